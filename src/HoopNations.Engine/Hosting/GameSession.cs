@@ -1,0 +1,136 @@
+// One running game: its engine services, its scenes, its settings store and
+// its random numbers. Nothing here is static, so several games can run side
+// by side in one process (tests do).
+//
+// The frame, all on one thread:
+//   1 the host fills Input        2 a requested scene replaces the current one
+//   3 components that have not started start
+//   4 fixed physics steps for the scaled time accumulated
+//   5 per-frame calls by execution order; interface events at order 0
+//   6 delayed calls and timed sequences   7 animation players advance
+//   8 after-frame calls           9 the host draws; the settings store saves
+using HoopNations.Engine.Audio;
+using HoopNations.Engine.Diagnostics;
+using HoopNations.Engine.Input;
+using HoopNations.Engine.Physics;
+using HoopNations.Engine.Randomness;
+using HoopNations.Engine.Scenes;
+using HoopNations.Engine.Services;
+using HoopNations.Engine.Storage;
+using HoopNations.Engine.Timing;
+using HoopNations.Engine.UI;
+
+namespace HoopNations.Engine.Hosting;
+
+public sealed class GameSession : IDisposable
+{
+    readonly Dictionary<Type, object> sessionState = new();
+    int nextObjectIndex;
+    int nextComponentIndex;
+    float physicsAccumulator;
+
+    public GameSession(SceneList scenes, SettingsStore settings, EngineLog log, int seed = 1)
+    {
+        Log = log;
+        Settings = settings;
+        Random = new GameRandom(seed);
+        Operations = new OperationTable();
+        Scheduler = new Scheduler(Operations, Time, log);
+        Scenes = new SceneManager(this, scenes, log);
+        Audio = new AudioSystem(log);
+        App = new ApplicationServices(log);
+    }
+
+    public EngineLog Log { get; }
+    public SettingsStore Settings { get; }
+    public GameRandom Random { get; }
+    public GameTime Time { get; } = new();
+    public OperationTable Operations { get; }
+    public Scheduler Scheduler { get; }
+    public SceneManager Scenes { get; }
+    public ComponentRegistry Registry { get; } = new();
+    public InputState Input { get; } = new();
+    public PhysicsWorld Physics { get; } = new();
+    public UiSystem UI { get; } = new();
+    public AudioSystem Audio { get; }
+    public ApplicationServices App { get; }
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Values that live as long as the game, not a scene (class-wide values of the game).</summary>
+    public T State<T>() where T : class, new()
+    {
+        if (!sessionState.TryGetValue(typeof(T), out var v)) sessionState[typeof(T)] = v = new T();
+        return (T)v;
+    }
+
+    internal int NextObjectIndex() => Interlocked.Increment(ref nextObjectIndex);
+    internal int NextComponentIndex() => Interlocked.Increment(ref nextComponentIndex);
+
+    /// <summary>Runs steps 2 to 8 of one frame and saves the settings if they changed. The host fills input before and draws after.</summary>
+    public void RunFrame(float realSeconds)
+    {
+        Time.BeginFrame(realSeconds);
+        Scenes.ActivatePending();
+        Registry.RunStarts();
+        RunPhysics();
+        RunPerFrame();
+        Scheduler.Advance(Time.DeltaTime);
+        RunAnimation();
+        RunAfterFrame();
+        Input.EndFrame();
+        Settings.Save();
+    }
+
+    void RunPhysics()
+    {
+        physicsAccumulator += Time.DeltaTime;
+        var list = Registry.PhysicsStep;
+        // A small tolerance so 0.02 s frames take exactly one step despite rounding.
+        while (physicsAccumulator >= GameTime.FixedStepSeconds - 1e-6f)
+        {
+            physicsAccumulator -= GameTime.FixedStepSeconds;
+            Time.InPhysicsStep = true;
+            list.Settle();
+            for (int i = 0; i < list.SlotCount; i++) list.At(i, out _)?.OnPhysicsStep();
+            Physics.Step(GameTime.FixedStepSeconds);
+            Time.InPhysicsStep = false;
+        }
+        if (physicsAccumulator < 0f) physicsAccumulator = 0f;
+    }
+
+    void RunPerFrame()
+    {
+        var list = Registry.PerFrame;
+        list.Settle();
+        bool delivered = false;
+        for (int i = 0; i < list.SlotCount; i++)
+        {
+            var c = list.At(i, out int order);
+            if (!delivered && order >= 0) { UI.DeliverEvents(); delivered = true; }
+            c?.OnFrame();
+        }
+        if (!delivered) UI.DeliverEvents();
+    }
+
+    void RunAnimation()
+    {
+        var list = Registry.AnimationStep;
+        list.Settle();
+        float dt = Time.DeltaTime;
+        for (int i = 0; i < list.SlotCount; i++) list.At(i, out _)?.AdvanceAnimation(dt);
+    }
+
+    void RunAfterFrame()
+    {
+        var list = Registry.AfterFrame;
+        list.Settle();
+        for (int i = 0; i < list.SlotCount; i++) list.At(i, out _)?.OnAfterFrame();
+    }
+
+    public void Dispose()
+    {
+        Settings.Save();
+    }
+}

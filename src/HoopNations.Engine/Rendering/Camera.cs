@@ -1,0 +1,47 @@
+// A camera. The host draws the scene through the active camera of highest
+// depth; the main camera is the one marked main (it carries the audio source
+// and the referee of a match).
+using System.Numerics;
+using HoopNations.Engine.Scenes;
+
+namespace HoopNations.Engine.Rendering;
+
+public sealed class Camera : Component
+{
+    public float FieldOfView { get; set; } = 50f;
+    public float Near { get; set; } = 0.1f;
+    public float Far { get; set; } = 300f;
+    public bool IsMain { get; set; }
+    public int Depth { get; set; }
+    public Color32 Background { get; set; } = new(40, 44, 56);
+    /// <summary>Light of the scene seen through this camera.</summary>
+    public Vector3 LightDirection { get; set; } = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f));
+    public Color32 LightColor { get; set; } = new(255, 248, 235);
+    public Color32 Ambient { get; set; } = new(110, 112, 125);
+
+    /// <summary>The active camera that draws: highest depth, then latest created.</summary>
+    public static Camera? Drawing(Scene scene)
+    {
+        Camera? best = null;
+        foreach (var o in scene.Objects)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            var c = o.GetComponent<Camera>();
+            if (c is null || !c.Enabled) continue;
+            if (best is null || c.Depth >= best.Depth) best = c;
+        }
+        return best;
+    }
+
+    /// <summary>The first active camera marked main.</summary>
+    public static Camera? Main(Scene scene)
+    {
+        foreach (var o in scene.Objects)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            var c = o.GetComponent<Camera>();
+            if (c is not null && c.Enabled && c.IsMain) return c;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,15 @@
+// The opt-in calls of the frame. Only components that implement one of these
+// enter its list, so objects with nothing to do each frame cost nothing.
+namespace HoopNations.Engine.Scenes;
+
+/// <summary>Called every frame while active and enabled, by execution order.</summary>
+public interface IPerFrame { void OnFrame(); }
+
+/// <summary>Called every frame after all per-frame work, delayed calls and animation.</summary>
+public interface IAfterFrame { void OnAfterFrame(); }
+
+/// <summary>Called before each fixed physics step.</summary>
+public interface IPhysicsStep { void OnPhysicsStep(); }
+
+/// <summary>Engine subsystems that advance with scaled game time after the timed sequences (animation players).</summary>
+public interface IAnimationStep { void AdvanceAnimation(float deltaSeconds); }

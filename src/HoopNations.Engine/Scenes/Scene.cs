@@ -1,0 +1,211 @@
+// One scene: its objects in creation order and its root objects in sibling
+// order. A scene is built first (not live: no lifecycle calls), then becomes
+// live when the scene manager makes it current.
+using HoopNations.Engine.Hosting;
+
+namespace HoopNations.Engine.Scenes;
+
+public sealed class Scene
+{
+    readonly List<SceneObject> objects = new();
+    readonly List<SceneObject> roots = new();
+
+    internal Scene(GameSession session, string name, int position)
+    {
+        Session = session;
+        Name = name;
+        Position = position;
+    }
+
+    public GameSession Session { get; }
+    public string Name { get; }
+    /// <summary>Position in the scene list; -1 for the persistent root.</summary>
+    public int Position { get; }
+    public bool IsLive { get; private set; }
+    public IReadOnlyList<SceneObject> Objects => objects;
+    public IReadOnlyList<SceneObject> Roots => roots;
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var o = new SceneObject(this, name, Session.NextObjectIndex());
+        objects.Add(o);
+        roots.Add(o);
+        if (parent is not null) o.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        return o;
+    }
+
+    internal int NextComponentIndex() => Session.NextComponentIndex();
+
+    // ---- look-ups ----------------------------------------------------------
+
+    /// <summary>Every active object with the tag, in creation order.</summary>
+    public SceneObject[] FindAllWithTag(string tag)
+    {
+        int n = 0;
+        foreach (var o in objects) if (o.Tag == tag && o.ActiveInHierarchy) n++;
+        var result = new SceneObject[n];
+        int i = 0;
+        foreach (var o in objects) if (o.Tag == tag && o.ActiveInHierarchy) result[i++] = o;
+        return result;
+    }
+
+    /// <summary>The first active object with the tag, in creation order.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var o in objects) if (o.Tag == tag && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    public SceneObject? Find(string name, bool includeInactive = false)
+    {
+        foreach (var o in objects)
+            if (o.Name == name && (includeInactive || o.ActiveInHierarchy)) return o;
+        return null;
+    }
+
+    /// <summary>The first component of the type on an active object, in creation order.</summary>
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var o in objects)
+        {
+            if (!includeInactive && !o.ActiveInHierarchy) continue;
+            var c = o.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    public void FindAll<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        foreach (var o in objects)
+        {
+            if (!includeInactive && !o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components)
+                if (c is T t) into.Add(t);
+        }
+    }
+
+    // ---- root order ------------------------------------------------------------
+
+    internal int RootIndexOf(SceneObject o) => roots.IndexOf(o);
+
+    internal void SetRootIndex(SceneObject o, int index)
+    {
+        roots.Remove(o);
+        roots.Insert(Math.Clamp(index, 0, roots.Count), o);
+    }
+
+    internal void OnParentChanged(SceneObject o)
+    {
+        bool isRoot = o.Transform.Parent is null;
+        bool listed = roots.Contains(o);
+        if (isRoot && !listed) roots.Add(o);
+        else if (!isRoot && listed) roots.Remove(o);
+    }
+
+    // ---- lifecycle ---------------------------------------------------------------
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (!IsLive || !c.SceneObject.ActiveInHierarchy) return;
+        Create(c);
+        if (c.Enabled && c.SceneObject.ActiveInHierarchy) Session.Registry.Enable(c);
+    }
+
+    internal void OnComponentEnabledChanged(Component c)
+    {
+        if (!IsLive || !c.SceneObject.ActiveInHierarchy) return;
+        if (c.Enabled) { Create(c); Session.Registry.Enable(c); }
+        else Session.Registry.Disable(c);
+    }
+
+    internal void OnActiveChanged(SceneObject root, bool isActive)
+    {
+        if (!IsLive) return;
+        var subtree = new List<Component>();
+        CollectSwitched(root, subtree);
+        if (isActive)
+        {
+            foreach (var c in subtree) if (c.SceneObject.ActiveInHierarchy) Create(c);
+            foreach (var c in subtree)
+                if (c.Enabled && c.SceneObject.ActiveInHierarchy) Session.Registry.Enable(c);
+        }
+        else
+        {
+            foreach (var c in subtree)
+            {
+                Session.Scheduler.StopSequencesOf(c);
+                Session.Registry.Disable(c);
+            }
+        }
+    }
+
+    // The object and the descendants whose hierarchy state follows it.
+    static void CollectSwitched(SceneObject o, List<Component> into)
+    {
+        into.AddRange(o.Components);
+        for (int i = 0; i < o.ChildCount; i++)
+        {
+            var child = o.GetChild(i);
+            if (child.ActiveSelf) CollectSwitched(child, into);
+        }
+    }
+
+    static void Create(Component c)
+    {
+        if (c.Created) return;
+        c.Created = true;
+        c.OnCreated();
+    }
+
+    /// <summary>Makes the scene live: every component of an active object is created, then enabled, in creation order.</summary>
+    internal void GoLive()
+    {
+        IsLive = true;
+        var snapshot = objects.ToArray();
+        foreach (var o in snapshot)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components.ToArray())
+                if (o.ActiveInHierarchy) Create(c);
+        }
+        foreach (var o in snapshot)
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components.ToArray())
+                if (c.Enabled && o.ActiveInHierarchy) Session.Registry.Enable(c);
+        }
+    }
+
+    /// <summary>Ends the scene: every live component is disabled and its delayed calls and sequences are dropped.</summary>
+    internal void Unload()
+    {
+        foreach (var o in objects)
+            foreach (var c in o.Components)
+                Session.Registry.Disable(c);
+        Session.Scheduler.DropScene(this);
+        IsLive = false;
+    }
+
+    // ---- persistence -----------------------------------------------------------
+
+    internal void MoveSubtreeTo(SceneObject root, Scene target)
+    {
+        if (root.Transform.Parent is not null) root.Transform.SetParent(null);
+        roots.Remove(root);
+        target.roots.Add(root);
+        Move(root, target);
+    }
+
+    void Move(SceneObject o, Scene target)
+    {
+        objects.Remove(o);
+        target.objects.Add(o);
+        o.Scene = target;
+        for (int i = 0; i < o.ChildCount; i++) Move(o.GetChild(i), target);
+    }
+
+    internal void MarkLive() => IsLive = true;
+
+    public override string ToString() => Name;
+}

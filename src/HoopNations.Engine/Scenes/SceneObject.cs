@@ -1,0 +1,125 @@
+// A named, tagged node of a scene: a transform, an active flag and components.
+// Switching an object off disables its components (and its children's); switching
+// it on enables them again, creating them first if they were never created.
+using HoopNations.Engine.Hosting;
+
+namespace HoopNations.Engine.Scenes;
+
+public sealed class SceneObject
+{
+    readonly List<Component> components = new();
+    bool activeSelf = true;
+
+    internal SceneObject(Scene scene, string name, int creationIndex)
+    {
+        Scene = scene;
+        Name = name;
+        CreationIndex = creationIndex;
+        Transform = new Transform(this);
+    }
+
+    public string Name { get; set; }
+    public string Tag { get; set; } = "";
+    public Transform Transform { get; }
+    public Scene Scene { get; internal set; }
+    public GameSession Session => Scene.Session;
+    /// <summary>Order of creation within the scene; tag searches return objects in this order.</summary>
+    public int CreationIndex { get; internal set; }
+    public IReadOnlyList<Component> Components => components;
+    public SceneObject? Parent => Transform.Parent?.SceneObject;
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (!t.SceneObject.activeSelf) return false;
+            return true;
+        }
+    }
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        bool wasActive = ActiveInHierarchy;
+        activeSelf = value;
+        bool isActive = ActiveInHierarchy;
+        if (wasActive != isActive) Scene.OnActiveChanged(this, isActive);
+    }
+
+    internal void OnHierarchyChanged(bool wasActive)
+    {
+        bool isActive = ActiveInHierarchy;
+        if (wasActive != isActive) Scene.OnActiveChanged(this, isActive);
+    }
+
+    // ---- components ----------------------------------------------------------
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        c.Attach(this, Scene.NextComponentIndex());
+        components.Add(c);
+        Scene.OnComponentAdded(c);
+        return c;
+    }
+
+    /// <summary>Adds a component and sets it up before any lifecycle call reaches it.</summary>
+    public T AddComponent<T>(Action<T> configure) where T : Component, new()
+    {
+        var c = new T();
+        c.Attach(this, Scene.NextComponentIndex());
+        configure(c);
+        components.Add(c);
+        Scene.OnComponentAdded(c);
+        return c;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        var c = GetComponent<T>();
+        component = c!;
+        return c is not null;
+    }
+
+    /// <summary>First component of the type on this object or below it, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = true) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            var found = Transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public void GetComponentsInChildren<T>(List<T> into) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t) into.Add(t);
+        for (int i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).SceneObject.GetComponentsInChildren(into);
+    }
+
+    public SceneObject? FindChild(string name) => Transform.FindChild(name)?.SceneObject;
+    public SceneObject GetChild(int index) => Transform.GetChild(index).SceneObject;
+    public int ChildCount => Transform.ChildCount;
+
+    /// <summary>Keeps this object (and its children) when the scene is replaced.</summary>
+    public void KeepAcrossScenes() => Scene.Session.Scenes.MoveToPersistent(this);
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,101 @@
+// Reading and writing the settings file: one JSON object of key -> integer.
+// Reading is lenient about what a person editing the file by hand may add
+// (comments, trailing commas, a byte order mark) and strict about values:
+// only plain 32-bit integers load, anything else is dropped with a warning.
+using System.Buffers;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using HoopNations.Engine.Diagnostics;
+
+namespace HoopNations.Engine.Storage;
+
+internal static class SettingsJson
+{
+    static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
+    static readonly JsonDocumentOptions ReadOptions = new()
+    {
+        AllowTrailingCommas = true,
+        CommentHandling = JsonCommentHandling.Skip,
+    };
+
+    static readonly JsonWriterOptions WriteOptions = new()
+    {
+        Indented = true,
+        NewLine = "\n",
+        // Keys stay readable in an editor; quotes and control characters are still escaped.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>Parses a whole file; null with a <paramref name="problem"/> when it is not a JSON object.</summary>
+    public static Dictionary<string, int>? Parse(byte[] bytes, string fileName, EngineLog log, out string problem)
+    {
+        var json = bytes.AsMemory();
+        if (json.Span.StartsWith(Utf8ByteOrderMark)) json = json[Utf8ByteOrderMark.Length..];
+
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, ReadOptions);
+        }
+        catch (JsonException e)
+        {
+            problem = bytes.Length == 0 ? "the file is empty" : $"not valid JSON: {e.Message}";
+            return null;
+        }
+
+        using (document)
+        {
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                problem = $"expected a JSON object, found {root.ValueKind}";
+                return null;
+            }
+
+            var values = new Dictionary<string, int>(StringComparer.Ordinal);
+            foreach (var entry in root.EnumerateObject())
+            {
+                if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out int value))
+                {
+                    log.Warning($"{fileName}: dropped \"{entry.Name}\": {Describe(entry.Value)} is not a 32-bit integer");
+                    continue;
+                }
+                if (values.ContainsKey(entry.Name))
+                    log.Warning($"{fileName}: \"{entry.Name}\" appears more than once; the last value is used");
+                values[entry.Name] = value;
+            }
+            problem = "";
+            return values;
+        }
+    }
+
+    public static byte[] Serialize(IReadOnlyDictionary<string, int> values)
+    {
+        var keys = new string[values.Count];
+        int i = 0;
+        foreach (var key in values.Keys) keys[i++] = key;
+        Array.Sort(keys, StringComparer.Ordinal);
+
+        var buffer = new ArrayBufferWriter<byte>(64 + keys.Length * 32);
+        using (var writer = new Utf8JsonWriter(buffer, WriteOptions))
+        {
+            writer.WriteStartObject();
+            foreach (var key in keys) writer.WriteNumber(key, values[key]);
+            writer.WriteEndObject();
+        }
+        buffer.Write("\n"u8);
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    static string Describe(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Number => value.GetRawText(),
+        JsonValueKind.String => "a string",
+        JsonValueKind.True or JsonValueKind.False => "a boolean",
+        JsonValueKind.Null => "null",
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "an array",
+        _ => value.ValueKind.ToString(),
+    };
+}

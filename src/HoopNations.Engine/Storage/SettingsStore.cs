@@ -1,0 +1,373 @@
+// Persistent settings: case-sensitive string keys to 32-bit integers, kept in
+// <data folder>/settings.json as one indented JSON object sorted by key.
+//
+// The file is never left damaged: new contents go to a temp file in the same
+// folder, are flushed to disk, then renamed over settings.json, so a crash loses
+// at most the changes not yet saved. The last file that loaded well is kept as
+// settings.json.bak. A settings.json that does not load is moved aside (never
+// deleted) and the store starts from the backup if that loads, else empty.
+//
+// Two copies of the game may share one data folder. Rather than the last copy
+// to save overwriting the other's settings, each store remembers the keys it
+// wrote since its last save (and whether it deleted everything) and Save merges
+// just those changes into whatever is on disk at that moment, holding an
+// exclusive settings.lock while it reads, merges and writes. Per key the last
+// saver wins; keys one copy did not touch are never lost. A store picks up the
+// other copy's writes when it saves. When the lock is busy the changes wait for
+// a later Save.
+//
+// Used from the main thread only; the lock file is what guards other processes.
+using HoopNations.Engine.Diagnostics;
+
+namespace HoopNations.Engine.Storage;
+
+public sealed class SettingsStore
+{
+    const int DefaultLockWaitMilliseconds = 250;
+    const int MaxSetAsideAttempts = 100;
+
+    readonly ISettingsFiles? files; // null: kept in memory only
+    readonly SettingsPaths? paths;
+    readonly EngineLog log;
+    readonly TimeSpan lockWait;
+
+    Dictionary<string, int> values = new(StringComparer.Ordinal);
+    // What this store changed since its last save: the part it merges onto the disk.
+    readonly Dictionary<string, int> written = new(StringComparer.Ordinal);
+    bool deletedAll;
+
+    bool lockWasBusy; // then try the lock once per Save instead of waiting every frame
+    bool saveFailing; // report a run of failed saves once, not once per frame
+
+    SettingsStore(ISettingsFiles? files, SettingsPaths? paths, EngineLog log, TimeSpan lockWait)
+    {
+        this.files = files;
+        this.paths = paths;
+        this.log = log;
+        this.lockWait = lockWait;
+    }
+
+    /// <summary>Loads <c>settings.json</c> from <paramref name="dataDirectory"/>, creating the folder if needed.</summary>
+    public static SettingsStore Open(string dataDirectory, EngineLog log) =>
+        Open(dataDirectory, log, new PhysicalSettingsFiles(), TimeSpan.FromMilliseconds(DefaultLockWaitMilliseconds));
+
+    internal static SettingsStore Open(string dataDirectory, EngineLog log, ISettingsFiles files, TimeSpan lockWait)
+    {
+        ArgumentNullException.ThrowIfNull(dataDirectory);
+        ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(files);
+
+        var paths = new SettingsPaths(dataDirectory);
+        try
+        {
+            files.CreateDirectory(paths.Directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Keep running on defaults; Save reports its own failures.
+            log.Error($"settings: cannot create the data folder {paths.Directory}: {e.Message}");
+        }
+        var store = new SettingsStore(files, paths, log, lockWait);
+        store.Load();
+        return store;
+    }
+
+    /// <summary>A store with no file behind it; Save only marks it clean.</summary>
+    public static SettingsStore InMemory() => new(null, null, EngineLog.InMemory(), TimeSpan.Zero);
+
+    /// <summary>Full path of settings.json, or null for an in-memory store.</summary>
+    public string? FilePath => paths?.Settings;
+
+    public int Count => values.Count;
+
+    /// <summary>True when there are changes the next Save will write.</summary>
+    public bool IsDirty => deletedAll || written.Count > 0;
+
+    /// <summary>The value of <paramref name="key"/>, or 0 if it was never written.</summary>
+    public int GetInt(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return values.GetValueOrDefault(key);
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return values.ContainsKey(key);
+    }
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        // Writing the value a key already has is not a change, so code that sets a
+        // setting every frame does not turn every frame into a file write.
+        if (values.TryGetValue(key, out int current) && current == value) return;
+        values[key] = value;
+        written[key] = value;
+    }
+
+    /// <summary>Removes every key; on Save this also clears what other copies saved before.</summary>
+    public void DeleteAll()
+    {
+        values.Clear();
+        written.Clear();
+        deletedAll = true;
+    }
+
+    /// <summary>A copy of every key and value, sorted by key (ordinal).</summary>
+    public IReadOnlyDictionary<string, int> Snapshot() => new SortedDictionary<string, int>(values, StringComparer.Ordinal);
+
+    /// <summary>
+    /// Writes the changes made since the last save, merged with what is on disk.
+    /// Called every frame: when nothing changed it returns at once, without I/O or allocation.
+    /// A save that fails is logged and its changes are kept for the next call.
+    /// </summary>
+    public void Save()
+    {
+        if (!IsDirty) return;
+        if (files is null || paths is null)
+        {
+            ForgetChanges();
+            return;
+        }
+
+        IDisposable? held;
+        try
+        {
+            held = SettingsLock.Acquire(files, paths.Lock, lockWasBusy ? TimeSpan.Zero : lockWait);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ReportSaveFailure($"cannot open {SettingsPaths.LockFileName}: {e.Message}");
+            return;
+        }
+        if (held is null)
+        {
+            if (!lockWasBusy)
+                log.Warning($"settings: {SettingsPaths.LockFileName} is held by another copy of the game; keeping the changes for a later save");
+            lockWasBusy = true;
+            return;
+        }
+
+        lockWasBusy = false;
+        using (held)
+        {
+            try
+            {
+                MergeAndWrite(files, paths);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                ReportSaveFailure(e.Message);
+            }
+        }
+    }
+
+    void Load()
+    {
+        var (files, paths) = (this.files!, this.paths!);
+        IDisposable? held = null;
+        try
+        {
+            held = SettingsLock.Acquire(files, paths.Lock, lockWait);
+            if (held is null)
+                log.Warning($"settings: {SettingsPaths.LockFileName} is held by another copy of the game; loading without repairing files");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"settings: cannot open {SettingsPaths.LockFileName} ({e.Message}); loading without repairing files");
+        }
+
+        using (held)
+        {
+            if (held is not null)
+            {
+                // Left behind only by a crash mid-write; never read, but tidy.
+                TryDelete(SettingsPaths.TempFor(paths.Settings));
+                TryDelete(SettingsPaths.TempFor(paths.Backup));
+            }
+            LoadFiles(files, paths, locked: held is not null);
+        }
+    }
+
+    // Without the lock another copy may be replacing the files right now, so only
+    // read; moving a damaged file aside and refreshing the backup need the lock.
+    void LoadFiles(ISettingsFiles files, SettingsPaths paths, bool locked)
+    {
+        var main = Read(files, paths.Settings, SettingsPaths.FileName);
+        if (main.IsMissing)
+        {
+            log.Info($"settings: no {SettingsPaths.FileName} in {paths.Directory} yet; starting empty");
+            return;
+        }
+        if (main.IsLoaded)
+        {
+            values = main.Values!;
+            log.Info($"settings: loaded {values.Count} keys from {paths.Settings}");
+            if (locked) RefreshBackup(files, paths, main.Bytes!);
+            return;
+        }
+
+        log.Error($"settings: {SettingsPaths.FileName} cannot be loaded: {main.Problem}");
+        bool setAside = false;
+        if (locked)
+        {
+            try
+            {
+                SetAside(files, paths);
+                setAside = true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                log.Error($"settings: cannot move the damaged {SettingsPaths.FileName} aside: {e.Message}");
+            }
+        }
+
+        var backup = Read(files, paths.Backup, SettingsPaths.BackupFileName);
+        if (backup.IsLoaded)
+        {
+            values = backup.Values!;
+            log.Warning($"settings: starting from the backup {SettingsPaths.BackupFileName} ({values.Count} keys)");
+        }
+        else
+        {
+            string why = backup.IsMissing ? "there is none" : backup.Problem!;
+            log.Warning($"settings: no usable backup ({why}); starting empty");
+        }
+        if (values.Count == 0) return;
+
+        // Write the recovered settings back now: with the damaged file moved aside,
+        // the next start would otherwise find no settings.json and begin empty.
+        foreach (var (key, value) in values) written[key] = value;
+        if (!setAside) return;
+        try
+        {
+            MergeAndWrite(files, paths);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ReportSaveFailure(e.Message);
+        }
+    }
+
+    // Called with the lock held.
+    void MergeAndWrite(ISettingsFiles files, SettingsPaths paths)
+    {
+        var disk = Read(files, paths.Settings, SettingsPaths.FileName);
+        Dictionary<string, int> merged;
+        if (disk.IsLoaded)
+        {
+            merged = disk.Values!;
+        }
+        else if (disk.IsMissing)
+        {
+            merged = new(StringComparer.Ordinal);
+        }
+        else
+        {
+            // Damaged since we loaded (edited by hand?). What we hold is newer than the backup.
+            log.Error($"settings: {SettingsPaths.FileName} on disk cannot be loaded: {disk.Problem}; saving the settings in memory over it");
+            SetAside(files, paths);
+            merged = new(values, StringComparer.Ordinal);
+        }
+
+        if (deletedAll) merged.Clear();
+        foreach (var (key, value) in written) merged[key] = value;
+
+        WriteAtomically(files, SettingsPaths.TempFor(paths.Settings), paths.Settings, SettingsJson.Serialize(merged));
+
+        values = merged;
+        ForgetChanges();
+        if (saveFailing)
+        {
+            saveFailing = false;
+            log.Info("settings: saved again after earlier failures");
+        }
+    }
+
+    void RefreshBackup(ISettingsFiles files, SettingsPaths paths, byte[] loadedBytes)
+    {
+        try
+        {
+            WriteAtomically(files, SettingsPaths.TempFor(paths.Backup), paths.Backup, loadedBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"settings: cannot refresh {SettingsPaths.BackupFileName}: {e.Message}");
+        }
+    }
+
+    void SetAside(ISettingsFiles files, SettingsPaths paths)
+    {
+        var now = DateTime.UtcNow;
+        for (int attempt = 0; attempt < MaxSetAsideAttempts; attempt++)
+        {
+            string target = paths.Damaged(now, attempt);
+            if (!files.TryRename(paths.Settings, target)) continue;
+            log.Error($"settings: moved the damaged {SettingsPaths.FileName} to {Path.GetFileName(target)}");
+            return;
+        }
+        throw new IOException($"no free name to move the damaged {SettingsPaths.FileName} to");
+    }
+
+    SettingsFileContents Read(ISettingsFiles files, string path, string name)
+    {
+        byte[]? bytes;
+        try
+        {
+            bytes = files.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return SettingsFileContents.Damaged($"cannot be read: {e.Message}");
+        }
+        if (bytes is null) return SettingsFileContents.Missing;
+
+        var parsed = SettingsJson.Parse(bytes, name, log, out string problem);
+        return parsed is null ? SettingsFileContents.Damaged(problem) : SettingsFileContents.Loaded(parsed, bytes);
+    }
+
+    // Temp file, flushed to the disk, renamed over the target: readers only ever
+    // see the old file or the new one, whenever the process dies.
+    void WriteAtomically(ISettingsFiles files, string temp, string target, byte[] bytes)
+    {
+        try
+        {
+            using (var stream = files.CreateForWrite(temp))
+            {
+                files.Write(stream, bytes);
+                files.FlushToDisk(stream);
+            }
+            files.Replace(temp, target);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    void TryDelete(string path)
+    {
+        try
+        {
+            files!.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A leftover temp file is harmless: nothing reads it and the next write replaces it.
+        }
+    }
+
+    void ReportSaveFailure(string reason)
+    {
+        if (!saveFailing) log.Error($"settings: cannot save {SettingsPaths.FileName} ({reason}); keeping the changes for a later save");
+        saveFailing = true;
+    }
+
+    void ForgetChanges()
+    {
+        written.Clear();
+        deletedAll = false;
+    }
+}
