@@ -5,6 +5,7 @@
 using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 using HoopNations.Engine.Diagnostics;
 
 namespace HoopNations.Engine.Storage;
@@ -32,6 +33,14 @@ internal static class SettingsJson
     {
         var json = bytes.AsMemory();
         if (json.Span.StartsWith(Utf8ByteOrderMark)) json = json[Utf8ByteOrderMark.Length..];
+
+        // The parser checks structure, not encoding: a bad byte inside a key would
+        // only throw later, when the key is read.
+        if (!Utf8.IsValid(json.Span))
+        {
+            problem = "not UTF-8 text";
+            return null;
+        }
 
         JsonDocument document;
         try

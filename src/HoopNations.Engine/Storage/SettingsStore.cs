@@ -32,7 +32,7 @@ public sealed class SettingsStore
     readonly TimeSpan lockWait;
 
     Dictionary<string, int> values = new(StringComparer.Ordinal);
-    // What this store changed since its last save: the part it merges onto the disk.
+    // What this store changed since its last save: only this is merged onto the disk.
     readonly Dictionary<string, int> written = new(StringComparer.Ordinal);
     bool deletedAll;
 
@@ -208,20 +208,21 @@ public sealed class SettingsStore
             return;
         }
 
-        log.Error($"settings: {SettingsPaths.FileName} cannot be loaded: {main.Problem}");
         bool setAside = false;
+        string whereNow = "left in place until the next save";
         if (locked)
         {
             try
             {
-                SetAside(files, paths);
+                whereNow = "moved to " + SetAside(files, paths);
                 setAside = true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                log.Error($"settings: cannot move the damaged {SettingsPaths.FileName} aside: {e.Message}");
+                whereNow = $"cannot be moved aside ({e.Message})";
             }
         }
+        log.Error($"settings: {SettingsPaths.FileName} cannot be loaded ({main.Problem}); {whereNow}");
 
         var backup = Read(files, paths.Backup, SettingsPaths.BackupFileName);
         if (backup.IsLoaded)
@@ -266,8 +267,8 @@ public sealed class SettingsStore
         else
         {
             // Damaged since we loaded (edited by hand?). What we hold is newer than the backup.
-            log.Error($"settings: {SettingsPaths.FileName} on disk cannot be loaded: {disk.Problem}; saving the settings in memory over it");
-            SetAside(files, paths);
+            string movedTo = SetAside(files, paths);
+            log.Error($"settings: {SettingsPaths.FileName} on disk cannot be loaded ({disk.Problem}); moved to {movedTo}, saving the settings in memory in its place");
             merged = new(values, StringComparer.Ordinal);
         }
 
@@ -297,15 +298,15 @@ public sealed class SettingsStore
         }
     }
 
-    void SetAside(ISettingsFiles files, SettingsPaths paths)
+    // Moves a damaged settings.json out of the way, never deleting it: it may be
+    // the only copy of someone's settings. Returns the new file name.
+    static string SetAside(ISettingsFiles files, SettingsPaths paths)
     {
         var now = DateTime.UtcNow;
         for (int attempt = 0; attempt < MaxSetAsideAttempts; attempt++)
         {
             string target = paths.Damaged(now, attempt);
-            if (!files.TryRename(paths.Settings, target)) continue;
-            log.Error($"settings: moved the damaged {SettingsPaths.FileName} to {Path.GetFileName(target)}");
-            return;
+            if (files.TryRename(paths.Settings, target)) return Path.GetFileName(target);
         }
         throw new IOException($"no free name to move the damaged {SettingsPaths.FileName} to");
     }

@@ -1,0 +1,143 @@
+using HoopNations.Engine.Diagnostics;
+using HoopNations.Engine.Storage;
+
+namespace HoopNations.Engine.Tests.Storage;
+
+public sealed class SettingsStoreTests : IDisposable
+{
+    readonly TempDataFolder folder = new();
+    readonly EngineLog log = EngineLog.InMemory();
+
+    public void Dispose() => folder.Dispose();
+
+    SettingsStore Open() => SettingsStore.Open(folder.Path, log);
+
+    [Fact]
+    public void Values_survive_a_restart()
+    {
+        var written = new Dictionary<string, int>
+        {
+            ["audio.volume"] = 80,
+            ["best.score"] = int.MaxValue,
+            ["camera.tilt"] = int.MinValue,
+            ["controls.invert"] = 0,
+            [""] = -1,
+            ["名前 \"quoted\" \\ slash"] = 42,
+        };
+        var store = Open();
+        foreach (var (key, value) in written) store.SetInt(key, value);
+        store.Save();
+
+        var reopened = Open();
+
+        Assert.Equal(written.OrderBy(e => e.Key, StringComparer.Ordinal), reopened.Snapshot());
+        Assert.True(reopened.HasKey("controls.invert"));
+        Assert.False(reopened.IsDirty);
+        Assert.Equal(0, log.ErrorCount + log.WarningCount);
+    }
+
+    [Fact]
+    public void A_key_never_written_reads_zero_and_is_absent()
+    {
+        var store = Open();
+        store.SetInt("volume", 5);
+
+        Assert.Equal(0, store.GetInt("music"));
+        Assert.False(store.HasKey("music"));
+        Assert.DoesNotContain("music", store.Snapshot().Keys);
+    }
+
+    [Fact]
+    public void Keys_that_differ_only_in_case_are_separate_settings()
+    {
+        var store = Open();
+        store.SetInt("Volume", 1);
+        store.SetInt("volume", 2);
+        store.Save();
+
+        var reopened = Open();
+
+        Assert.Equal(1, reopened.GetInt("Volume"));
+        Assert.Equal(2, reopened.GetInt("volume"));
+        Assert.Equal(0, reopened.GetInt("VOLUME"));
+        Assert.False(reopened.HasKey("VOLUME"));
+    }
+
+    [Fact]
+    public void DeleteAll_removes_every_key_and_the_removal_is_saved()
+    {
+        var store = Open();
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+        store.Save();
+
+        store.DeleteAll();
+        Assert.Equal(0, store.GetInt("a"));
+        Assert.Empty(store.Snapshot());
+        Assert.True(store.IsDirty);
+        store.SetInt("c", 3);
+        store.Save();
+
+        var reopened = Open();
+        Assert.Equal(new Dictionary<string, int> { ["c"] = 3 }, reopened.Snapshot());
+    }
+
+    [Fact]
+    public void Snapshot_is_sorted_by_ordinal_key_and_does_not_follow_later_writes()
+    {
+        var store = SettingsStore.InMemory();
+        foreach (var key in new[] { "b", "a", "B", "_x", "Z", "a.b", "a-b" }) store.SetInt(key, 1);
+
+        var snapshot = store.Snapshot();
+        store.SetInt("c", 1);
+        store.SetInt("a", 9);
+
+        Assert.Equal(["B", "Z", "_x", "a", "a-b", "a.b", "b"], snapshot.Keys);
+        Assert.Equal(1, snapshot["a"]);
+        Assert.False(snapshot.ContainsKey("c"));
+    }
+
+    [Fact]
+    public void IsDirty_means_there_is_something_the_next_save_would_write()
+    {
+        var store = Open();
+        Assert.False(store.IsDirty);
+
+        store.SetInt("volume", 7);
+        Assert.True(store.IsDirty);
+        store.Save();
+        Assert.False(store.IsDirty);
+
+        store.SetInt("volume", 7);
+        Assert.False(store.IsDirty);
+
+        // Writing 0 to a missing key is still a change: the key now exists.
+        store.SetInt("mute", 0);
+        Assert.True(store.IsDirty);
+    }
+
+    [Fact]
+    public void Open_creates_a_missing_data_folder()
+    {
+        string nested = Path.Combine(folder.Path, "profile", "one");
+
+        var store = SettingsStore.Open(nested, log);
+        store.SetInt("x", 1);
+        store.Save();
+
+        Assert.True(File.Exists(Path.Combine(nested, "settings.json")));
+        Assert.Equal(Path.Combine(nested, "settings.json"), store.FilePath);
+    }
+
+    [Fact]
+    public void An_in_memory_store_keeps_values_and_has_no_file()
+    {
+        var store = SettingsStore.InMemory();
+        store.SetInt("x", 3);
+        store.Save();
+
+        Assert.Equal(3, store.GetInt("x"));
+        Assert.False(store.IsDirty);
+        Assert.Null(store.FilePath);
+    }
+}
