@@ -1,1 +1,13 @@
-Console.WriteLine("x");
+// Performance harness. Run with the name of a measurement:
+//   dotnet run -c Release --project bench/HoopNations.Bench -- engine
+using HoopNations.Bench;
+
+string which = args.Length > 0 ? args[0] : "";
+switch (which)
+{
+    case "engine": EngineFrameBench.Run(Console.Out); break;
+    default:
+        Console.Error.WriteLine("usage: HoopNations.Bench engine");
+        return 2;
+}
+return 0;
