@@ -61,7 +61,7 @@ public class RingColliderTests
         {
             var rim = p.Rim(Hoop, filled: false);
             rim.Transform.LocalScale = new Vector3(2f, 2f, 2f);
-            // Inside the unscaled hoop's opening (0.21) but on the scaled tube (0.46 +- 0.04).
+            // Clear of the unscaled rim (it reaches 0.25 from the centre) but on the scaled tube (0.46 +- 0.04).
             ball = p.Ball(Hoop + new Vector3(0.46f, 1f, 0f));
             ball.AddComponent<CallLog>();
         });
