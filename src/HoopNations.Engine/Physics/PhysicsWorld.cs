@@ -26,11 +26,22 @@ public sealed class PhysicsWorld
     readonly List<Collider> bodyColliders = new();
     readonly PairTracker pairs = new();
     readonly BodyMotion motion = new();
+    Vector3 gravity = new(0f, -9.81f, 0f);
     int nextSerial;
     bool linksChanged = true;
     bool colliderRemoved;
 
-    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    /// <summary>Changing it wakes every sleeping body.</summary>
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set
+        {
+            if (gravity == value) return;
+            gravity = value;
+            foreach (var b in bodies) b.WakeUp();
+        }
+    }
 
     public int ColliderCount => colliders.Count;
     public int BodyCount => bodies.Count;

@@ -60,6 +60,44 @@ public class BodyMotionTests
         Assert.InRange(v.Length(), MathF.Sqrt(10f) * 5f / 7f * 0.97f, MathF.Sqrt(10f) * 5f / 7f * 1.03f);
     }
 
+    [Fact]
+    public void Two_dynamic_balls_meeting_head_on_trade_velocities_and_keep_their_momentum()
+    {
+        SceneObject a = null!, b = null!;
+        var f = new PhysicsFixture(p =>
+        {
+            a = p.Ball(new Vector3(-1f, 2f, 0f), new Vector3(6f, 0f, 0f), bounciness: 1f, gravity: false);
+            b = p.Ball(new Vector3(1f, 2f, 0f), new Vector3(-2f, 0f, 0f), bounciness: 1f, gravity: false);
+        });
+        f.Steps(30);
+        Vector3 va = a.GetComponent<Rigidbody>()!.Velocity, vb = b.GetComponent<Rigidbody>()!.Velocity;
+        Assert.Equal(4f, va.X + vb.X, 4);
+        Assert.Equal(-2f, va.X, 2);
+        Assert.Equal(6f, vb.X, 2);
+        Assert.True(b.Transform.Position.X - a.Transform.Position.X > 2f * R);
+    }
+
+    [Fact]
+    public void A_sleeping_ball_wakes_when_the_floor_under_it_is_switched_off_or_gravity_changes()
+    {
+        SceneObject ball = null!, floor = null!;
+        var f = new PhysicsFixture(p => { floor = p.Floor(); ball = p.Ball(new Vector3(0f, R, 0f), bounciness: 0f); });
+        f.Steps(40);
+        var body = ball.GetComponent<Rigidbody>()!;
+        Assert.True(body.IsSleeping);
+
+        f.Session.Physics.Gravity = new Vector3(0f, 5f, 0f);
+        f.Steps(30);
+        Assert.True(ball.Transform.Position.Y > 0.5f);
+
+        f.Session.Physics.Gravity = new Vector3(0f, -9.81f, 0f);
+        f.Steps(150);
+        Assert.True(body.IsSleeping);
+        floor.GetComponent<BoxCollider>()!.Enabled = false;
+        f.Steps(10);
+        Assert.True(ball.Transform.Position.Y < 0f);
+    }
+
     public enum Target { Rim, Board, Capsule }
 
     // Each case aims a ball at 40 units per second (0.8 per step) straight at a thin piece.
