@@ -5,6 +5,9 @@
 //   them mirrored), Color as the tint, and either a Sprite (draw its Source
 //   texels of its Texture across the corners, texel top-left at TopLeft) or
 //   none (a plain rectangle; CornerRadius in screen pixels rounds it).
+//   Rotation (degrees clockwise) is the turn of TopLeft->TopRight, so a host
+//   drawing rotated rectangles can use TopLeft as origin, the side lengths as
+//   size and Rotation as the angle.
 // Text: Text drawn at FontSize pixels with its top-left at TextPosition, turned
 //   by Rotation degrees clockwise about that point; Bold, Outline and
 //   OutlineColor as set. The corners are those of the text's widget.
@@ -23,6 +26,8 @@ public struct UiDrawItem
     public Color32 Color;
     public bool IsClipped;
     public UiRect Clip;
+    /// <summary>Degrees clockwise on screen of the widget's top edge.</summary>
+    public float Rotation;
 
     // Quad
     public Sprite? Sprite;
@@ -35,7 +40,6 @@ public struct UiDrawItem
     public Text? TextWidget;
     public float FontSize;
     public Vector2 TextPosition;
-    public float Rotation;
     public bool Bold;
     public bool Outline;
     public Color32 OutlineColor;

@@ -140,6 +140,8 @@ public sealed class UiSystem
         item.BottomLeft = rect.ScreenBottomLeft;
         item.IsClipped = rect.IsClipped;
         item.Clip = rect.Clip;
+        var m = rect.LocalToScreen;
+        item.Rotation = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
         return ref item;
     }
 
@@ -187,7 +189,6 @@ public sealed class UiSystem
         item.TextWidget = text;
         item.FontSize = pixels;
         item.TextPosition = Vector2.Transform(new Vector2(x, y), m);
-        item.Rotation = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
         item.Bold = text.Bold;
         item.Outline = text.Outline;
         item.OutlineColor = text.OutlineColor;
