@@ -5,6 +5,7 @@ using System.Diagnostics;
 using System.Reflection;
 using HoopNations.Desktop;
 using HoopNations.Desktop.CommandLine;
+using HoopNations.Desktop.Hosting;
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Hosting;
 using HoopNations.Engine.Storage;
@@ -55,6 +56,7 @@ try
 
     var wall = Stopwatch.StartNew();
     long frames;
+    int exitCode = 0;
     if (options.Headless)
     {
         var host = new HeadlessHost(session, options.FixedFrameSeconds);
@@ -66,8 +68,9 @@ try
     }
     else
     {
-        Console.Error.WriteLine($"{ProgramName}: the window host is not built yet; run with --headless");
-        return 2;
+        var host = new DesktopHost(session, new DesktopOptions(options.Fullscreen, options.Mute, options.ScreenshotPath, options.Frames));
+        exitCode = host.Run();
+        frames = host.Frames;
     }
     wall.Stop();
     session.Settings.Save();
@@ -77,7 +80,7 @@ try
         using var stdout = Console.OpenStandardOutput();
         RunSummary.Write(stdout, session, frames, wall.Elapsed.TotalSeconds);
     }
-    return 0;
+    return exitCode;
 }
 catch (Exception e)
 {
