@@ -10,6 +10,7 @@ using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Hosting;
 using HoopNations.Engine.Storage;
 using HoopNations.Game;
+using HoopNations.Game.Autoplay;
 
 const string ProgramName = "HoopNations";
 
@@ -53,6 +54,7 @@ try
     session.Audio.Muted = options.Mute;
     log.Info($"Hoop Nations {session.App.VersionText}, data folder {dataDir}, seed {options.Seed}");
     session.Scenes.Load(firstScene);
+    if (options.Autoplay) AutoplayDriver.Attach(session, options.Seed);
 
     var wall = Stopwatch.StartNew();
     long frames;

@@ -2,6 +2,7 @@
 // it stored. Written with a plain writer so the output always parses.
 using System.Text.Json;
 using HoopNations.Engine.Hosting;
+using HoopNations.Game.Diagnostics;
 
 namespace HoopNations.Desktop;
 
@@ -22,6 +23,7 @@ public static class RunSummary
         w.WriteEndObject();
         w.WriteNumber("log_errors", session.Log.ErrorCount);
         w.WriteNumber("log_warnings", session.Log.WarningCount);
+        GameSummary.Write(w, session);
         w.WriteEndObject();
         w.Flush();
         output.WriteByte((byte)'\n');
