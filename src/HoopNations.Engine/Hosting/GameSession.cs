@@ -37,8 +37,9 @@ public sealed class GameSession : IDisposable
         Operations = new OperationTable();
         Scheduler = new Scheduler(Operations, Time, log);
         Scenes = new SceneManager(this, scenes, log);
+        UI = new UiSystem(Input);
         Audio = new AudioSystem(log);
-        App = new ApplicationServices(log);
+        App = new ApplicationServices(log, RequestQuit);
     }
 
     public EngineLog Log { get; }
@@ -51,9 +52,11 @@ public sealed class GameSession : IDisposable
     public ComponentRegistry Registry { get; } = new();
     public InputState Input { get; } = new();
     public PhysicsWorld Physics { get; } = new();
-    public UiSystem UI { get; } = new();
+    public UiSystem UI { get; }
     public AudioSystem Audio { get; }
     public ApplicationServices App { get; }
+    /// <summary>Where analytics events go; in memory until the program sets its own service.</summary>
+    public IAnalyticsService Analytics { get; set; } = new RecordingAnalytics();
     public bool QuitRequested { get; private set; }
 
     public void RequestQuit() => QuitRequested = true;

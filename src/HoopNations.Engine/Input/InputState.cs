@@ -1,13 +1,37 @@
 // What the player does this frame, filled by the host once per frame before
-// any component runs. Components read it; only hosts and tests write it.
-namespace HoopNations.Engine.Input;
+// any component runs: keys, pointers (the mouse is pointer 0 and counts as one
+// touch), the gamepad, and the on-screen stick (written by the UI system).
+// Components read it; only hosts, the UI system and tests write it.
+//
+// The named axes "Horizontal" and "Vertical" take whichever of the on-screen
+// stick, the keyboard (arrows and WASD as -1/0/1) and the gamepad's left stick
+// is deflected most. Up is +Vertical for all three.
+using System.Numerics;
 
-public enum Key { Z, X, Left, Right, Up, Down, A, D, W, S, Escape, Enter, Space, F11 }
+namespace HoopNations.Engine.Input;
 
 public sealed class InputState
 {
-    readonly bool[] held = new bool[Enum.GetValues<Key>().Length];
-    readonly bool[] pressed = new bool[Enum.GetValues<Key>().Length];
+    public const string Horizontal = "Horizontal";
+    public const string Vertical = "Vertical";
+    /// <summary>Pointer slots: slot 0 is the mouse (or the first touch), the rest are further touches.</summary>
+    public const int MaxPointers = 5;
+    /// <summary>Radial dead zone of the gamepad's left stick; inside it the stick reads zero.</summary>
+    public const float GamepadDeadZone = 0.2f;
+
+    static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    static readonly int PadButtonCount = Enum.GetValues<PadButton>().Length;
+
+    readonly bool[] held = new bool[KeyCount];
+    readonly bool[] pressed = new bool[KeyCount];
+    readonly bool[] padHeld = new bool[PadButtonCount];
+    readonly bool[] padPressed = new bool[PadButtonCount];
+    readonly bool[] padReleased = new bool[PadButtonCount];
+    readonly PointerState[] pointers = new PointerState[MaxPointers];
+    Vector2 padStick;
+    Vector2 screenStick;
+
+    // ---- keys ----------------------------------------------------------------
 
     public bool IsHeld(Key key) => held[(int)key];
     /// <summary>True in the frame the key went down.</summary>
@@ -19,6 +43,108 @@ public sealed class InputState
         held[(int)key] = down;
     }
 
+    // ---- pointers ------------------------------------------------------------
+
+    /// <summary>Slot 0: the mouse, or the first touch. Position in screen pixels, y down, origin top-left.</summary>
+    public PointerState Pointer => pointers[0];
+
+    public PointerState GetPointer(int slot) => pointers[slot];
+
+    /// <summary>Whether pointer 0 shows a hover when not down (a mouse does, a touch screen does not).</summary>
+    public bool PointerCanHover { get; set; } = true;
+
+    /// <summary>Fingers (and the mouse's left button) on the screen now.</summary>
+    public int TouchCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < MaxPointers; i++) if (pointers[i].Down) n++;
+            return n;
+        }
+    }
+
+    /// <summary>Sets one pointer slot for this frame; pressed and released follow from the change of <paramref name="down"/>.</summary>
+    public void SetPointer(int slot, Vector2 position, bool down)
+    {
+        ref PointerState p = ref pointers[slot];
+        if (down && !p.Down) p.Pressed = true;
+        if (!down && p.Down) p.Released = true;
+        p.Down = down;
+        p.Position = position;
+    }
+
+    /// <summary>The mouse as pointer 0: position in screen pixels and the left button.</summary>
+    public void SetMouse(Vector2 position, bool leftDown) => SetPointer(0, position, leftDown);
+
+    // ---- gamepad -------------------------------------------------------------
+
+    public bool GamepadConnected { get; set; }
+
+    /// <summary>Left stick as the device reports it, each axis -1..1, y up.</summary>
+    public Vector2 GamepadStick => padStick;
+
+    public void SetGamepadStick(Vector2 leftStick) => padStick = Vector2.Clamp(leftStick, -Vector2.One, Vector2.One);
+
+    public bool IsPadHeld(PadButton button) => padHeld[(int)button];
+    public bool WasPadPressed(PadButton button) => padPressed[(int)button];
+    public bool WasPadReleased(PadButton button) => padReleased[(int)button];
+
+    public void SetPadButton(PadButton button, bool down)
+    {
+        int i = (int)button;
+        if (down && !padHeld[i]) padPressed[i] = true;
+        if (!down && padHeld[i]) padReleased[i] = true;
+        padHeld[i] = down;
+    }
+
+    // ---- axes ----------------------------------------------------------------
+
+    /// <summary>The on-screen stick's axes, -1..1, up positive; written by the UI system each frame.</summary>
+    public Vector2 ScreenStick => screenStick;
+
+    public void SetScreenStick(Vector2 axes) => screenStick = Vector2.Clamp(axes, -Vector2.One, Vector2.One);
+
+    /// <summary>"Horizontal" or "Vertical": the most deflected of screen stick, keyboard and gamepad; 0 for any other name.</summary>
+    public float GetAxis(string name)
+    {
+        if (name == Horizontal) return Largest(screenStick.X, KeyboardAxis(Key.Right, Key.D, Key.Left, Key.A), PadAxes().X);
+        if (name == Vertical) return Largest(screenStick.Y, KeyboardAxis(Key.Up, Key.W, Key.Down, Key.S), PadAxes().Y);
+        return 0f;
+    }
+
+    float KeyboardAxis(Key plus, Key plus2, Key minus, Key minus2) =>
+        ((held[(int)plus] || held[(int)plus2]) ? 1f : 0f) - ((held[(int)minus] || held[(int)minus2]) ? 1f : 0f);
+
+    Vector2 PadAxes()
+    {
+        if (!GamepadConnected) return Vector2.Zero;
+        float len = padStick.Length();
+        if (len <= GamepadDeadZone) return Vector2.Zero;
+        // Rescale so the stick leaves the dead zone at 0 rather than jumping to 0.2.
+        float scaled = MathF.Min(1f, (len - GamepadDeadZone) / (1f - GamepadDeadZone));
+        return padStick * (scaled / len);
+    }
+
+    // Ties go to the earlier source: stick, then keyboard, then gamepad.
+    static float Largest(float a, float b, float c)
+    {
+        float best = a;
+        if (MathF.Abs(b) > MathF.Abs(best)) best = b;
+        if (MathF.Abs(c) > MathF.Abs(best)) best = c;
+        return best;
+    }
+
     /// <summary>Called by the frame once all components have seen this frame's input.</summary>
-    internal void EndFrame() => Array.Clear(pressed);
+    internal void EndFrame()
+    {
+        Array.Clear(pressed);
+        Array.Clear(padPressed);
+        Array.Clear(padReleased);
+        for (int i = 0; i < MaxPointers; i++)
+        {
+            pointers[i].Pressed = false;
+            pointers[i].Released = false;
+        }
+    }
 }

@@ -23,8 +23,11 @@ public sealed class Camera : Component
     public static Camera? Drawing(Scene scene)
     {
         Camera? best = null;
-        foreach (var o in scene.Objects)
+        // An index loop: foreach over the read-only list would box its enumerator every frame.
+        var objects = scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var o = objects[i];
             if (!o.ActiveInHierarchy) continue;
             var c = o.GetComponent<Camera>();
             if (c is null || !c.Enabled) continue;
@@ -36,8 +39,10 @@ public sealed class Camera : Component
     /// <summary>The first active camera marked main.</summary>
     public static Camera? Main(Scene scene)
     {
-        foreach (var o in scene.Objects)
+        var objects = scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
         {
+            var o = objects[i];
             if (!o.ActiveInHierarchy) continue;
             var c = o.GetComponent<Camera>();
             if (c is not null && c.Enabled && c.IsMain) return c;

@@ -1,0 +1,9 @@
+// How the desktop host runs: window mode, sound, and the frame limit and
+// screenshot of scripted runs.
+namespace HoopNations.Desktop.Hosting;
+
+/// <param name="Fullscreen">Start fullscreen (F11 toggles at any time).</param>
+/// <param name="Mute">Play no sound.</param>
+/// <param name="ScreenshotPath">Write the last frame to this PNG file.</param>
+/// <param name="MaxFrames">Stop after this many frames.</param>
+public sealed record DesktopOptions(bool Fullscreen = false, bool Mute = false, string? ScreenshotPath = null, long? MaxFrames = null);

@@ -1,0 +1,75 @@
+// The native window: opened once per process (raylib keeps one window), at
+// 1280x720, resizable, titled, paced at 60 frames per second, with Escape
+// left to the game. Fullscreen is borderless over the whole monitor, so
+// toggling it never changes the monitor's mode.
+using HoopNations.Engine.Diagnostics;
+using Raylib_cs;
+
+namespace HoopNations.Desktop.Hosting;
+
+sealed class DesktopWindow : IDisposable
+{
+    public const int StartWidth = 1280;
+    public const int StartHeight = 720;
+    public const string Title = "Hoop Nations";
+
+    readonly EngineLog log;
+    bool closed;
+
+    DesktopWindow(EngineLog log) => this.log = log;
+
+    /// <summary>Why no window can open here, or null when a display is there (Linux needs X11 or Wayland).</summary>
+    public static string? MissingDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        return x11 || wayland ? null : "No display: DISPLAY is not set. Run under a desktop session or xvfb-run (xvfb-run -a -s \"-screen 0 1280x720x24\" ...), or use --headless.";
+    }
+
+    /// <summary>Opens the window; null (and a logged reason) when it cannot.</summary>
+    public static DesktopWindow? Open(EngineLog log, bool fullscreen)
+    {
+        var missing = MissingDisplay();
+        if (missing is not null) { log.Error(missing); return null; }
+        RaylibLog.ToStandardError();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("The window could not be opened (see raylib's message above).");
+            return null;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        var window = new DesktopWindow(log);
+        if (fullscreen) window.ToggleFullscreen();
+        return window;
+    }
+
+    public bool ShouldClose => Raylib.WindowShouldClose();
+    public int Width => Raylib.GetScreenWidth();
+    public int Height => Raylib.GetScreenHeight();
+    public bool IsFullscreen { get; private set; }
+
+    public void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        IsFullscreen = !IsFullscreen;
+        log.Info(IsFullscreen ? "Fullscreen." : "Windowed.");
+    }
+
+    /// <summary>Sets the size of the window's drawing area (leaves fullscreen first).</summary>
+    public void Resize(int width, int height)
+    {
+        if (IsFullscreen) ToggleFullscreen();
+        Raylib.SetWindowSize(width, height);
+    }
+
+    public void Dispose()
+    {
+        if (closed) return;
+        closed = true;
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,79 @@
+// Reads the devices once per frame into the session's input state: the
+// keyboard, the mouse as pointer 0 (further touches where the device reports
+// them), and the first gamepad (left stick or d-pad, pass, shoot, pause,
+// confirm, back).
+//
+// A click shorter than a frame (down and up between two polls) would never be
+// seen as down; it is delivered as down this frame and up the next.
+using System.Numerics;
+using HoopNations.Engine.Input;
+using Raylib_cs;
+
+namespace HoopNations.Desktop.Input;
+
+sealed class DesktopInput
+{
+    const int Pad = 0;
+
+    readonly KeyMap keys = new();
+    bool releaseNextFrame;
+
+    public void Fill(InputState input)
+    {
+        for (int i = 0; i < keys.Count; i++)
+        {
+            var key = (Key)i;
+            var a = keys.Primary(key);
+            var b = keys.Secondary(key);
+            bool down = (a != KeyboardKey.Null && Raylib.IsKeyDown(a)) || (b != KeyboardKey.Null && Raylib.IsKeyDown(b));
+            input.SetKey(key, down);
+        }
+        FillPointers(input);
+        FillGamepad(input);
+    }
+
+    void FillPointers(InputState input)
+    {
+        Vector2 mouse = Raylib.GetMousePosition();
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (releaseNextFrame) { releaseNextFrame = false; if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) down = false; }
+        else if (!down && Raylib.IsMouseButtonPressed(MouseButton.Left)) { down = true; releaseNextFrame = true; }
+        input.PointerCanHover = true;
+        input.SetMouse(mouse, down);
+
+        // Desktop backends report the mouse as touch 0; only further points are extra fingers.
+        int touches = Raylib.GetTouchPointCount();
+        for (int slot = 1; slot < InputState.MaxPointers; slot++)
+        {
+            bool on = slot < touches;
+            Vector2 at = on ? Raylib.GetTouchPosition(slot) : input.GetPointer(slot).Position;
+            input.SetPointer(slot, at, on);
+        }
+    }
+
+    static void FillGamepad(InputState input)
+    {
+        bool connected = Raylib.IsGamepadAvailable(Pad);
+        input.GamepadConnected = connected;
+        if (!connected)
+        {
+            input.SetGamepadStick(Vector2.Zero);
+            foreach (var b in Enum.GetValues<PadButton>()) input.SetPadButton(b, false);
+            return;
+        }
+        // The device's y grows downwards; the game's stick is up-positive.
+        var stick = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
+        var dpad = new Vector2(
+            (Down(GamepadButton.LeftFaceRight) ? 1f : 0f) - (Down(GamepadButton.LeftFaceLeft) ? 1f : 0f),
+            (Down(GamepadButton.LeftFaceUp) ? 1f : 0f) - (Down(GamepadButton.LeftFaceDown) ? 1f : 0f));
+        input.SetGamepadStick(dpad != Vector2.Zero ? dpad : stick);
+
+        input.SetPadButton(PadButton.Pass, Down(GamepadButton.RightFaceDown) || Down(GamepadButton.LeftTrigger1));
+        input.SetPadButton(PadButton.Shoot, Down(GamepadButton.RightFaceLeft) || Down(GamepadButton.RightTrigger1));
+        input.SetPadButton(PadButton.Pause, Down(GamepadButton.MiddleRight));
+        input.SetPadButton(PadButton.Confirm, Down(GamepadButton.RightFaceDown));
+        input.SetPadButton(PadButton.Back, Down(GamepadButton.RightFaceRight) || Down(GamepadButton.MiddleLeft));
+    }
+
+    static bool Down(GamepadButton b) => Raylib.IsGamepadButtonDown(Pad, b);
+}

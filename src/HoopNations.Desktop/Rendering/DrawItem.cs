@@ -1,0 +1,17 @@
+// One mesh renderer to draw this frame, with what sorting needs.
+using System.Numerics;
+using HoopNations.Engine.Rendering;
+
+namespace HoopNations.Desktop.Rendering;
+
+struct DrawItem
+{
+    public Mesh Mesh;
+    public Material Material;
+    /// <summary>Object to world, in raylib's (transposed) order.</summary>
+    public Matrix4x4 Model;
+    public Vector3 Center;
+    public float Depth;
+    /// <summary>Opacity of a shadow blob.</summary>
+    public byte Alpha;
+}

@@ -1,0 +1,82 @@
+// Uploaded textures, keyed by the engine texture instance: uploaded once,
+// updated in place when its Version changes, released when unused for a while.
+using HoopNations.Engine.Rendering;
+using Raylib_cs;
+using EngineTexture = HoopNations.Engine.Rendering.Texture;
+using EngineFilter = HoopNations.Engine.Rendering.TextureFilter;
+using RaylibFilter = Raylib_cs.TextureFilter;
+
+namespace HoopNations.Desktop.Rendering;
+
+sealed unsafe class GpuTextureCache : IDisposable
+{
+    const long UnusedFramesBeforeRelease = 600;
+
+    sealed class Entry
+    {
+        public Texture2D Gpu;
+        public int Version;
+        public long LastUsed;
+    }
+
+    readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    readonly List<EngineTexture> stale = new();
+    long frame;
+
+    public int Count => entries.Count;
+    public int Uploads { get; private set; }
+
+    public Texture2D Get(EngineTexture texture)
+    {
+        if (!entries.TryGetValue(texture, out var e))
+        {
+            e = new Entry { Gpu = Upload(texture), Version = texture.Version };
+            entries.Add(texture, e);
+            Uploads++;
+        }
+        else if (e.Version != texture.Version)
+        {
+            fixed (Color32* p = texture.Pixels) Raylib.UpdateTexture(e.Gpu, p);
+            if (texture.Mipmaps) Raylib.GenTextureMipmaps(ref e.Gpu);
+            e.Version = texture.Version;
+            Uploads++;
+        }
+        e.LastUsed = frame;
+        return e.Gpu;
+    }
+
+    static Texture2D Upload(EngineTexture t)
+    {
+        Texture2D gpu;
+        fixed (Color32* p = t.Pixels)
+        {
+            var image = new Image { Data = p, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        if (t.Mipmaps) Raylib.GenTextureMipmaps(ref gpu);
+        var filter = t.Filter == EngineFilter.Point ? RaylibFilter.Point : t.Mipmaps ? RaylibFilter.Trilinear : RaylibFilter.Bilinear;
+        Raylib.SetTextureFilter(gpu, filter);
+        Raylib.SetTextureWrap(gpu, t.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return gpu;
+    }
+
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % 120 != 0) return;
+        foreach (var (texture, e) in entries)
+            if (frame - e.LastUsed > UnusedFramesBeforeRelease) stale.Add(texture);
+        foreach (var texture in stale)
+        {
+            Raylib.UnloadTexture(entries[texture].Gpu);
+            entries.Remove(texture);
+        }
+        stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values) Raylib.UnloadTexture(e.Gpu);
+        entries.Clear();
+    }
+}

@@ -1,0 +1,229 @@
+// Draws the mesh renderers of the current scene and of the persistent root
+// through the drawing camera: opaque draws grouped by material, then the
+// shadow blobs, then transparent draws back to front with depth writes off.
+// Nothing is allocated per frame once the lists have grown to the scene.
+using System.Numerics;
+using HoopNations.Engine.Diagnostics;
+using HoopNations.Engine.Hosting;
+using HoopNations.Engine.Rendering;
+using HoopNations.Engine.Scenes;
+using Raylib_cs;
+using EngineCamera = HoopNations.Engine.Rendering.Camera;
+using EngineBlend = HoopNations.Engine.Rendering.BlendMode;
+using EngineMaterial = HoopNations.Engine.Rendering.Material;
+using EngineMesh = HoopNations.Engine.Rendering.Mesh;
+using RaylibMaterial = Raylib_cs.Material;
+
+namespace HoopNations.Desktop.Rendering;
+
+sealed unsafe class SceneRenderer : IDisposable
+{
+    static readonly Color32 NoCameraBackground = new(20, 22, 28);
+
+    readonly EngineLog log;
+    readonly LitShader shader;
+    readonly GpuMeshCache meshes = new();
+    readonly GpuTextureCache textures = new();
+    readonly MaterialKeys materialKeys = new();
+    readonly ShadowBlob shadow = new();
+    readonly EngineMaterial fallbackMaterial = new("no material", new Color32(200, 200, 200));
+    readonly DrawList opaque = new();
+    readonly DrawList transparent = new();
+    readonly DrawList shadows = new();
+    RaylibMaterial material;
+    readonly Texture2D white;
+    bool cullingOff;
+    bool warnedNoCamera;
+
+    public SceneRenderer(EngineLog log)
+    {
+        this.log = log;
+        shader = new LitShader();
+        if (!shader.IsValid) log.Error("The lit shader did not compile; the 3D view draws with raylib's default shader.");
+        material = Raylib.LoadMaterialDefault();
+        white = material.Maps[(int)MaterialMapIndex.Diffuse].Texture;
+        if (shader.IsValid) material.Shader = shader.Shader;
+    }
+
+    public int LastDrawCount { get; private set; }
+    public GpuMeshCache Meshes => meshes;
+    public GpuTextureCache Textures => textures;
+
+    /// <summary>The camera that draws: the drawing camera of the current scene or of the persistent root, higher depth first.</summary>
+    public static EngineCamera? DrawingCamera(GameSession session)
+    {
+        var current = EngineCamera.Drawing(session.Scenes.Current);
+        var kept = EngineCamera.Drawing(session.Scenes.Persistent);
+        if (current is null) return kept;
+        if (kept is null) return current;
+        return kept.Depth > current.Depth ? kept : current;
+    }
+
+    /// <summary>Clears the screen and draws the 3D view. Call between BeginDrawing and EndDrawing.</summary>
+    public void Draw(GameSession session, int width, int height)
+    {
+        var camera = DrawingCamera(session);
+        if (camera is null)
+        {
+            if (!warnedNoCamera) { log.Warning("No active camera: the 3D view is not drawn."); warnedNoCamera = true; }
+            Raylib.ClearBackground(ToRaylib(NoCameraBackground));
+            EndFrame();
+            return;
+        }
+        warnedNoCamera = false;
+        Raylib.ClearBackground(ToRaylib(camera.Background));
+        var t = camera.Transform;
+        var view = ViewProjection.For(t.Position, t.Rotation, camera.FieldOfView, camera.Near, camera.Far, width / (float)Math.Max(1, height));
+        var frustum = new ViewFrustum(view.View * view.Projection);
+
+        Collect(session.Scenes.Current, view, frustum);
+        Collect(session.Scenes.Persistent, view, frustum);
+
+        BeginView(view);
+        shader.SetLight(camera.LightDirection, camera.LightColor, camera.Ambient, view.EyePosition);
+
+        opaque.SortByMaterial(materialKeys);
+        DrawAll(opaque);
+
+        Rlgl.DisableDepthMask();
+        DrawShadows();
+        transparent.SortBackToFront();
+        DrawAll(transparent);
+        Rlgl.EnableDepthMask();
+
+        SetCulling(true);
+        Raylib.EndMode3D();
+        LastDrawCount = opaque.Count + shadows.Count + transparent.Count;
+        EndFrame();
+    }
+
+    // raylib's 3D mode with our own matrices in place of its camera's.
+    static void BeginView(in ViewProjection view)
+    {
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 45f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(ViewProjection.ToRaylib(view.Projection));
+        Rlgl.SetMatrixModelView(ViewProjection.ToRaylib(view.View));
+    }
+
+    void EndFrame()
+    {
+        opaque.Clear();
+        transparent.Clear();
+        shadows.Clear();
+        meshes.EndFrame();
+        textures.EndFrame();
+    }
+
+    void Collect(Scene scene, in ViewProjection view, in ViewFrustum frustum)
+    {
+        var objects = scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var components = objects[i].Components;
+            for (int c = 0; c < components.Count; c++)
+            {
+                if (components[c] is not MeshRenderer r || !r.Visible || !r.IsActiveAndEnabled || r.Mesh is null) continue;
+                Add(r, view, frustum);
+            }
+        }
+    }
+
+    void Add(MeshRenderer r, in ViewProjection view, in ViewFrustum frustum)
+    {
+        var mesh = r.Mesh!;
+        var mat = r.Material ?? fallbackMaterial;
+        Matrix4x4 world = r.Transform.WorldMatrix;
+        Vector3 center = Vector3.Transform(mesh.Bounds.Center, world);
+        Vector3 half = mesh.Bounds.Size * 0.5f;
+        float scale = MaxAxisScale(world);
+        float radius = half.Length() * scale;
+
+        if (r.ShadowRadius > 0f)
+        {
+            // The lowest point of the bounds, ignoring rotation: good enough for a blob.
+            var bottom = new Vector3(center.X, center.Y - half.Y * MathF.Abs(AxisScale(world, 1)), center.Z);
+            if (ShadowBlob.Place(bottom, r.ShadowRadius, out var shadowWorld, out byte alpha) && frustum.SeesSphere(bottom, r.ShadowRadius * 2f))
+            {
+                ref var s = ref shadows.Add();
+                s.Mesh = shadow.Mesh;
+                s.Material = shadow.Material;
+                s.Model = ViewProjection.ToRaylib(shadowWorld);
+                s.Center = new Vector3(bottom.X, ShadowBlob.FloorHeight, bottom.Z);
+                s.Alpha = alpha;
+            }
+        }
+
+        if (!frustum.SeesSphere(center, radius)) return;
+        ref var d = ref (mat.Blend == EngineBlend.Transparent ? ref transparent.Add() : ref opaque.Add());
+        d.Mesh = mesh;
+        d.Material = mat;
+        d.Model = ViewProjection.ToRaylib(world);
+        d.Center = center;
+        d.Depth = view.Depth(center);
+    }
+
+    static float AxisScale(in Matrix4x4 m, int axis) => axis switch
+    {
+        0 => new Vector3(m.M11, m.M12, m.M13).Length(),
+        1 => new Vector3(m.M21, m.M22, m.M23).Length(),
+        _ => new Vector3(m.M31, m.M32, m.M33).Length(),
+    };
+
+    static float MaxAxisScale(in Matrix4x4 m) => MathF.Max(AxisScale(m, 0), MathF.Max(AxisScale(m, 1), AxisScale(m, 2)));
+
+    void DrawAll(DrawList list)
+    {
+        EngineMaterial? current = null;
+        for (int i = 0; i < list.Count; i++)
+        {
+            ref var d = ref list[i];
+            if (!ReferenceEquals(d.Material, current))
+            {
+                current = d.Material;
+                UseMaterial(current);
+            }
+            Raylib.DrawMesh(meshes.Get(d.Mesh), material, d.Model);
+        }
+    }
+
+    void DrawShadows()
+    {
+        if (shadows.Count == 0) return;
+        shadows.KeepOrder();
+        UseMaterial(shadow.Material);
+        var gpu = meshes.Get(shadow.Mesh);
+        for (int i = 0; i < shadows.Count; i++)
+        {
+            ref var d = ref shadows[i];
+            material.Maps[(int)MaterialMapIndex.Diffuse].Color = new Color(0, 0, 0, (int)d.Alpha);
+            Raylib.DrawMesh(gpu, material, d.Model);
+        }
+    }
+
+    void UseMaterial(EngineMaterial m)
+    {
+        ref var map = ref material.Maps[(int)MaterialMapIndex.Diffuse];
+        map.Texture = m.Texture is null ? white : textures.Get(m.Texture);
+        map.Color = ToRaylib(m.Color);
+        shader.SetSurface(m.Specular, m.Unlit, m.UvScale);
+        SetCulling(!m.DoubleSided);
+    }
+
+    void SetCulling(bool on)
+    {
+        if (on == !cullingOff) return;
+        cullingOff = !on;
+        if (on) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
+    }
+
+    static Color ToRaylib(Color32 c) => new(c.R, c.G, c.B, c.A);
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        // The material's maps are ours; the shader is released by its owner.
+        Raylib.MemFree(material.Maps);
+        shader.Dispose();
+    }
+}

@@ -1,0 +1,47 @@
+// The soft shadow drawn under objects: a flat disc with a radial alpha on the
+// floor plane, darker and tighter the closer the object is to the floor.
+using System.Numerics;
+using HoopNations.Engine.Rendering;
+
+namespace HoopNations.Desktop.Rendering;
+
+sealed class ShadowBlob
+{
+    public const float FloorHeight = 0.01f;
+    // Height over the floor at which a shadow has faded away.
+    const float FadeHeight = 5f;
+    const float DarkestAlpha = 0.55f;
+
+    public ShadowBlob()
+    {
+        const int size = 64;
+        var pixels = new Color32[size * size];
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
+                float r = MathF.Min(1f, MathF.Sqrt(dx * dx + dy * dy));
+                float a = (1f - r * r) * (1f - r * r);
+                pixels[y * size + x] = new Color32(255, 255, 255, (byte)(a * 255f));
+            }
+        Texture = new Texture("shadow blob", size, size, pixels) { Mipmaps = true };
+        Mesh = Primitives.Plane(1f, 1f, "shadow blob");
+        Material = new Material("shadow blob", Color32.Black, Texture) { Unlit = true, Blend = BlendMode.Transparent };
+    }
+
+    public Texture Texture { get; }
+    public Mesh Mesh { get; }
+    public Material Material { get; }
+
+    /// <summary>The disc's world matrix (row-vector) and its alpha for an object whose lowest point is at <paramref name="bottom"/>.</summary>
+    public static bool Place(Vector3 bottom, float radius, out Matrix4x4 world, out byte alpha)
+    {
+        float height = MathF.Max(0f, bottom.Y - FloorHeight);
+        float t = height / FadeHeight;
+        if (t >= 1f || radius <= 0f) { world = default; alpha = 0; return false; }
+        float diameter = radius * 2f * (1f + 0.6f * t);
+        alpha = (byte)(DarkestAlpha * (1f - t) * (1f - t) * 255f);
+        world = Matrix4x4.CreateScale(diameter, 1f, diameter) * Matrix4x4.CreateTranslation(bottom.X, FloorHeight, bottom.Z);
+        return alpha > 0;
+    }
+}

@@ -1,0 +1,118 @@
+// A button. A click (press and release over the button) calls its click
+// bindings; press and release bindings serve hold buttons (pass, shoot), and the
+// release bindings run wherever the pointer went up, so a hold always ends.
+// Its state shows as a colour tint of its target image (its own image unless
+// set). A gamepad button, when set, presses and releases it like a finger, so
+// the game sees one path; it acts only while the button is on screen.
+using System.Numerics;
+using HoopNations.Engine.Input;
+using HoopNations.Engine.Rendering;
+
+namespace HoopNations.Engine.UI;
+
+public sealed class Button : PointerTarget
+{
+    bool pointerHeld;
+    bool pointerOver;
+    bool padHeld;
+
+    public Image? TargetImage { get; set; }
+    public Color32 NormalTint { get; set; } = Color32.White;
+    public Color32 HoveredTint { get; set; } = new(235, 235, 235);
+    public Color32 PressedTint { get; set; } = new(190, 190, 190);
+    public Color32 DisabledTint { get; set; } = new(200, 200, 200, 128);
+    public PadButton? GamepadButton { get; set; }
+
+    public UiBindings Clicks { get; } = new();
+    public UiBindings Presses { get; } = new();
+    public UiBindings Releases { get; } = new();
+
+    public void AddClick(Action operation) => Clicks.Add(operation);
+    public void AddClick(Action<int> operation, int argument) => Clicks.Add(operation, argument);
+    public void AddPress(Action operation) => Presses.Add(operation);
+    public void AddRelease(Action operation) => Releases.Add(operation);
+
+    public bool IsHeld => pointerHeld || padHeld;
+
+    public ButtonState State
+    {
+        get
+        {
+            if (!Interactable) return ButtonState.Disabled;
+            if (padHeld || (pointerHeld && pointerOver)) return ButtonState.Pressed;
+            if (!pointerHeld && IsActiveAndEnabled && Session.UI.Hovered == this) return ButtonState.Hovered;
+            return ButtonState.Normal;
+        }
+    }
+
+    Image? Target => TargetImage ?? Rect.Image;
+
+    internal void ApplyTint()
+    {
+        var image = Target;
+        if (image is null) return;
+        image.Tint = State switch
+        {
+            ButtonState.Disabled => DisabledTint,
+            ButtonState.Pressed => PressedTint,
+            ButtonState.Hovered => HoveredTint,
+            _ => NormalTint,
+        };
+    }
+
+    /// <summary>Calls the click bindings as a completed click would (autoplay, tests); nothing when not interactable.</summary>
+    public void Click()
+    {
+        if (Interactable) Clicks.Invoke();
+    }
+
+    // ---- pointer -------------------------------------------------------------
+
+    internal override void PointerDown(Vector2 screen)
+    {
+        pointerHeld = true;
+        pointerOver = true;
+        Presses.Invoke();
+    }
+
+    internal override void PointerMove(Vector2 screen) => pointerOver = Rect.ContainsScreenPoint(screen);
+
+    internal override void PointerUp(Vector2 screen, bool over)
+    {
+        pointerHeld = false;
+        Releases.Invoke();
+        if (over && Interactable) Clicks.Invoke();
+    }
+
+    internal override void PointerCancel()
+    {
+        if (!pointerHeld) return;
+        pointerHeld = false;
+        Releases.Invoke();
+    }
+
+    // ---- gamepad ---------------------------------------------------------------
+
+    internal void ReadPad(InputState input)
+    {
+        if (GamepadButton is not PadButton b) return;
+        if (input.WasPadPressed(b) && !padHeld && Interactable)
+        {
+            padHeld = true;
+            Presses.Invoke();
+        }
+        else if (padHeld && !input.IsPadHeld(b))
+        {
+            padHeld = false;
+            Releases.Invoke();
+            if (Interactable) Clicks.Invoke();
+        }
+    }
+
+    protected internal override void OnDisabled()
+    {
+        // A button that vanishes mid-press must not leave a hold behind.
+        if (padHeld) { padHeld = false; Releases.Invoke(); }
+        PointerCancel();
+    }
+}
