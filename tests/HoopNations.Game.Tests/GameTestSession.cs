@@ -1,6 +1,7 @@
 // A headless game on the real scene list, with a fixed frame time.
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Hosting;
+using HoopNations.Engine.Scenes;
 using HoopNations.Engine.Storage;
 
 namespace HoopNations.Game.Tests;
@@ -8,10 +9,17 @@ namespace HoopNations.Game.Tests;
 sealed class GameTestSession
 {
     public GameTestSession(string scene, int seed = 1, params (string Key, int Value)[] settings)
+        : this(GameScenes.Create(), scene, seed, settings) { }
+
+    /// <summary>A game whose scene list also holds a fixture scene of the test's own.</summary>
+    public GameTestSession(string name, SceneBuilder build, int seed = 1, params (string Key, int Value)[] settings)
+        : this(GameScenes.Create().Add(name, build), name, seed, settings) { }
+
+    GameTestSession(SceneList list, string scene, int seed, (string Key, int Value)[] settings)
     {
         var store = SettingsStore.InMemory();
         foreach (var (k, v) in settings) store.SetInt(k, v);
-        Session = new GameSession(GameScenes.Create(), store, EngineLog.InMemory(), seed);
+        Session = new GameSession(list, store, EngineLog.InMemory(), seed);
         Host = new HeadlessHost(Session);
         Session.Scenes.Load(scene);
     }

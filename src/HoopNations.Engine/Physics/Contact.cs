@@ -11,7 +11,7 @@ public readonly struct Contact
 
     readonly PointBuffer points;
 
-    internal Contact(Collider other, in ContactPoint first)
+    public Contact(Collider other, in ContactPoint first)
     {
         Other = other;
         OtherBody = other.Body;

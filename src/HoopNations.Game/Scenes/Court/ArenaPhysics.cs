@@ -9,7 +9,7 @@ namespace HoopNations.Game.Scenes.Court;
 
 public sealed class ArenaPhysics : Component
 {
-    public const float Gravity = 14.7f;
+    public const float Gravity = 14.2f;
 
     protected override void OnCreated() => Session.Physics.Gravity = new Vector3(0f, -Gravity, 0f);
 }

@@ -1,0 +1,132 @@
+using System.Numerics;
+using HoopNations.Game.Match;
+using HoopNations.Game.Progression;
+using static HoopNations.Game.Match.InGameState;
+
+namespace HoopNations.Game.Tests.Match;
+
+public class ThrowInTests
+{
+    static MatchFixture TwoAndTwo(int type = StoredKeys.LevelMode) => new MatchFixture(
+        home: new[] { new Vector3(-2, 0, -4), new Vector3(2, 0, -6) },
+        away: new[] { new Vector3(-2, 0, 4), new Vector3(2, 0, 6) }, type).Enabled();
+
+    [Fact]
+    public void After_a_computer_basket_the_nearest_human_throws_in_from_his_baseline_spot()
+    {
+        var f = TwoAndTwo();
+        var r = f.Referee;
+        f.Ball.Transform.Position = new Vector3(2, 0.12f, -5.5f);   // nearest to H1
+        r.scoredbyOponent = true; r.scoredbyPlayer = false;
+        r.state = GameState.PREPARE_TO_KICK_OFF;
+        f.Frames(3);
+
+        Assert.Equal(GameState.THROW_IN_CHASING, r.state);
+        Assert.True(r.baseLine);
+        Assert.Same(f.Home[1].SceneObject, r.candidateToThrowIn);
+        var spot = r.throwPlayer!.Position;
+        var at = f.Home[1].Transform.Position;
+        Assert.Equal(spot.X, at.X, 3);
+        Assert.Equal(spot.Z, at.Z, 3);
+        Assert.Equal(0f, at.Y, 3);
+        Assert.Equal(Player.Player_State.THROW_IN, f.Home[1].state);
+        Assert.All(f.Away, p => Assert.Equal(Player.Player_State.RESTING, p.state));
+    }
+
+    [Fact]
+    public void After_a_human_basket_a_computer_player_throws_in_from_the_far_baseline()
+    {
+        var f = TwoAndTwo();
+        var r = f.Referee;
+        r.scoredbyOponent = false; r.scoredbyPlayer = true;
+        r.state = GameState.PREPARE_TO_KICK_OFF;
+        f.Frames(3);
+        Assert.Equal(GameState.THROW_IN_CHASING, r.state);
+        Assert.Contains(f.Away, p => p.SceneObject == r.candidateToThrowIn);
+        Assert.Equal(r.throwOponent!.Position.Z, r.candidateToThrowIn!.Transform.Position.Z, 3);
+    }
+
+    [Theory]
+    [InlineData(true, 0, 1, 1f, 0f)]     // baseline: stick up moves the aim along +x
+    [InlineData(false, 1, 0, 0f, -1f)]   // sideline: stick right moves it along -z
+    public void The_human_thrower_aims_a_tenth_of_a_unit_per_frame(bool baseLine, int h, int v, float dx, float dz)
+    {
+        var f = TwoAndTwo();
+        var r = f.Referee;
+        r.lastTouched = f.Away[0].SceneObject;   // the computer touched it last: the humans throw
+        r.positionSide = new Vector3(-7.6f, 0, -3);
+        r.baseLine = baseLine;
+        r.state = GameState.THROW_IN;
+        f.Frames(1);
+        Assert.Equal(GameState.THROW_IN_CHASING, r.state);
+        var before = r.target_throw_in;
+        f.Stick(h, v);
+        f.Frames(2);   // the first frame reads the keys for the ball, the aim moves in both
+        f.Frames(10);
+        var moved = r.target_throw_in - before;
+        Assert.Equal(dx * 1.2f, moved.X, 2);
+        Assert.Equal(dz * 1.2f, moved.Z, 2);
+    }
+
+    [Fact]
+    public void The_computer_throws_in_after_two_and_a_half_seconds_the_first_time_then_after_one()
+    {
+        var f = TwoAndTwo();
+        var r = f.Referee;
+        float TimeToThrow()
+        {
+            r.lastTouched = f.Home[0].SceneObject;
+            r.positionSide = new Vector3(7.6f, 0, 2);
+            r.baseLine = false;
+            r.state = GameState.THROW_IN;
+            f.Frames(1);
+            Assert.Equal(GameState.THROW_IN_CHASING, r.state);
+            int frames = 0;
+            while (r.state == GameState.THROW_IN_CHASING && frames < 400) { f.Frames(1); frames++; }
+            return frames / 60f;
+        }
+        Assert.InRange(TimeToThrow(), 2.45f, 2.55f);
+        f.Seconds(3);
+        Assert.InRange(TimeToThrow(), 0.95f, 1.05f);
+    }
+
+    [Theory]
+    [InlineData(2f, 5f, 1.25f)]
+    [InlineData(10f, 14f, 3.5f)]
+    [InlineData(30f, 25f, 6.25f)]
+    public void The_throw_in_is_a_lob_of_clamped_speed_a_quarter_of_it_upwards(float distance, float horizontal, float upward)
+    {
+        var f = TwoAndTwo();
+        var r = f.Referee;
+        var thrower = f.Home[0].SceneObject;
+        var receiver = f.Home[1].SceneObject;
+        thrower.Transform.Position = new Vector3(0, 0, -10);
+        receiver.Transform.Position = new Vector3(0, 0, -10 + distance);
+        r.candidateToThrowIn = thrower;
+        r.candidateToGetPass = receiver;
+        r.state = GameState.THROW_IN_DOING;
+        while (r.state == GameState.THROW_IN_DOING) f.Frames(1);
+        var v = f.Ball.Body.Velocity;
+        Assert.Equal(horizontal, new Vector2(v.X, v.Z).Length(), 3);
+        Assert.Equal(upward, v.Y, 3);
+        Assert.True(v.Z > 0);
+        f.Frames(1);
+        Assert.Equal(GameState.PLAYING, r.state);
+        Assert.Equal(Player.Player_State.MOVE_AUTOMATIC, f.Home[0].state);
+    }
+
+    [Fact]
+    public void On_the_training_court_a_ball_out_of_bounds_restarts_the_scene()
+    {
+        var t = new GameTestSession("Training");
+        t.Seconds(1);
+        var ball = t.Find<Sphere>();
+        ball.Transform.Position = new Vector3(CourtEdge + 0.5f, 0.5f, 0);
+        t.Frames(3);
+        Assert.Equal(2, t.Session.Scenes.LoadCount);
+        Assert.Equal("Training", t.Scene.Name);
+        Assert.NotSame(ball, t.Find<Sphere>());
+    }
+
+    const float CourtEdge = HoopNations.Game.Content.Court.CourtSize.HalfWidth;
+}
