@@ -1,0 +1,112 @@
+using System.Numerics;
+using HoopNations.Game.Match;
+
+namespace HoopNations.Game.Tests.Match;
+
+public class ControlTests
+{
+    static (MatchFixture f, Player p) Controlled(Vector3 at, bool withBall, params Vector3[] away)
+    {
+        var f = new MatchFixture(new[] { at, new Vector3(-6, 0, -12) }, away, ball: new Vector3(6, 0.12f, -12)).Enabled();
+        var p = f.Home[0];
+        f.Ball.inputPlayer = p.SceneObject;
+        f.Ball.timeToSelectAgain = -1000f;   // keep control where the test puts it
+        if (withBall) f.Ball.owner = p.SceneObject;
+        p.state = Player.Player_State.CONTROLLING;
+        return (f, p);
+    }
+
+    [Fact]
+    public void The_stick_at_rest_leaves_the_player_standing_and_any_deflection_moves_him_at_4_per_second()
+    {
+        var (f, p) = Controlled(new Vector3(0, 0, 0), withBall: true);
+        f.Frames(10);
+        Assert.Equal(Vector3.Zero, p.Transform.Position);
+        Assert.True(p.Animation.IsPlaying(Clips.IdleBall));
+
+        f.Stick(1, 0);
+        f.Frames(1);               // the ball reads the keys this frame, the player moves with them
+        var start = p.Transform.Position;
+        f.Frames(60);
+        Assert.Equal(4f, Vector3.Distance(start, p.Transform.Position), 1);
+        Assert.True(p.Animation.IsPlaying(Clips.WalkControlBall));
+        // The camera's right is the court's +z: the human attacks to the right of the screen.
+        Assert.True(p.Transform.Position.Z > 3.5f);
+    }
+
+    [Fact]
+    public void A_shot_request_facing_away_is_used_up_and_hides_the_shoot_button()
+    {
+        var (f, p) = Controlled(new Vector3(0, 0, 6), withBall: true);
+        p.Transform.LookAt(new Vector3(0, 0, -10));   // back to the basket
+        f.T.Find<Shoot_Script>().Shoot();
+        f.Frames(2);
+        Assert.Equal(Player.Player_State.CONTROLLING, p.state);
+        Assert.False(f.Court.Hud.ShootButton.ActiveSelf);
+        Assert.Same(p.SceneObject, f.Ball.owner);
+    }
+
+    [Fact]
+    public void Pass_and_shot_in_one_frame_end_as_a_shot_when_facing_the_basket()
+    {
+        var (f, p) = Controlled(new Vector3(0, 0, 6), withBall: true);
+        p.Transform.LookAt(new Vector3(0, 0, 20));
+        var input = f.T.Session.Input;
+        input.SetKey(HoopNations.Engine.Input.Key.Z, true);
+        input.SetKey(HoopNations.Engine.Input.Key.X, true);
+        f.Frames(1);
+        Assert.Equal(Player.Player_State.SHOOTING, p.state);
+        Assert.True(p.Animation.IsPlaying(Clips.Shoot));
+        Assert.True(p.temporallyUnselectable);
+        Assert.False(f.Ball.bPassButton);
+    }
+
+    [Fact]
+    public void Without_the_ball_the_controlled_player_walks_and_leaves_requests_alone()
+    {
+        var (f, p) = Controlled(new Vector3(0, 0, 0), withBall: false);
+        f.T.Session.Input.SetKey(HoopNations.Engine.Input.Key.Z, true);
+        f.Stick(0, 1);
+        f.Frames(2);
+        Assert.True(p.Animation.IsPlaying(Clips.Walk));
+        Assert.Equal(Player.Player_State.CONTROLLING, p.state);
+        Assert.True(f.Ball.bPassButton);
+    }
+
+    [Fact]
+    public void The_computer_carrier_drives_pauses_once_for_five_seconds_and_shoots_within_5_5()
+    {
+        var f = new MatchFixture(new[] { new Vector3(6, 0, 12) }, new[] { new Vector3(0, 0, 4) }, ball: new Vector3(6, 0.12f, 12)).Enabled();
+        var c = f.Away[0];
+        f.Ball.owner = c.SceneObject;
+        c.state = Player.Player_State.OPONENT_ATTACK;
+        c.timeToPause = 4.9f;   // close to its first pause
+        var at = c.Transform.Position;
+        f.Seconds(0.2f);
+        Assert.True(c.Transform.Position.Z < at.Z);   // driving towards -z
+        at = c.Transform.Position;
+        f.Seconds(4.5f);
+        Assert.Equal(at, c.Transform.Position);       // paused since 0.1 s after the start
+        f.Seconds(0.6f);
+        Assert.NotEqual(at, c.Transform.Position);    // driving again
+
+        // Within 5.5 of the target and facing it: the shot starts.
+        var target = c.dunkTransformation!.Position;
+        c.Transform.Position = new Vector3(0, 0, target.Z + 4f);
+        c.Transform.LookAt(new Vector3(0, 0, target.Z));
+        f.Frames(2);
+        Assert.Equal(Player.Player_State.SHOOTING, c.state);
+    }
+
+    [Fact]
+    public void A_computer_carrier_with_the_target_behind_keeps_driving()
+    {
+        var f = new MatchFixture(new[] { new Vector3(6, 0, 12) }, new[] { new Vector3(0, 0, -9) }, ball: new Vector3(6, 0.12f, 12)).Enabled();
+        var c = f.Away[0];
+        f.Ball.owner = c.SceneObject;
+        c.state = Player.Player_State.OPONENT_ATTACK;
+        c.Transform.LookAt(new Vector3(0, 0, 10));   // target at -12.4 behind him
+        f.Frames(1);
+        Assert.Equal(Player.Player_State.OPONENT_ATTACK, c.state);
+    }
+}
