@@ -28,11 +28,16 @@ public sealed class CourtAssets
         var darkWood = CourtTextures.Planks(new Color32(120, 70, 44), "planks-dark");
         return new Built
         {
-            Floor = new Material("floor", Color32.White, wood) { UvScale = new Vector2(0.5f, 0.5f), Specular = 0.35f },
-            Apron = new Material("apron", Color32.White, darkWood) { UvScale = new Vector2(0.5f, 0.5f), Specular = 0.25f },
+            // One tile of planks is 1.6 m across: eight boards of 20 cm.
+            Floor = new Material("floor", Color32.White, wood) { UvScale = new Vector2(2 * CourtSize.HalfWidth / 1.6f, 2 * CourtSize.HalfLength / 1.6f), Specular = 0.35f },
+            Apron = new Material("apron", Color32.White, darkWood)
+            {
+                UvScale = new Vector2(2 * (CourtSize.HalfWidth + CourtSize.Apron) / 1.6f, 2 * (CourtSize.HalfLength + CourtSize.Apron) / 1.6f),
+                Specular = 0.25f,
+            },
             Lines = new Material("lines", new Color32(245, 245, 240)) { Specular = 0.2f },
             KeyPaint = new Material("key", new Color32(28, 74, 150)) { Specular = 0.3f },
-            CentrePaint = new Material("centre", new Color32(200, 46, 40)) { Specular = 0.3f },
+            CentrePaint = new Material("centre", new Color32(28, 74, 150)) { Specular = 0.3f },
             Ball = new Material("ball", Color32.White, CourtTextures.Ball()) { Specular = 0.25f },
             Board = new Material("board", Color32.White, CourtTextures.Board()) { Blend = BlendMode.Transparent, Specular = 0.6f, DoubleSided = true },
             Rim = new Material("rim", new Color32(235, 90, 20)) { Specular = 0.6f },
