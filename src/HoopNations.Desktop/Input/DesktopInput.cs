@@ -16,6 +16,8 @@ sealed class DesktopInput
     const int Pad = 0;
 
     readonly KeyMap keys = new();
+    // Enum.GetValues makes a new array each call; read it once.
+    readonly PadButton[] padButtons = Enum.GetValues<PadButton>();
     bool releaseNextFrame;
 
     public void Fill(InputState input)
@@ -51,14 +53,14 @@ sealed class DesktopInput
         }
     }
 
-    static void FillGamepad(InputState input)
+    void FillGamepad(InputState input)
     {
         bool connected = Raylib.IsGamepadAvailable(Pad);
         input.GamepadConnected = connected;
         if (!connected)
         {
             input.SetGamepadStick(Vector2.Zero);
-            foreach (var b in Enum.GetValues<PadButton>()) input.SetPadButton(b, false);
+            foreach (var b in padButtons) input.SetPadButton(b, false);
             return;
         }
         // The device's y grows downwards; the game's stick is up-positive.
