@@ -1,1 +1,92 @@
-Console.WriteLine("x");
+// The program: parses the command line, opens the data folder, and runs the
+// game in a window or headless. Bad input gets one line on standard error and
+// exit code 2; standard output carries nothing but the --summary object.
+using System.Diagnostics;
+using System.Reflection;
+using HoopNations.Desktop;
+using HoopNations.Desktop.CommandLine;
+using HoopNations.Desktop.Hosting;
+using HoopNations.Engine.Diagnostics;
+using HoopNations.Engine.Hosting;
+using HoopNations.Engine.Storage;
+using HoopNations.Game;
+using HoopNations.Game.Autoplay;
+
+const string ProgramName = "HoopNations";
+
+var options = CommandLineParser.Parse(args, out string? error);
+if (options is null)
+{
+    Console.Error.WriteLine($"{ProgramName}: {error}");
+    Console.Error.WriteLine($"{ProgramName}: run with --help for the flags");
+    return 2;
+}
+if (options.Help)
+{
+    Console.Out.WriteLine(CommandLineParser.Usage);
+    return 0;
+}
+
+var scenes = GameScenes.Create();
+string firstScene = options.Scene ?? GameScenes.FirstScene;
+if (scenes.IndexOf(firstScene) < 0)
+{
+    Console.Error.WriteLine($"{ProgramName}: unknown scene '{firstScene}' (scenes: {string.Join(", ", scenes.Names)})");
+    return 2;
+}
+
+string dataDir = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default());
+try { Directory.CreateDirectory(dataDir); }
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+{
+    Console.Error.WriteLine($"{ProgramName}: cannot use the data folder '{dataDir}': {e.Message}");
+    return 2;
+}
+
+using var log = new EngineLog(Path.Combine(dataDir, "hoop-nations.log"), Console.Error);
+try
+{
+    var settings = SettingsStore.Open(dataDir, log);
+    foreach (var (key, value) in options.Settings) settings.SetInt(key, value);
+
+    using var session = new GameSession(scenes, settings, log, options.Seed);
+    session.App.VersionText = typeof(GameScenes).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+    session.Audio.Muted = options.Mute;
+    log.Info($"Hoop Nations {session.App.VersionText}, data folder {dataDir}, seed {options.Seed}");
+    session.Scenes.Load(firstScene);
+    if (options.Autoplay) AutoplayDriver.Attach(session, options.Seed);
+
+    var wall = Stopwatch.StartNew();
+    long frames;
+    int exitCode = 0;
+    if (options.Headless)
+    {
+        var host = new HeadlessHost(session, options.FixedFrameSeconds);
+        using var stop = new CancellationTokenSource();
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.Cancel(); };
+        long limit = options.Frames ?? long.MaxValue;
+        while (host.Frames < limit && !session.QuitRequested && !stop.IsCancellationRequested) host.Step();
+        frames = host.Frames;
+    }
+    else
+    {
+        var host = new DesktopHost(session, new DesktopOptions(options.Fullscreen, options.Mute, options.ScreenshotPath, options.Frames));
+        exitCode = host.Run();
+        frames = host.Frames;
+    }
+    wall.Stop();
+    session.Settings.Save();
+
+    if (options.Summary)
+    {
+        using var stdout = Console.OpenStandardOutput();
+        RunSummary.Write(stdout, session, frames, wall.Elapsed.TotalSeconds);
+    }
+    return exitCode;
+}
+catch (Exception e)
+{
+    log.Error($"Unexpected failure: {e}");
+    Console.Error.WriteLine($"{ProgramName}: unexpected failure: {e.Message} (details in {Path.Combine(dataDir, "hoop-nations.log")})");
+    return 1;
+}

@@ -62,10 +62,14 @@ public sealed class GameSession : IDisposable
     public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Values that live as long as the game, not a scene (class-wide values of the game).</summary>
+    /// <remarks>Safe to call from a scene built in the background.</remarks>
     public T State<T>() where T : class, new()
     {
-        if (!sessionState.TryGetValue(typeof(T), out var v)) sessionState[typeof(T)] = v = new T();
-        return (T)v;
+        lock (sessionState)
+        {
+            if (!sessionState.TryGetValue(typeof(T), out var v)) sessionState[typeof(T)] = v = new T();
+            return (T)v;
+        }
     }
 
     internal int NextObjectIndex() => Interlocked.Increment(ref nextObjectIndex);

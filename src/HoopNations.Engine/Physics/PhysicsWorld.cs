@@ -1,10 +1,222 @@
-// The physics world of a game session: gravity, and the fixed step.
+// The physics world of a game session: the colliders and bodies that are
+// enabled, gravity, and the fixed step.
+//
+// One step: kinematic bodies take the velocity of their transform's motion
+// since the last step; dynamic bodies move in substeps and bounce (BodyMotion);
+// then every pair with at least one body is tested, and the pairs that started
+// or stopped touching are reported (PairTracker has the delivery order).
+// Colliders and bodies join and leave at once; a listener may switch things
+// on and off while it is called, since calls come after all the work.
+//
+// A collider switched off (or its object) leaves every pair: pending trigger
+// leaves are delivered at the next step, to the components that are still live
+// on either side; a contact simply ends, so touching again reports a new begin.
+// Removing a collider wakes every sleeping body, which may have rested on it.
+using System.Numerics;
+
 namespace HoopNations.Engine.Physics;
 
 public sealed class PhysicsWorld
 {
-    public System.Numerics.Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    /// <summary>Surfaces closer than this count as touching for contact reports.</summary>
+    public const float ContactOffset = 0.01f;
+
+    readonly List<Collider> colliders = new();
+    readonly List<Rigidbody> bodies = new();
+    readonly List<Collider> bodyColliders = new();
+    readonly PairTracker pairs = new();
+    readonly BodyMotion motion = new();
+    Vector3 gravity = new(0f, -9.81f, 0f);
+    int nextSerial;
+    bool linksChanged = true;
+    bool colliderRemoved;
+
+    /// <summary>Changing it wakes every sleeping body.</summary>
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set
+        {
+            if (gravity == value) return;
+            gravity = value;
+            foreach (var b in bodies) b.WakeUp();
+        }
+    }
+
+    public int ColliderCount => colliders.Count;
+    public int BodyCount => bodies.Count;
+
+    // ---- membership ------------------------------------------------------------
+
+    internal void AddCollider(Collider c)
+    {
+        c.Serial = ++nextSerial;
+        c.ShapeDirty = true;
+        c.Body = BodyOf(c);
+        colliders.Add(c);
+        linksChanged = true;
+    }
+
+    internal void RemoveCollider(Collider c)
+    {
+        if (!colliders.Remove(c)) return;
+        c.Body = null;
+        linksChanged = true;
+        colliderRemoved = true;
+    }
+
+    internal void AddBody(Rigidbody b)
+    {
+        b.Registered = true;
+        b.HasLastPose = false;
+        b.WrittenVersion = int.MinValue;
+        bodies.Add(b);
+        foreach (var c in colliders) if (c.Body is null && c.SceneObject == b.SceneObject) c.Body = b;
+        linksChanged = true;
+    }
+
+    internal void RemoveBody(Rigidbody b)
+    {
+        if (!bodies.Remove(b)) return;
+        b.Registered = false;
+        foreach (var c in colliders) if (c.Body == b) c.Body = null;
+        linksChanged = true;
+    }
+
+    static Rigidbody? BodyOf(Collider c)
+    {
+        var list = c.SceneObject.Components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Rigidbody { Registered: true } b) return b;
+        return null;
+    }
+
+    void Relink()
+    {
+        bodyColliders.Clear();
+        foreach (var b in bodies) b.Colliders.Clear();
+        foreach (var c in colliders)
+        {
+            c.Body = BodyOf(c);
+            if (c.Body is null) continue;
+            bodyColliders.Add(c);
+            c.Body.Colliders.Add(c);
+        }
+        linksChanged = false;
+    }
+
+    // ---- the step ------------------------------------------------------------------
 
     /// <summary>Integrates one fixed step and delivers contact and trigger calls.</summary>
-    internal void Step(float dt) { _ = dt; }
+    internal void Step(float dt)
+    {
+        if (!(dt > 0f)) return;
+        if (linksChanged) Relink();
+        if (colliderRemoved)
+        {
+            foreach (var b in bodies) b.WakeUp();
+            colliderRemoved = false;
+        }
+
+        PrepareBodies(dt);
+        RefreshShapes();
+        pairs.BeginStep();
+        foreach (var b in bodies)
+            if (b.IsDynamic) motion.Move(b, colliders, Gravity, dt, pairs);
+        // Written after all bodies moved: one body may push another that already had its turn.
+        foreach (var b in bodies)
+        {
+            if (!b.IsDynamic || b.Asleep) continue;
+            b.Transform.Position = b.SimPosition;
+            b.Transform.Rotation = b.SimRotation;
+            b.WrittenVersion = b.Transform.Version;
+        }
+        FindTouchingPairs();
+        pairs.Finish();
+    }
+
+    void PrepareBodies(float dt)
+    {
+        foreach (var b in bodies)
+        {
+            var t = b.Transform;
+            Vector3 position = t.Position;
+            Quaternion rotation = t.Rotation;
+            if (b.IsKinematic)
+            {
+                if (b.HasLastPose)
+                {
+                    b.MotionVelocity = (position - b.LastPosition) / dt;
+                    b.MotionAngularVelocity = AngularMotion(b.LastRotation, rotation, dt);
+                }
+                b.LastPosition = position;
+                b.LastRotation = rotation;
+                b.HasLastPose = true;
+            }
+            else if (t.Version != b.WrittenVersion) b.WakeUp();   // the game moved it
+
+            b.SimPosition = position;
+            b.SimRotation = rotation;
+            b.SimScale = t.LossyScale;
+            b.TouchedThisStep = false;
+            float radius = 0f, extent = float.MaxValue;
+            foreach (var c in b.Colliders)
+            {
+                radius = MathF.Max(radius, c.BoundingRadius(b.SimScale));
+                extent = MathF.Min(extent, c.MinExtent(b.SimScale));
+            }
+            // Inertia of a solid sphere of the colliders' reach.
+            b.InverseInertia = radius > 0f ? 1f / (0.4f * b.Mass * radius * radius) : 0f;
+            b.MaxTravel = MathF.Max(0.005f, 0.5f * (b.Colliders.Count > 0 ? extent : 1f));
+        }
+    }
+
+    void RefreshShapes()
+    {
+        foreach (var c in colliders)
+        {
+            var b = c.Body;
+            if (b is not null && b.IsDynamic)
+            {
+                c.BuildShape(b.SimPosition, b.SimRotation, b.SimScale, ref c.Shape);
+                c.ShapeDirty = true;   // its transform will move under it
+                continue;
+            }
+            var t = c.Transform;
+            int version = t.Version;
+            if (version == c.ShapeVersion && !c.ShapeDirty) continue;
+            c.BuildShape(t.Position, t.Rotation, t.LossyScale, ref c.Shape);
+            c.ShapeVersion = version;
+            c.ShapeDirty = false;
+        }
+    }
+
+    // Every pair with at least one body, each once: from a body's collider to any
+    // other collider, skipping body colliders registered earlier (they were the outer one).
+    void FindTouchingPairs()
+    {
+        foreach (var a in bodyColliders)
+        {
+            foreach (var b in colliders)
+            {
+                if (b.SceneObject == a.SceneObject) continue;
+                if (b.Body is not null && b.Serial < a.Serial) continue;
+                bool sensor = a.IsTrigger || b.IsTrigger;
+                if (!WorldShape.BoundsOverlap(a.Shape, b.Shape, sensor ? 0f : ContactOffset)) continue;
+                if (pairs.HasHit(a, b)) continue;
+                float gap = ShapeQueries.Measure(a.Shape, b.Shape, out Vector3 normal, out Vector3 point);
+                if (sensor ? gap < 0f : gap <= ContactOffset) pairs.Add(a, b, sensor, gap, normal, point);
+            }
+        }
+    }
+
+    static Vector3 AngularMotion(Quaternion from, Quaternion to, float dt)
+    {
+        Quaternion d = to * Quaternion.Conjugate(from);
+        if (d.W < 0f) d = Quaternion.Negate(d);
+        Vector3 axis = new(d.X, d.Y, d.Z);
+        float s = axis.Length();
+        if (s < 1e-7f) return Vector3.Zero;
+        return axis / s * (2f * MathF.Atan2(s, d.W) / dt);
+    }
 }

@@ -23,6 +23,9 @@ public sealed class Scheduler
         public float Remaining;
     }
 
+    // Frame times like 0.1 do not add up exactly in floats; a wait of 0.5 s is due after five of them.
+    const float DueTolerance = 1e-5f;
+
     readonly OperationTable operations;
     readonly GameTime time;
     readonly EngineLog log;
@@ -92,7 +95,7 @@ public sealed class Scheduler
         {
             var c = calls[i];
             c.Remaining -= delta;
-            if (c.Remaining > 0f) { calls[i] = c; continue; }
+            if (c.Remaining > DueTolerance) { calls[i] = c; continue; }
             calls.RemoveAt(i); i--; n--;
             c.Operation(c.Owner);
         }
@@ -109,7 +112,7 @@ public sealed class Scheduler
             else
             {
                 s.Remaining -= delta;
-                if (s.Remaining > 0f) continue;
+                if (s.Remaining > DueTolerance) continue;
             }
             if (!Step(s)) s.IsRunning = false;
         }

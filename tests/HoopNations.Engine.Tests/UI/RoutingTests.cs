@@ -7,7 +7,7 @@ public class RoutingTests
 {
     static readonly Vector2 Centre = new(640, 360);
 
-    static Button AddButton(UiFixture u, string name, List<string> log, Vector2 anchor, Vector2 size, Scenes.SceneObject? parent = null)
+    static Button AddButton(UiFixture u, string name, List<string> log, Vector2 anchor, Vector2 size, HoopNations.Engine.Scenes.SceneObject? parent = null)
     {
         var o = u.Rect(name, anchor, size, parent: parent).SceneObject;
         o.AddComponent<Image>();

@@ -1,0 +1,20 @@
+// The program's flags, parsed.
+namespace HoopNations.Desktop.CommandLine;
+
+public sealed record CommandLineOptions
+{
+    public string? Scene { get; init; }
+    public string? DataDirectory { get; init; }
+    public IReadOnlyList<KeyValuePair<string, int>> Settings { get; init; } = Array.Empty<KeyValuePair<string, int>>();
+    public bool Headless { get; init; }
+    public long? Frames { get; init; }
+    public float FixedFrameSeconds { get; init; } = 1f / 60f;
+    public bool FixedFrameSecondsGiven { get; init; }
+    public int Seed { get; init; } = 1;
+    public bool Autoplay { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public bool Summary { get; init; }
+    public bool Mute { get; init; }
+    public bool Fullscreen { get; init; }
+    public bool Help { get; init; }
+}

@@ -1,0 +1,91 @@
+// Turns the arguments into options, or into one clear line saying what is wrong.
+using System.Globalization;
+
+namespace HoopNations.Desktop.CommandLine;
+
+public static class CommandLineParser
+{
+    public const string Usage =
+        "usage: HoopNations [--scene NAME] [--data-dir DIR] [--set KEY=VALUE]... [--headless] [--frames N]\n" +
+        "                   [--fixed-dt S] [--seed N] [--autoplay] [--screenshot PATH] [--summary] [--mute] [--fullscreen]";
+
+    /// <summary>The options, or null with <paramref name="error"/> set.</summary>
+    public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new CommandLineOptions();
+        var settings = new List<KeyValuePair<string, int>>();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--scene":
+                    { var v = Value(); if (string.IsNullOrEmpty(v)) return Fail(out error, "--scene needs a scene name"); o = o with { Scene = v }; break; }
+                case "--data-dir":
+                    { var v = Value(); if (string.IsNullOrEmpty(v)) return Fail(out error, "--data-dir needs a folder"); o = o with { DataDirectory = v }; break; }
+                case "--set":
+                    {
+                        var v = Value();
+                        if (v is null) return Fail(out error, "--set needs KEY=VALUE");
+                        int eq = v.IndexOf('=');
+                        if (eq <= 0) return Fail(out error, $"--set {v}: expected KEY=VALUE with a non-empty key");
+                        string key = v[..eq], text = v[(eq + 1)..];
+                        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value))
+                            return Fail(out error, $"--set {v}: the value must be a 32-bit integer");
+                        settings.Add(new(key, value));
+                        break;
+                    }
+                case "--headless": o = o with { Headless = true }; break;
+                case "--frames":
+                    {
+                        var v = Value();
+                        if (v is null || !long.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out long n) || n <= 0)
+                            return Fail(out error, "--frames needs a positive whole number");
+                        o = o with { Frames = n };
+                        break;
+                    }
+                case "--fixed-dt":
+                    {
+                        var v = Value();
+                        if (v is null || !float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) || !float.IsFinite(s) || s <= 0f || s > 1f)
+                            return Fail(out error, "--fixed-dt needs a frame time in seconds, above 0 and at most 1");
+                        o = o with { FixedFrameSeconds = s, FixedFrameSecondsGiven = true };
+                        break;
+                    }
+                case "--seed":
+                    {
+                        var v = Value();
+                        if (v is null || !int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                            return Fail(out error, "--seed needs a 32-bit integer");
+                        o = o with { Seed = seed };
+                        break;
+                    }
+                case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--screenshot":
+                    { var v = Value(); if (string.IsNullOrEmpty(v)) return Fail(out error, "--screenshot needs a file path"); o = o with { ScreenshotPath = v }; break; }
+                case "--summary": o = o with { Summary = true }; break;
+                case "--mute": o = o with { Mute = true }; break;
+                case "--fullscreen": o = o with { Fullscreen = true }; break;
+                case "--help": case "-h": o = o with { Help = true }; break;
+                default:
+                    return Fail(out error, a.StartsWith('-') ? $"unknown flag {a}" : $"unexpected argument '{a}'");
+            }
+        }
+        if (o.Headless && o.ScreenshotPath is not null) return Fail(out error, "--screenshot needs a window; it cannot be used with --headless");
+        if (o.Headless && o.Fullscreen) return Fail(out error, "--fullscreen needs a window; it cannot be used with --headless");
+        if (!o.Headless && o.FixedFrameSecondsGiven) return Fail(out error, "--fixed-dt only applies to --headless runs");
+        return o with { Settings = settings };
+    }
+
+    static CommandLineOptions? Fail(out string? error, string message)
+    {
+        error = message;
+        return null;
+    }
+}

@@ -1,0 +1,161 @@
+// A computer policy that plays the human team through the gamepad a person
+// would use: the left stick steers the controlled player and the pass and
+// shoot buttons press the on-screen buttons. It walks to a loose ball, carries
+// it towards the basket, shoots when in range and passes now and then. Lives
+// on a persistent object so it keeps playing across scene reloads.
+using System.Numerics;
+using HoopNations.Engine.Input;
+using HoopNations.Engine.Randomness;
+using HoopNations.Engine.Rendering;
+using HoopNations.Engine.Scenes;
+using HoopNations.Game.Match;
+
+namespace HoopNations.Game.Autoplay;
+
+public sealed class AutoplayDriver : Component, IPerFrame
+{
+    // Before the ball reads the stick and the buttons.
+    public override int ExecutionOrder => Sphere.Order - 50;
+
+    Scene? scene;
+    Sphere? ball;
+    InGameState? referee;
+    Transform? view;
+    GameRandom random = new(1);
+
+    SceneObject? carrier;
+    float carried;
+    float shotRange;
+    bool passPlanned;
+    float throwInWait;
+    int holdShoot;
+    bool passDown;
+
+    /// <summary>Puts a driver on the persistent root of the session.</summary>
+    public static AutoplayDriver Attach(Engine.Hosting.GameSession session, int seed)
+    {
+        var o = session.Scenes.Persistent.CreateObject("Autoplay");
+        return o.AddComponent<AutoplayDriver>(d => d.random = new GameRandom(seed ^ 0x5EED));
+    }
+
+    public void OnFrame()
+    {
+        var input = Session.Input;
+        if (!Bind())
+        {
+            Release(input);
+            return;
+        }
+        input.GamepadConnected = true;
+
+        // Buttons are pressed for one frame (pass) or a few (shoot), then let go.
+        if (passDown) { input.SetPadButton(PadButton.Pass, false); passDown = false; }
+        if (holdShoot > 0 && --holdShoot == 0) input.SetPadButton(PadButton.Shoot, false);
+
+        Vector2 stick = Vector2.Zero;
+        if (referee!.state == InGameState.GameState.THROW_IN_CHASING && IsHumanThrowIn())
+        {
+            throwInWait += Session.Time.DeltaTime;
+            if (throwInWait > 0.8f) { Press(input, PadButton.Pass); throwInWait = 0f; }
+        }
+        else if (referee.state == InGameState.GameState.PLAYING)
+        {
+            throwInWait = 0f;
+            stick = Decide(input);
+        }
+        input.SetGamepadStick(stick);
+    }
+
+    Vector2 Decide(InputState input)
+    {
+        var me = ball!.inputPlayer;
+        if (me is null) return Vector2.Zero;
+        var player = me.GetComponent<Player>();
+        if (player is null) return Vector2.Zero;
+        Vector3 at = me.Transform.Position;
+
+        if (ball.owner is null || ball.owner.Tag != MatchTags.PlayerTeam)
+        {
+            carrier = null;
+            return Towards(ball.Transform.Position - at);
+        }
+
+        if (ball.owner != carrier)
+        {
+            carrier = ball.owner;
+            carried = 0f;
+            shotRange = random.Range(2.5f, 7.5f);
+            passPlanned = random.Range(0, 4) == 0;
+        }
+        if (ball.owner != me) return Vector2.Zero;
+        carried += Session.Time.DeltaTime;
+
+        if (player.dunkTransformation is null) return Vector2.Zero;
+        Vector3 goal = player.dunkTransformation.Position;
+        Vector3 toGoal = new(goal.X - at.X, 0f, goal.Z - at.Z);
+
+        // Right under the rim there is no shot to aim: step out first.
+        if (toGoal.Length() < 1.5f) return Towards(-toGoal);
+
+        if (passPlanned && carried > 1.2f && player.state == Player.Player_State.CONTROLLING)
+        {
+            passPlanned = false;
+            Press(input, PadButton.Pass);
+        }
+        else if (toGoal.Length() < shotRange && carried > 0.4f && holdShoot == 0 && player.state == Player.Player_State.CONTROLLING)
+        {
+            input.SetPadButton(PadButton.Shoot, true);
+            holdShoot = 6;
+        }
+        return Towards(toGoal);
+    }
+
+    // Stick deflection that walks along a world direction in the camera's frame.
+    Vector2 Towards(Vector3 direction)
+    {
+        direction.Y = 0f;
+        if (direction.LengthSquared() < 0.0004f || view is null) return Vector2.Zero;
+        Vector3 r = view.Right, f = view.Forward;
+        r.Y = 0f; f.Y = 0f;
+        if (r.LengthSquared() < 1e-6f || f.LengthSquared() < 1e-6f) return Vector2.Zero;
+        r = Vector3.Normalize(r); f = Vector3.Normalize(f);
+        var s = new Vector2(Vector3.Dot(direction, r), Vector3.Dot(direction, f));
+        return Vector2.Normalize(s);
+    }
+
+    bool IsHumanThrowIn()
+    {
+        var who = referee!.whoLastTouched;
+        return who is null || who.Tag != MatchTags.PlayerTeam;
+    }
+
+    void Press(InputState input, PadButton button)
+    {
+        input.SetPadButton(button, true);
+        if (button == PadButton.Pass) passDown = true;
+    }
+
+    static void Release(InputState input)
+    {
+        input.SetGamepadStick(Vector2.Zero);
+        if (input.IsPadHeld(PadButton.Pass)) input.SetPadButton(PadButton.Pass, false);
+        if (input.IsPadHeld(PadButton.Shoot)) input.SetPadButton(PadButton.Shoot, false);
+    }
+
+    // Finds the match of the current scene after each load.
+    bool Bind()
+    {
+        var current = Session.Scenes.Current;
+        if (current != scene)
+        {
+            scene = current;
+            ball = current.FindFirst<Sphere>();
+            referee = current.FindFirst<InGameState>();
+            view = referee?.Transform ?? Camera.Main(current)?.Transform;
+            carrier = null;
+            holdShoot = 0;
+            passDown = false;
+        }
+        return ball is not null && referee is not null && ball.IsActiveAndEnabled;
+    }
+}

@@ -1,0 +1,58 @@
+// Meshes, materials, textures and clips shared by every player figure of one
+// game session (held by session.State<FigureCache>()): figures of one team
+// share their kit materials, all figures share their meshes and clips.
+using HoopNations.Engine.Animation;
+using HoopNations.Engine.Rendering;
+
+namespace HoopNations.Game.Content.Figure;
+
+public sealed class FigureCache
+{
+    readonly Dictionary<(string Kind, Color32 Color), Material> plain = new();
+    readonly Dictionary<(Color32 Shirt, Color32 Trim, int Number), Material> shirts = new();
+    readonly Dictionary<Color32, Mesh> shoes = new();
+    FigureMeshes? meshes;
+    IReadOnlyList<AnimationClip>? clips;
+
+    internal FigureMeshes Meshes => meshes ??= new FigureMeshes();
+
+    /// <summary>The eight player clips, built once and shared; each player keeps its own speeds and times.</summary>
+    public IReadOnlyList<AnimationClip> Clips => clips ??= PlayerClips.Build();
+
+    public Material Plain(string kind, Color32 color)
+    {
+        if (!plain.TryGetValue((kind, color), out var m))
+            plain[(kind, color)] = m = new Material($"figure {kind}", color) { Specular = kind == "skin" ? 0.2f : 0.08f };
+        return m;
+    }
+
+    public Material Shirt(Color32 shirt, Color32 trim, int number)
+    {
+        if (!shirts.TryGetValue((shirt, trim, number), out var m))
+            shirts[(shirt, trim, number)] = m = new Material($"figure shirt {number}", Color32.White, ShirtTexture.Create(shirt, trim, number)) { Specular = 0.08f };
+        return m;
+    }
+
+    public Mesh Shoe(Color32 upper)
+    {
+        if (!shoes.TryGetValue(upper, out var m)) shoes[upper] = m = FigureShapes.Shoe(upper);
+        return m;
+    }
+}
+
+/// <summary>The figure's shared meshes, sized for a player of about 1.9.</summary>
+sealed class FigureMeshes
+{
+    public readonly Mesh Marker = Primitives.Disc(0.45f, 20, "figure marker");
+    public readonly Mesh Shorts = Primitives.Frustum(0.175f, 0.165f, 0.22f, 10, true, "figure shorts");
+    public readonly Mesh Waist = Primitives.Frustum(0.15f, 0.165f, 0.24f, 10, false, "figure waist");
+    public readonly Mesh Torso = FigureShapes.Torso(new (float, float, float)[] { (-0.04f, 0.165f, 0.11f), (0.13f, 0.2f, 0.125f), (0.26f, 0.19f, 0.1f) }, "figure torso");
+    public readonly Mesh Neck = Primitives.Cylinder(0.058f, 0.13f, 8, false, "figure neck");
+    public readonly Mesh Head = FigureShapes.Head();
+    public readonly Mesh Hair = FigureShapes.Dome(0.114f, 80f, 10, 3, "figure hair");
+    public readonly Mesh UpperArm = Primitives.Capsule(0.062f, 0.37f, 8, 2, "figure upper arm");
+    public readonly Mesh Forearm = Primitives.Capsule(0.052f, 0.32f, 8, 2, "figure forearm");
+    public readonly Mesh Hand = Primitives.Capsule(0.048f, 0.17f, 6, 2, "figure hand");
+    public readonly Mesh Thigh = Primitives.Frustum(0.1f, 0.115f, 0.4f, 10, true, "figure thigh");
+    public readonly Mesh Shin = Primitives.Capsule(0.064f, 0.48f, 8, 2, "figure shin");
+}

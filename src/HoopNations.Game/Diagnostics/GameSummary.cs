@@ -1,0 +1,34 @@
+// The game's part of the program's run summary: the match of the scene
+// running at exit, and the totals of the whole run.
+using System.Text.Json;
+using HoopNations.Engine.Hosting;
+using HoopNations.Game.Match;
+
+namespace HoopNations.Game.Diagnostics;
+
+public static class GameSummary
+{
+    public static void Write(Utf8JsonWriter w, GameSession session)
+    {
+        var scene = session.Scenes.Current;
+        var referee = scene.FindFirst<InGameState>();
+        if (referee is not null)
+        {
+            w.WriteStartObject("match");
+            w.WriteString("state", referee.state.ToString());
+            w.WriteNumber("score_local", referee.score_local);
+            w.WriteNumber("score_visiting", referee.score_visiting);
+            var clock = scene.FindFirst<ScorerTimeHUD>();
+            w.WriteString("clock", clock is null ? "" : ScorerTimeHUD.ClockText(clock.minutes, clock.seconds));
+            w.WriteNumber("players", scene.FindAllWithTag(MatchTags.PlayerTeam).Length);
+            w.WriteNumber("oponents", scene.FindAllWithTag(MatchTags.OponentTeam).Length);
+            w.WriteEndObject();
+        }
+        var record = session.State<MatchRecord>();
+        w.WriteStartObject("run");
+        w.WriteNumber("points_local", record.PointsLocal);
+        w.WriteNumber("points_visiting", record.PointsVisiting);
+        w.WriteNumber("scene_loads", session.Scenes.LoadCount);
+        w.WriteEndObject();
+    }
+}

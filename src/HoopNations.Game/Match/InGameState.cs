@@ -1,0 +1,278 @@
+// The referee: the match state, both sides' player lists and points of this
+// scene, and the kick-off and throw-in procedure after play stops. Sits on the
+// main camera, whose axes are the frame the stick steers in.
+using System.Numerics;
+using HoopNations.Engine.Animation;
+using HoopNations.Engine.Physics;
+using HoopNations.Engine.Scenes;
+using HoopNations.Engine.Timing;
+using HoopNations.Engine.UI;
+using HoopNations.Game.Progression;
+
+namespace HoopNations.Game.Match;
+
+public sealed partial class InGameState : Component, IPerFrame
+{
+    public enum GameState
+    {
+        PLAYING = 0, PREPARE_TO_KICK_OFF = 1, SCORED = 2, THROW_IN = 3, THROW_IN_CHASING = 4, THROW_IN_DOING = 5, THROW_IN_DONE = 6,
+    }
+
+    public const int Order = 100;
+
+    public GameState state = GameState.PLAYING;
+    public bool scoredbyPlayer;
+    public bool scoredbyOponent = true;
+    public SceneObject[] players = Array.Empty<SceneObject>();
+    public SceneObject[] oponents = Array.Empty<SceneObject>();
+    public SceneObject? lastTouched;
+    public float timeToChangeState;
+    public Vector3 positionSide;
+    public Sphere? sphere;
+    public Vector3 target_throw_in;
+    public SceneObject? whoLastTouched;
+    public SceneObject? candidateToThrowIn;
+    public float timeToSaqueOponent = 2.5f;
+    public bool baseLine;
+    public float timeToKickOff = 3.0f;
+    public int score_local;
+    public int score_visiting;
+    public ScorerTimeHUD? scorerTime;
+    public Transform? throwPlayer;
+    public Transform? throwOponent;
+    public Transform? center;
+    public SceneObject? candidateToGetPass;
+    public Text[] textx = Array.Empty<Text>();
+    public int Level = 1;
+    public bool flag;
+    public bool roundFlag;
+    public SceneObject? dumyCamera;
+    public float timeToSideLinePass;
+
+    Player[] playerComponents = Array.Empty<Player>();
+    Player[] oponentComponents = Array.Empty<Player>();
+
+    public override int ExecutionOrder => Order;
+
+    protected override void OnStart()
+    {
+        Level = Session.Settings.GetInt(StoredKeys.LevelNo);
+        players = SceneObject.Scene.FindAllWithTag(MatchTags.PlayerTeam);
+        oponents = SceneObject.Scene.FindAllWithTag(MatchTags.OponentTeam);
+        playerComponents = MatchTags.PlayersOf(players);
+        oponentComponents = MatchTags.PlayersOf(oponents);
+        flag = true;
+        roundFlag = true;
+    }
+
+    public bool HasOponents() => oponents.Length > 0;
+
+    public void OnFrame()
+    {
+        timeToChangeState -= Session.Time.DeltaTime;
+        if (!(timeToChangeState < 0f)) return;
+        switch (state)
+        {
+            case GameState.PLAYING: break;
+            case GameState.SCORED: Scored(); break;
+            case GameState.PREPARE_TO_KICK_OFF: PrepareToKickOff(); break;
+            case GameState.THROW_IN: ThrowIn(); break;
+            case GameState.THROW_IN_CHASING: ThrowInChasing(); break;
+            case GameState.THROW_IN_DOING: ThrowInDoing(); break;
+            case GameState.THROW_IN_DONE: ThrowInDone(); break;
+        }
+    }
+
+    void Scored()
+    {
+        foreach (var p in playerComponents) if (p.state != Player.Player_State.RESTING) p.state = Player.Player_State.GO_ORIGIN;
+        foreach (var p in oponentComponents) if (p.state != Player.Player_State.RESTING) p.state = Player.Player_State.GO_ORIGIN;
+        timeToKickOff -= Session.Time.DeltaTime;
+        if (timeToKickOff < 0f)
+        {
+            timeToKickOff = 3.0f;
+            state = GameState.PREPARE_TO_KICK_OFF;
+        }
+    }
+
+    void PrepareToKickOff()
+    {
+        if (scoredbyOponent)
+        {
+            lastTouched = oponents.Length > 0 ? oponents[0] : null;
+            if (throwPlayer is not null) positionSide = throwPlayer.Position;
+        }
+        else if (scoredbyPlayer)
+        {
+            lastTouched = players.Length > 0 ? players[0] : null;
+            if (throwOponent is not null) positionSide = throwOponent.Position;
+        }
+        else return;
+        baseLine = true;
+        state = GameState.THROW_IN;
+    }
+
+    void ThrowIn()
+    {
+        if (sphere is null) return;
+        whoLastTouched = lastTouched;
+        foreach (var p in playerComponents) p.state = Player.Player_State.RESTING;
+        foreach (var p in oponentComponents) p.state = Player.Player_State.RESTING;
+        sphere.owner = null;
+
+        // With nobody recorded as touching the ball, the human team throws in.
+        bool computerThrows = whoLastTouched is not null && whoLastTouched.Tag == MatchTags.PlayerTeam;
+        var team = computerThrows ? oponents : players;
+        candidateToThrowIn = SearchPlayerNearBall(team);
+
+        if (Session.Settings.GetInt(StoredKeys.Type) == StoredKeys.Training)
+        {
+            state = GameState.SCORED;
+            Session.Scenes.Load(MatchScenes.Training);
+            return;
+        }
+        if (candidateToThrowIn is null) return;
+
+        var thrower = candidateToThrowIn;
+        var tp = thrower.GetComponent<Player>()!;
+        var t = thrower.Transform;
+        t.Position = new Vector3(positionSide.X, t.Position.Y, positionSide.Z);
+        tp.temporallyUnselectable = true;
+        tp.timeToBeSelectable = 1.0f;
+
+        if (computerThrows)
+        {
+            var mate = SearchPlayerNearBall(oponents);
+            if (mate is null) return;
+            t.LookAt(mate.Transform.Position);
+        }
+        else if (center is not null) t.LookAt(center.Position);
+
+        t.Rotate(0f, sphere.fHorizontal * 10f, 0f, Space.Self);
+
+        tp.state = Player.Player_State.THROW_IN;
+        sphere.Body.IsKinematic = true;
+        if (tp.nodeAnimationBall is not null) sphere.Transform.Position = tp.nodeAnimationBall.Position;
+        target_throw_in = t.Position + t.Forward;
+
+        var clip = tp.Animation.GetClip(Clips.PassSideline);
+        if (clip is not null) { clip.WrapMode = WrapMode.Loop; clip.Speed = 0f; }
+        tp.Animation.PlayFromStart(Clips.PassSideline);
+        state = GameState.THROW_IN_CHASING;
+    }
+
+    void ThrowInChasing()
+    {
+        if (sphere is null || candidateToThrowIn is null) return;
+        var thrower = candidateToThrowIn;
+        var tp = thrower.GetComponent<Player>()!;
+        var t = thrower.Transform;
+        t.Position = new Vector3(positionSide.X, t.Position.Y, positionSide.Z);
+        t.LookAt(target_throw_in);
+        sphere.Body.IsKinematic = true;
+        if (tp.nodeAnimationBall is not null) sphere.Transform.Position = tp.nodeAnimationBall.Position;
+        sphere.owner = thrower;
+
+        bool humanThrows = whoLastTouched is null || whoLastTouched.Tag != MatchTags.PlayerTeam;
+        if (humanThrows)
+        {
+            if (baseLine) target_throw_in += new Vector3(sphere.fVertical / 10f, 0f, 0f);
+            else target_throw_in += new Vector3(0f, 0f, -sphere.fHorizontal / 10f);
+            candidateToGetPass = SelectPassPlayer(t, players);
+            if (!sphere.bPassButton) return;
+        }
+        else
+        {
+            timeToSaqueOponent -= Session.Time.DeltaTime;
+            candidateToGetPass = SelectPassPlayer(t, oponents);
+            if (!(timeToSaqueOponent < 0f)) return;
+            timeToSaqueOponent = 1.0f;
+        }
+
+        sphere.Body.IsKinematic = true;
+        var clip = tp.Animation.GetClip(Clips.PassSideline);
+        if (clip is not null) { clip.Speed = 2.5f; clip.WrapMode = WrapMode.Once; }
+        tp.Animation.PlayFromStart(Clips.PassSideline);
+        StartSequence(DisableColliderDuringTime(thrower, 2.0f));
+        state = GameState.THROW_IN_DOING;
+    }
+
+    void ThrowInDoing()
+    {
+        timeToSideLinePass += Session.Time.DeltaTime;
+        if (!(timeToSideLinePass > 0.2f)) return;
+        timeToSideLinePass = 0f;
+        if (sphere is not null && candidateToThrowIn is not null)
+        {
+            var from = candidateToThrowIn.Transform;
+            Vector3 d = candidateToGetPass is not null ? candidateToGetPass.Transform.Position - from.Position : from.Forward;
+            float len = d.Length();
+            Vector3 u = len > 0f ? d / len : from.Forward;
+            float s = Math.Clamp(len * 1.4f, 5f, 25f);
+            sphere.Body.IsKinematic = false;
+            sphere.Body.Velocity = new Vector3(u.X * s, s * 0.25f, u.Z * s);
+        }
+        state = GameState.THROW_IN_DONE;
+    }
+
+    void ThrowInDone()
+    {
+        if (sphere is not null) sphere.owner = null;
+        var tp = candidateToThrowIn?.GetComponent<Player>();
+        if (tp is not null)
+        {
+            tp.timeToBeSelectable = 2.0f;
+            tp.temporallyUnselectable = false;
+            tp.state = Player.Player_State.MOVE_AUTOMATIC;
+        }
+        state = GameState.PLAYING;
+    }
+
+    /// <summary>The selectable member nearest the ball, measured in the ball's frame; none when all are skipped.</summary>
+    public SceneObject? SearchPlayerNearBall(SceneObject[] team)
+    {
+        if (sphere is null) return null;
+        float best = 1000f;
+        SceneObject? chosen = null;
+        foreach (var m in team)
+        {
+            var p = m.GetComponent<Player>();
+            if (p is null || p.temporallyUnselectable) continue;
+            float d = sphere.Transform.InverseTransformPoint(m.Transform.Position).Length();
+            if (d < best) { best = d; chosen = m; }
+        }
+        return chosen;
+    }
+
+    /// <summary>Lets go of the ball and picks the receiver of a throw-in: ahead, within the window, least to the side.</summary>
+    public SceneObject? SelectPassPlayer(Transform thrower, SceneObject[] team)
+    {
+        if (sphere is not null)
+        {
+            sphere.Body.IsKinematic = false;
+            sphere.owner = null;
+        }
+        float best = 1000f;
+        SceneObject? chosen = null;
+        foreach (var m in team)
+        {
+            if (m.Transform == thrower) continue;
+            Vector3 p = thrower.InverseTransformPoint(m.Transform.Position);
+            float side = MathF.Abs(p.X);
+            if (p.Z > 0f && side < 5f && p.Length() < 20f && side < best) { best = side; chosen = m; }
+        }
+        if (chosen is not null) return chosen;
+        if (team.Length == 0) return null;
+        if (team[0].Transform != thrower) return team[0];
+        // A team of the thrower alone has nobody to receive: the throw goes straight ahead.
+        return team.Length > 1 ? team[1] : null;
+    }
+
+    public IEnumerator<Wait> DisableColliderDuringTime(SceneObject player, float seconds)
+    {
+        var capsule = player.GetComponent<CapsuleCollider>();
+        if (capsule is not null) capsule.Enabled = false;
+        yield return Wait.ForSeconds(seconds);
+        if (capsule is not null) capsule.Enabled = true;
+    }
+}

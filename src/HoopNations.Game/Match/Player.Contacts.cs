@@ -1,0 +1,38 @@
+// Touching the ball picks it up (or steals it); touching another player pushes
+// this one out of him.
+using System.Numerics;
+using HoopNations.Engine.Physics;
+
+namespace HoopNations.Game.Match;
+
+public sealed partial class Player
+{
+    public void OnContactBegin(in Contact contact)
+    {
+        var other = contact.OtherObject;
+        if (other.Tag == MatchTags.Ball && !temporallyUnselectable)
+        {
+            if (inGame is not null && inGame.state == InGameState.GameState.PLAYING) inGame.lastTouched = SceneObject;
+            Vector3 b = Transform.InverseTransformPoint(other.Transform.Position);
+            if (b.Z > -1f && b.Y > -2f && b.Y < 2.2f)
+            {
+                var ball = other.GetComponent<Sphere>();
+                if (ball is not null) ball.owner = SceneObject;
+                if (contact.OtherBody is not null) contact.OtherBody.Rotation = Quaternion.Identity;
+                state = IsTeam(MatchTags.OponentTeam) ? Player_State.OPONENT_ATTACK : Player_State.CONTROLLING;
+            }
+        }
+
+        if (MatchTags.IsPlayer(other.Tag) && contact.PointCount > 0)
+        {
+            var first = contact.GetPoint(0);
+            Vector3 point = first.Point, normal = first.Normal;
+            var v = new Vector3(normal.X, 0f, normal.Z);
+            var pos = Transform.Position;
+            var centre = capsuleCollider?.Center ?? Vector3.Zero;
+            var c = new Vector3(pos.X + centre.X, point.Y, pos.Z + centre.Z);
+            float d = Vector3.Distance(point, c);
+            Transform.Position = pos + v * (radiusCapsule - d + 0.05f);
+        }
+    }
+}

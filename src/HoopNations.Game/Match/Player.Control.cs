@@ -1,0 +1,95 @@
+// The controlled player follows the stick and starts passes and shots; the
+// computer carrier drives at its basket, pauses now and then, and shoots.
+using System.Numerics;
+
+namespace HoopNations.Game.Match;
+
+public sealed partial class Player
+{
+    public void Case_Controlling()
+    {
+        if (sphere is null) return;
+        if (sphere.inputPlayer != SceneObject)
+        {
+            state = Player_State.MOVE_AUTOMATIC;
+            return;
+        }
+
+        float h = sphere.fHorizontal, v = sphere.fVertical;
+        if (h == 0f && v == 0f)
+        {
+            Play(Owns ? Clips.IdleBall : Clips.Idle);
+        }
+        else
+        {
+            var frame = inGame is not null ? inGame.Transform : Transform;
+            var p = Transform.Position;
+            var look = p + frame.Right * h + frame.Forward * v;
+            look.Y = p.Y;
+            if (Owns) Play(Clips.WalkControlBall, 3.5f); else Play(Clips.Walk, 3.0f);
+            if (Vector3.DistanceSquared(look, p) > 1e-10f) Transform.LookAt(look);
+            actualVelocityPlayer = Transform.Forward * 4f * Session.Time.DeltaTime;
+            Transform.Position += actualVelocityPlayer;
+        }
+
+        if (sphere.bPassButton && Owns)
+        {
+            state = Player_State.PASSING;
+            Play(Clips.Pass);
+            timeToBeSelectable = 1f;
+            temporallyUnselectable = true;
+            sphere.bPassButton = false;
+        }
+
+        float a = FacingAngleToTarget();
+        shoot?.SetActive(a < 45f);
+
+        if (sphere.bShootButton && Owns)
+        {
+            if (a < 45f)
+            {
+                if (inArea) Play(Clips.JumpWithBall, 3.0f); else Play(Clips.Shoot, 4.0f);
+                timeToBeSelectable = 1f;
+                temporallyUnselectable = true;
+                state = Player_State.SHOOTING;
+            }
+            sphere.bShootButton = false;
+        }
+    }
+
+    public void Case_Oponent_Attack()
+    {
+        if (sphere is null) return;
+        float dt = Session.Time.DeltaTime;
+        if (sphere.owner != SceneObject) state = Player_State.MOVE_AUTOMATIC;
+
+        timeToPause += dt;
+        if (timeToPause > periodTimeToPause)
+        {
+            timeToResume += dt;
+            if (timeToResume > periodTimeToResume) timeToPause = 0f;
+            Play(Clips.IdleBall);
+            sphere.Body.IsKinematic = true;
+            return;
+        }
+
+        if (dunkTransformation is null) return;
+        var target = dunkTransformation.Position;
+        TurnControlPlayer(target);
+        actualVelocityPlayer = Transform.Forward * dt * 2f;
+        Transform.Position += actualVelocityPlayer;
+        Play(Clips.WalkControlBall, 2.5f);
+        sphere.Body.IsKinematic = true;
+
+        float d = Vector3.Distance(Transform.Position, target);
+        float z = Transform.InverseTransformPoint(target).Z;
+        if (d < 5.5f && z > 0f && FacingAngleToTarget() < 45f)
+        {
+            sphere.Body.IsKinematic = false;
+            state = Player_State.SHOOTING;
+            if (inArea) Play(Clips.JumpWithBall, 2.5f); else Play(Clips.Shoot, 2.8f);
+            timeToBeSelectable = 1f;
+            temporallyUnselectable = true;
+        }
+    }
+}

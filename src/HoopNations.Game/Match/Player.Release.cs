@@ -1,0 +1,78 @@
+// The moments a pass or shot leaves the hands, raised by the clips' events.
+using System.Numerics;
+using HoopNations.Engine.Scenes;
+
+namespace HoopNations.Game.Match;
+
+public sealed partial class Player
+{
+    /// <summary>Release of a pass towards the team-mate ahead with the smallest sideways offset.</summary>
+    public void _EventPass()
+    {
+        if (sphere is null) return;
+        sphere.Body.IsKinematic = false;
+        if (sphere.owner != SceneObject) return;
+        sphere.owner = null;
+
+        SceneObject[] candidates = IsTeam(MatchTags.PlayerTeam) ? players : IsTeam(MatchTags.OponentTeam) ? oponents : Array.Empty<SceneObject>();
+        float best = 1000f;
+        SceneObject? receiver = null;
+        foreach (var c in candidates)
+        {
+            if (c == SceneObject) continue;
+            Vector3 p = Transform.InverseTransformPoint(c.Transform.Position);
+            float side = MathF.Abs(p.X);
+            if (p.Z > 0f && side < 5f && p.Length() < 15f && side < best)
+            {
+                best = side;
+                receiver = c;
+            }
+        }
+
+        if (state == Player_State.THROW_IN || receiver is null)
+        {
+            sphere.Body.Velocity = Transform.Forward * 10f;
+            return;
+        }
+
+        var rp = receiver.GetComponent<Player>();
+        if (rp is not null) rp.state = Player_State.WAIT_FOR_PASS;
+        if (IsTeam(MatchTags.PlayerTeam)) sphere.inputPlayer = receiver;
+
+        Vector3 d = receiver.Transform.Position - sphere.Transform.Position;
+        float l = d.Length();
+        Vector3 u = l > 0f ? d / l : Transform.Forward;
+        float s = Math.Clamp(l * 1.8f, 10f, 40f);
+        sphere.Body.Velocity = new Vector3(u.X * s, s / 5f, u.Z * s);
+    }
+
+    /// <summary>Release of a shot or dunk at the team's target; records its distance.</summary>
+    public void _EventThrow()
+    {
+        if (sphere is null) return;
+        sphere.Body.IsKinematic = false;
+        if (sphere.owner != SceneObject || inGame is null || inGame.state != InGameState.GameState.PLAYING) return;
+        sphere.owner = null;
+        if (!MatchTags.IsPlayer(SceneObject.Tag) || dunkTransformation is null) return;
+
+        Vector3 d = dunkTransformation.Position - sphere.Transform.Position;
+        float dist = d.Length();
+        Vector3 u = dist > 0f ? d / dist : Vector3.Zero;
+        sphere.distThrowed = dist;
+        if (!ShotArc(dist, inArea, out float k, out float up)) return;
+        sphere.Body.Velocity = new Vector3(u.X * dist * k, up, u.Z * dist * k);
+    }
+
+    /// <summary>Horizontal factor and upward speed of a shot by distance; none at exactly 3 or 6.</summary>
+    public static bool ShotArc(float distance, bool inArea, out float k, out float upward)
+    {
+        if (distance < 3f) { k = 1.8f; upward = inArea ? 3.5f : 5.5f; return true; }
+        if (distance > 3f && distance < 6f) { k = 1.4f; upward = inArea ? 4.0f : 6.0f; return true; }
+        if (distance > 6f) { k = 1.2f; upward = inArea ? 5.0f : 7.0f; return true; }
+        k = 0f; upward = 0f;
+        return false;
+    }
+
+    /// <summary>End of the pass motion.</summary>
+    public void _EventEndPass() => state = Player_State.RESTING;
+}

@@ -1,0 +1,57 @@
+// A hoop: decides whether a ball touching the rim goes in, lets it drop
+// through, and a second later credits the basket to the side whose target it is.
+using System.Numerics;
+using HoopNations.Engine.Audio;
+using HoopNations.Engine.Physics;
+using HoopNations.Engine.Scenes;
+using HoopNations.Engine.Timing;
+
+namespace HoopNations.Game.Match;
+
+public sealed class Ring : Component, IContactListener
+{
+    public RingCollider? meshCollider;
+    public Sphere? sphere;
+    public InGameState? inGame;
+    public SoundClip? goalSound;
+
+    protected override void OnStart() => meshCollider = SceneObject.GetComponent<RingCollider>();
+
+    public void OnContactBegin(in Contact contact)
+    {
+        if (sphere is null || meshCollider is null || !meshCollider.Enabled) return;
+        int n = (int)(sphere.distThrowed * 0.5f);
+        int r = Session.Random.Range(0, n);
+        if (r != 0) return;
+        if (!(Transform.InverseTransformPoint(sphere.Transform.Position).Y > 0f)) return;
+
+        meshCollider.Enabled = false;
+        if (contact.OtherBody is not null) contact.OtherBody.Velocity = new Vector3(0f, -1f, 0f);
+        MatchAudio.PlayOnMainCamera(this, goalSound);
+        StartSequence(BasketSequence());
+    }
+
+    IEnumerator<Wait> BasketSequence()
+    {
+        if (inGame is not null && inGame.HasOponents()) inGame.state = InGameState.GameState.SCORED;
+        if (sphere is not null && meshCollider is not null) sphere.Transform.Position = meshCollider.Transform.Position;
+        yield return Wait.ForSeconds(1f);
+        if (meshCollider is not null) meshCollider.Enabled = true;
+        if (inGame is null) yield break;
+        if (Tag == MatchTags.PlayerRing)
+        {
+            inGame.scoredbyPlayer = false;
+            inGame.scoredbyOponent = true;
+            inGame.score_visiting += 2;
+            Session.State<MatchRecord>().PointsVisiting += 2;
+        }
+        else if (Tag == MatchTags.OponentRing)
+        {
+            inGame.scoredbyPlayer = true;
+            inGame.scoredbyOponent = false;
+            int points = sphere is not null && sphere.distThrowed > 7f ? 3 : 2;
+            inGame.score_local += points;
+            Session.State<MatchRecord>().PointsLocal += points;
+        }
+    }
+}

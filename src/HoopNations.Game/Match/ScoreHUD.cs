@@ -1,0 +1,39 @@
+// The scoreboard: each side's points of this scene plus those stored from the
+// earlier periods of the match, written as plain decimal numbers that the end
+// of a match reads back.
+using HoopNations.Engine.Scenes;
+using HoopNations.Engine.UI;
+using HoopNations.Game.Progression;
+
+namespace HoopNations.Game.Match;
+
+public sealed class ScoreHUD : Component, IAfterFrame
+{
+    public InGameState? inGame;
+    public Text[] texts = Array.Empty<Text>();
+
+    int shownLocal = int.MinValue, shownVisiting = int.MinValue;
+
+    protected override void OnStart() => inGame = SceneObject.Scene.FindFirst<InGameState>();
+
+    public void OnAfterFrame()
+    {
+        if (inGame is null || texts.Length < 2) return;
+        var store = Session.Settings;
+        int type = store.GetInt(StoredKeys.Type);
+        int local, visiting;
+        if (type == StoredKeys.LevelMode)
+        {
+            local = inGame.score_local + store.GetInt(StoredKeys.playerScore);
+            visiting = inGame.score_visiting + store.GetInt(StoredKeys.visitingScore);
+        }
+        else if (type == StoredKeys.Tournament)
+        {
+            local = inGame.score_local + store.GetInt(StoredKeys.TeamScore);
+            visiting = inGame.score_visiting + store.GetInt(StoredKeys.visitTeamScore);
+        }
+        else return;
+        if (local != shownLocal) { shownLocal = local; texts[0].Content = local.ToString(System.Globalization.CultureInfo.InvariantCulture); }
+        if (visiting != shownVisiting) { shownVisiting = visiting; texts[1].Content = visiting.ToString(System.Globalization.CultureInfo.InvariantCulture); }
+    }
+}

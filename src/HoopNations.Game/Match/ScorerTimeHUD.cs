@@ -1,0 +1,42 @@
+// The match clock: counts match time up while play is open and shows it as
+// minutes and seconds. The period-end tests read minutes and seconds.
+using HoopNations.Engine.Scenes;
+using HoopNations.Engine.UI;
+
+namespace HoopNations.Game.Match;
+
+public sealed class ScorerTimeHUD : Component, IAfterFrame
+{
+    public float timeMatch;
+    public int minutes;
+    public int seconds;
+    public float TRANSFORM_TIME = 1.0f;
+    public InGameState? inGame;
+
+    Text? text;
+    int shownMinutes = -1, shownSeconds = -1;
+
+    protected override void OnStart()
+    {
+        inGame = SceneObject.Scene.FindFirst<InGameState>();
+        text = SceneObject.GetComponent<Text>();
+    }
+
+    public void OnAfterFrame()
+    {
+        if (inGame is not null && inGame.state == InGameState.GameState.PLAYING)
+            timeMatch += Session.Time.DeltaTime * TRANSFORM_TIME;
+        int c = (int)(timeMatch * 100f);
+        minutes = c / 6000;
+        seconds = c % 6000 / 100;
+        // The text changes once a second; format only then.
+        if (text is not null && (minutes != shownMinutes || seconds != shownSeconds))
+        {
+            shownMinutes = minutes;
+            shownSeconds = seconds;
+            text.Content = ClockText(minutes, seconds);
+        }
+    }
+
+    public static string ClockText(int minutes, int seconds) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
+}

@@ -1,0 +1,128 @@
+// The ball: who carries it, which human player the user steers, and this
+// frame's stick and button requests. Runs before the interface events of the
+// frame, so a button press reaches the players and the referee in the same
+// frame before the next read here replaces it.
+using HoopNations.Engine.Input;
+using HoopNations.Engine.Physics;
+using HoopNations.Engine.Scenes;
+
+namespace HoopNations.Game.Match;
+
+public sealed class Sphere : Component, IPerFrame, IPhysicsStep
+{
+    public const int Order = -100;
+
+    public float distThrowed;
+    public SceneObject? owner;
+    public SceneObject? inputPlayer;
+    public SceneObject[] players = Array.Empty<SceneObject>();
+    public SceneObject[] oponents = Array.Empty<SceneObject>();
+    public Transform? blobPlayerSelected;
+    public float timeToSelectAgain;
+    public SceneObject? lastCandidatePlayer;
+    public float fHorizontal;
+    public float fVertical;
+    public bool bPassButton;
+    public bool bShootButton;
+    public bool passButtonEnded;
+    public bool shootButtonEnded;
+    public InGameState? inGame;
+
+    Player[] playerComponents = Array.Empty<Player>();
+    Player[] oponentComponents = Array.Empty<Player>();
+    Rigidbody? body;
+
+    public override int ExecutionOrder => Order;
+
+    public Rigidbody Body => body ??= SceneObject.GetComponent<Rigidbody>() ?? throw new InvalidOperationException("The ball needs a rigid body.");
+
+    protected override void OnStart()
+    {
+        players = Scene.FindAllWithTag(MatchTags.PlayerTeam);
+        oponents = Scene.FindAllWithTag(MatchTags.OponentTeam);
+        playerComponents = MatchTags.PlayersOf(players);
+        oponentComponents = MatchTags.PlayersOf(oponents);
+    }
+
+    Scene Scene => SceneObject.Scene;
+
+    public void OnFrame()
+    {
+        var input = Session.Input;
+        fVertical = input.GetAxis("Vertical");
+        fHorizontal = input.GetAxis("Horizontal");
+        bPassButton = input.IsHeld(Key.Z) || passButtonEnded;
+        bShootButton = input.IsHeld(Key.X) || shootButtonEnded;
+
+        if (owner is not null && !Body.IsKinematic)
+        {
+            bool stickAtRest = fHorizontal == 0f && fVertical == 0f;
+            if ((stickAtRest && owner.Tag == MatchTags.PlayerTeam) || owner.Tag == MatchTags.OponentTeam)
+                Body.AngularVelocity = default;
+        }
+
+        if (inGame is not null && inGame.state == InGameState.GameState.PLAYING)
+        {
+            ActivateNearestPlayer();
+            if (owner is null || owner.Tag == MatchTags.PlayerTeam) ActivateNearestOponent();
+        }
+    }
+
+    public void ActivateNearestPlayer()
+    {
+        float best = 1000000f;
+        SceneObject? candidate = null;
+        for (int i = 0; i < players.Length; i++)
+        {
+            var p = playerComponents[i];
+            if (p is null || p.temporallyUnselectable) continue;
+            float d = Transform.InverseTransformPoint(players[i].Transform.Position).Length();
+            if (d < best) { candidate = players[i]; best = d; }
+        }
+
+        timeToSelectAgain += Session.Time.DeltaTime;
+        if (timeToSelectAgain > 0.5f)
+        {
+            inputPlayer = candidate;
+            timeToSelectAgain = 0f;
+            lastCandidatePlayer = candidate;
+        }
+
+        if (inputPlayer is not null && lastCandidatePlayer is not null)
+        {
+            if (blobPlayerSelected is not null)
+            {
+                blobPlayerSelected.Position = lastCandidatePlayer.Transform.Position + new System.Numerics.Vector3(0f, 0.1f, 0f);
+                var m = blobPlayerSelected.Position;
+                // With the stick at rest the marker keeps its heading.
+                if (fHorizontal != 0f || fVertical != 0f)
+                    blobPlayerSelected.LookAt(new System.Numerics.Vector3(m.X + fHorizontal, m.Y, m.Z + fVertical));
+            }
+            var controlled = inputPlayer.GetComponent<Player>();
+            if (controlled is not null && controlled.state is Player.Player_State.MOVE_AUTOMATIC or Player.Player_State.RESTING or Player.Player_State.CONTROLLING)
+                controlled.state = Player.Player_State.CONTROLLING;
+        }
+    }
+
+    public void ActivateNearestOponent()
+    {
+        float best = 100000f;
+        Player? candidate = null;
+        for (int i = 0; i < oponents.Length; i++)
+        {
+            var p = oponentComponents[i];
+            if (p is null || p.temporallyUnselectable) continue;
+            p.state = Player.Player_State.MOVE_AUTOMATIC;
+            float d = Transform.InverseTransformPoint(oponents[i].Transform.Position).Length();
+            if (d < best) { candidate = p; best = d; }
+        }
+        if (candidate is not null) candidate.state = Player.Player_State.STOLE_BALL;
+        else if (oponentComponents.Length > 0 && oponentComponents[0] is not null) oponentComponents[0].state = Player.Player_State.STOLE_BALL;
+    }
+
+    public void OnPhysicsStep()
+    {
+        var p = Transform.Position;
+        if (p.Y < 0f) Transform.Position = new System.Numerics.Vector3(p.X, 0f, p.Z);
+    }
+}

@@ -1,0 +1,39 @@
+// Every key the game keeps in the settings store, and the two country orders
+// that turn a stored team number into a country. Nothing else in the game
+// spells a key.
+namespace HoopNations.Game.Progression;
+
+public static class StoredKeys
+{
+    public const string Type = "Type";
+    public const string LevelNo = "LevelNo";
+    public const string UnlockLevels = "UnlockLevels";
+    public const string Round = "Round";
+    public const string playerScore = "playerScore";
+    public const string visitingScore = "visitingScore";
+    public const string playerSelect = "playerSelect";
+    public const string OponentSelect = "OponentSelect";
+    public const string TeamSelect = "TeamSelect";
+    public const string Oponent1 = "Oponent1";
+    public const string Oponent2 = "Oponent2";
+    public const string Oponent3 = "Oponent3";
+    public const string MatchStatus = "MatchStatus";
+    public const string Touround = "Touround";
+    public const string TeamScore = "TeamScore";
+    public const string visitTeamScore = "visitTeamScore";
+    public const string CheckWin = "CheckWin";
+    public const string CheckLose = "CheckLose";
+    public const string removead = "removead";
+
+    /// <summary>Mode numbers stored under <see cref="Type"/>.</summary>
+    public const int Training = 0, LevelMode = 1, Tournament = 2;
+
+    /// <summary>Countries by team number in level mode ("playerSelect", "OponentSelect").</summary>
+    public static readonly IReadOnlyList<string> LevelModeCountries = new[] { "Australia", "Turkey", "Spain", "Natherland", "England", "France" };
+
+    /// <summary>Countries by team number in the tournament ("TeamSelect", "Oponent1".."Oponent3").</summary>
+    public static readonly IReadOnlyList<string> TournamentCountries = new[] { "Australia", "France", "England", "Natherland", "Spain", "Turkey" };
+
+    /// <summary>Prefix of an opponent-side team object's tag.</summary>
+    public const string OpponentPrefix = "O";
+}

@@ -1,0 +1,55 @@
+// Builds a court player: the figure in its kit, the capsule and kinematic body,
+// the Player component wired to the ball, referee and target, and a name tag.
+using System.Numerics;
+using HoopNations.Engine.Physics;
+using HoopNations.Engine.Rendering;
+using HoopNations.Engine.Scenes;
+using HoopNations.Game.Content.Figure;
+using HoopNations.Game.Content.Interface;
+using HoopNations.Game.Match;
+
+namespace HoopNations.Game.Scenes.Court;
+
+public static class TeamBuilder
+{
+    public const float CapsuleRadius = 0.35f, CapsuleHeight = 1.9f;
+
+    public static Player BuildPlayer(MatchCourt court, SceneObject parent, string name, string tag, Vector3 position, bool facesPositiveZ,
+                                     FigureLook look, Transform target, Player.TypePlayer type)
+    {
+        var scene = court.Scene;
+        var o = scene.CreateObject(name, parent);
+        o.Tag = tag;
+        o.Transform.Position = position;
+        o.Transform.Rotation = facesPositiveZ ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var figure = FigureBuilder.Build(o, look);
+        o.AddComponent<CapsuleCollider>(c => { c.Radius = CapsuleRadius; c.Height = CapsuleHeight; c.Center = new Vector3(0, CapsuleHeight / 2, 0); });
+        o.AddComponent<Rigidbody>(b => { b.IsKinematic = true; b.UseGravity = false; });
+        var player = o.AddComponent<Player>(p =>
+        {
+            p.Name = name;
+            p.type = type;
+            p.sphere = court.Ball;
+            p.inGame = court.Referee;
+            p.dunkTransformation = target;
+            p.nodeAnimationBall = figure.BallNode;
+            p.shoot = tag == MatchTags.PlayerTeam ? court.Hud.ShootButton : null;
+        });
+        AddNameTag(scene, o, name, look);
+        return player;
+    }
+
+    static void AddNameTag(Scene scene, SceneObject player, string name, FigureLook look)
+    {
+        var texture = LabelPainter.Label(name, Color32.White, new Color32(look.Shirt.R, look.Shirt.G, look.Shirt.B, 200));
+        float h = 0.2f, w = h * texture.Width / texture.Height;
+        var tag = scene.CreateObject("NameTag", player);
+        tag.Transform.LocalPosition = new Vector3(0, 2.35f, 0);
+        tag.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Primitives.Quad(w, h, "name-tag");
+            r.Material = new Material("name-tag", Color32.White, texture) { Unlit = true, Blend = BlendMode.Transparent, DoubleSided = true };
+        });
+        tag.AddComponent<TagOrientation>();
+    }
+}

@@ -1,0 +1,43 @@
+using System.Text.Json;
+
+namespace HoopNations.Desktop.Tests.CommandLine;
+
+public class ProgramTests
+{
+    [Fact]
+    public void A_setting_written_with_set_survives_the_next_run()
+    {
+        string dir = ProgramRunner.TempFolder();
+        try
+        {
+            var first = ProgramRunner.Run("--headless", "--frames", "2", "--data-dir", dir, "--set", "UnlockLevels=7", "--summary");
+            var second = ProgramRunner.Run("--headless", "--frames", "2", "--data-dir", dir, "--summary");
+            foreach (var run in new[] { first, second })
+            {
+                Assert.Equal(0, run.ExitCode);
+                using var doc = JsonDocument.Parse(run.Stdout);
+                var root = doc.RootElement;
+                Assert.Equal(7, root.GetProperty("settings").GetProperty("UnlockLevels").GetInt32());
+                Assert.Equal(2, root.GetProperty("frames").GetInt32());
+                Assert.Equal(0, root.GetProperty("log_errors").GetInt32());
+                Assert.True(root.GetProperty("simulated_seconds").GetDouble() > 0);
+                Assert.True(root.TryGetProperty("wall_seconds", out _));
+                Assert.False(string.IsNullOrEmpty(root.GetProperty("scene").GetString()));
+            }
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Theory]
+    [InlineData("unknown flag --nope", "--nope")]
+    [InlineData("unknown scene 'Nowhere'", "--headless", "--scene", "Nowhere")]
+    [InlineData("--set needs KEY=VALUE", "--set")]
+    public void Bad_input_exits_with_code_2_and_one_line_without_a_stack_trace(string expected, params string[] args)
+    {
+        var run = ProgramRunner.Run(args);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(expected, run.Stderr);
+        Assert.DoesNotContain("   at ", run.Stderr);
+        Assert.Equal("", run.Stdout);
+    }
+}

@@ -1,0 +1,216 @@
+// Contact begins and trigger enters and leaves: once per touch, with points
+// and normals, for every kind of pair the game relies on.
+using System.Numerics;
+using HoopNations.Engine.Physics;
+using HoopNations.Engine.Scenes;
+
+namespace HoopNations.Engine.Tests.Physics;
+
+public class PairTrackerTests
+{
+    const float R = PhysicsFixture.BallRadius;
+
+    [Fact]
+    public void A_ball_landing_on_the_floor_reports_one_contact_with_point_and_normals_to_both_sides()
+    {
+        SceneObject ball = null!, floor = null!;
+        var f = new PhysicsFixture(p =>
+        {
+            floor = p.Floor();
+            floor.AddComponent<CallLog>();
+            ball = p.Ball(new Vector3(2f, 1f, -3f), bounciness: 0f);
+            ball.AddComponent<CallLog>();
+        });
+        f.Steps(300);
+
+        var onBall = Assert.Single(ball.GetComponent<CallLog>()!.Contacts);
+        Assert.Equal("Floor", onBall.Other);
+        Assert.False(onBall.HasBody);
+        Assert.Equal(Vector3.UnitY, onBall.Point.Normal);
+        Assert.Equal(2f, onBall.Point.Point.X, 3);
+        Assert.Equal(-3f, onBall.Point.Point.Z, 3);
+        Assert.InRange(onBall.Point.Point.Y, -0.05f, 0.001f);
+        Assert.True(onBall.Point.Separation < 0f);
+
+        var onFloor = Assert.Single(floor.GetComponent<CallLog>()!.Contacts);
+        Assert.Equal("Ball", onFloor.Other);
+        Assert.True(onFloor.HasBody);
+        Assert.Equal(-Vector3.UnitY, onFloor.Point.Normal);
+        Assert.Equal(onBall.Point.Point, onFloor.Point.Point);
+    }
+
+    [Fact]
+    public void A_bouncing_ball_reports_a_new_contact_at_each_bounce()
+    {
+        SceneObject ball = null!;
+        var f = new PhysicsFixture(p => { p.Floor(); ball = p.Ball(new Vector3(0f, 1.5f, 0f), bounciness: 0.7f); ball.AddComponent<CallLog>(); });
+        f.Steps(400);
+        // Bounce speeds fall by 0.7 from 5.4 m/s until they drop under the bounce threshold of 0.5 m/s.
+        Assert.InRange(ball.GetComponent<CallLog>()!.ContactsWith("Floor"), 6, 9);
+    }
+
+    public enum Carried { Ball, Capsule }
+
+    [Theory]
+    [InlineData(Carried.Ball)]
+    [InlineData(Carried.Capsule)]
+    public void A_kinematic_body_moved_by_its_transform_into_a_kinematic_capsule_reports_to_both(Carried carried)
+    {
+        SceneObject mover = null!, player = null!;
+        var f = new PhysicsFixture(p =>
+        {
+            player = p.Player(new Vector3(2f, 0f, 0f), "Target");
+            player.AddComponent<CallLog>();
+            if (carried == Carried.Ball)
+            {
+                mover = p.Ball(new Vector3(0f, 1.2f, 0f));
+                mover.GetComponent<Rigidbody>()!.IsKinematic = true;
+            }
+            else mover = p.Player(Vector3.Zero, "Carrier");
+            mover.AddComponent<CallLog>();
+            mover.AddComponent<Mover>(m => m.PerStep = new Vector3(0.05f, 0f, 0f));
+        });
+        f.Steps(40);
+
+        var onPlayer = Assert.Single(player.GetComponent<CallLog>()!.Contacts);
+        var onMover = Assert.Single(mover.GetComponent<CallLog>()!.Contacts);
+        Assert.Equal(mover.Name, onPlayer.Other);
+        Assert.True(onPlayer.HasBody);
+        Assert.Equal(1f, onPlayer.Point.Normal.X, 4);
+        Assert.Equal(-1f, onMover.Point.Normal.X, 4);
+        // The game pushes a player out along the normal by the overlap: the point lies between the surfaces.
+        float reach = carried == Carried.Ball ? R : 0.35f;
+        Assert.InRange(onMover.Point.Point.X, 2f - 0.35f - 0.06f, mover.Transform.Position.X + reach + 0.06f);
+        // Kinematic bodies are not moved by contacts.
+        Assert.Equal(2f, player.Transform.Position.X);
+    }
+
+    [Fact]
+    public void A_kinematic_capsule_standing_on_the_static_floor_reports_once()
+    {
+        SceneObject player = null!;
+        var f = new PhysicsFixture(p => { p.Floor(); player = p.Player(Vector3.Zero); player.AddComponent<CallLog>(); player.AddComponent<Mover>(m => m.PerStep = new Vector3(0.02f, 0f, 0f)); });
+        f.Steps(50);
+        var c = Assert.Single(player.GetComponent<CallLog>()!.Contacts);
+        Assert.Equal("Floor", c.Other);
+        Assert.Equal(Vector3.UnitY, c.Point.Normal);
+    }
+
+    [Theory]
+    [InlineData(5f, 1f)]     // several steps inside the volume
+    [InlineData(40f, 0.3f)]  // crosses the whole volume within one step
+    public void A_ball_crossing_a_volume_enters_and_leaves_once(float speed, float thickness)
+    {
+        SceneObject volume = null!, ball = null!;
+        var f = new PhysicsFixture(p =>
+        {
+            volume = p.Volume(new Vector3(0f, 1f, 0f), new Vector3(thickness, 2f, 2f), "Line");
+            volume.AddComponent<CallLog>();
+            ball = p.Ball(new Vector3(-2f, 1f, 0f), new Vector3(speed, 0f, 0f), gravity: false);
+            ball.AddComponent<CallLog>();
+        });
+        f.Steps(80);
+
+        Assert.Equal(new[] { "enter Ball", "leave Ball" }, volume.GetComponent<CallLog>()!.Triggers);
+        Assert.Equal(new[] { "enter Line", "leave Line" }, ball.GetComponent<CallLog>()!.Triggers);
+        Assert.Empty(ball.GetComponent<CallLog>()!.Contacts);
+        Assert.Equal(speed, ball.GetComponent<Rigidbody>()!.Velocity.X);
+    }
+
+    [Fact]
+    public void A_static_collider_in_a_static_volume_reports_nothing()
+    {
+        SceneObject volume = null!;
+        var f = new PhysicsFixture(p => { volume = p.Volume(Vector3.Zero, Vector3.One); volume.AddComponent<CallLog>(); p.Rim(Vector3.Zero, filled: true); });
+        f.Steps(5);
+        Assert.Empty(volume.GetComponent<CallLog>()!.Triggers);
+    }
+
+    public enum Switched { TriggerCollider, TriggerObject, BallObject }
+
+    // Switching either side off while overlapping ends the overlap at the next
+    // step: the live components hear a leave, those switched off hear nothing.
+    // Switching back on while still overlapping enters again.
+    [Theory]
+    [InlineData(Switched.TriggerCollider, true, true)]
+    [InlineData(Switched.TriggerObject, false, true)]
+    [InlineData(Switched.BallObject, true, false)]
+    public void Switching_off_while_overlapping_delivers_the_leave_to_live_components(Switched what, bool volumeHears, bool ballHears)
+    {
+        SceneObject volume = null!, ball = null!;
+        var f = new PhysicsFixture(p =>
+        {
+            volume = p.Volume(new Vector3(0f, 1f, 0f), new Vector3(2f, 2f, 2f), "Area");
+            volume.AddComponent<CallLog>();
+            ball = p.Ball(new Vector3(0f, 1f, 0f), gravity: false);
+            ball.AddComponent<CallLog>();
+        });
+        f.Steps(3);
+        var volumeLog = volume.GetComponent<CallLog>()!;
+        var ballLog = ball.GetComponent<CallLog>()!;
+        Assert.Equal(new[] { "enter Ball" }, volumeLog.Triggers);
+
+        Action<bool> set = what switch
+        {
+            Switched.TriggerCollider => on => volume.GetComponent<BoxCollider>()!.Enabled = on,
+            Switched.TriggerObject => on => volume.SetActive(on),
+            _ => on => ball.SetActive(on),
+        };
+        set(false);
+        f.Steps(3);
+        Assert.Equal(volumeHears ? new[] { "enter Ball", "leave Ball" } : new[] { "enter Ball" }, volumeLog.Triggers);
+        Assert.Equal(ballHears ? new[] { "enter Area", "leave Area" } : new[] { "enter Area" }, ballLog.Triggers);
+
+        set(true);
+        f.Steps(3);
+        Assert.Equal("enter Ball", volumeLog.Triggers[^1]);
+        Assert.Equal("enter Area", ballLog.Triggers[^1]);
+    }
+
+    [Fact]
+    public void Calls_within_a_step_come_leaves_first_then_begins_by_registration_order()
+    {
+        var order = new List<string>();
+        SceneObject ball = null!, p1 = null!, p2 = null!;
+        var f = new PhysicsFixture(p =>
+        {
+            // Registered in this order: A, B, P1, P2, the ball.
+            p.Volume(new Vector3(0f, 1f, 0f), Vector3.One, "A").AddComponent<OrderLog>(l => l.Into = order);
+            p.Volume(new Vector3(1f, 1f, 0f), Vector3.One, "B").AddComponent<OrderLog>(l => l.Into = order);
+            p1 = p.Player(new Vector3(0.6f, 0f, 3f), "P1");
+            p1.AddComponent<OrderLog>(l => l.Into = order);
+            p2 = p.Player(new Vector3(0.6f, 0f, -3f), "P2");
+            p2.AddComponent<OrderLog>(l => l.Into = order);
+            ball = p.Ball(new Vector3(0.3f, 1f, 0f), gravity: false);
+            ball.GetComponent<Rigidbody>()!.IsKinematic = true;
+        });
+        Assert.Equal(new[] { "A enter Ball" }, order);
+        order.Clear();
+
+        // In one step the ball jumps from A into B, and both players step into both volumes and onto the ball.
+        ball.Transform.Position = new Vector3(0.7f, 1f, 0f);
+        p1.Transform.Position = new Vector3(0.6f, 0f, 0.4f);
+        p2.Transform.Position = new Vector3(0.6f, 0f, -0.4f);
+        f.Steps(1);
+
+        Assert.Equal(new[]
+        {
+            "A leave Ball",
+            "A enter P1", "P1 enter A",
+            "A enter P2", "P2 enter A",
+            "B enter P1", "P1 enter B",
+            "B enter P2", "P2 enter B",
+            "B enter Ball",
+            "P1 contact Ball",
+            "P2 contact Ball",
+        }, order);
+    }
+}
+
+internal sealed class OrderLog : Component, IContactListener, ITriggerListener
+{
+    public List<string> Into = null!;
+    public void OnContactBegin(in Contact contact) => Into.Add($"{SceneObject.Name} contact {contact.OtherObject.Name}");
+    public void OnTriggerEnter(Collider other) => Into.Add($"{SceneObject.Name} enter {other.SceneObject.Name}");
+    public void OnTriggerLeave(Collider other) => Into.Add($"{SceneObject.Name} leave {other.SceneObject.Name}");
+}

@@ -1,0 +1,68 @@
+using HoopNations.Engine.Scenes;
+
+namespace HoopNations.Engine.Tests.Scenes;
+
+public class LookupTests
+{
+    [Fact]
+    public void Tag_search_returns_active_objects_in_creation_order()
+    {
+        SceneObject? off = null, parentOff = null;
+        var t = new TestSession(s =>
+        {
+            s.CreateObject("b").Tag = "Team";
+            off = s.CreateObject("hidden"); off.Tag = "Team"; off.SetActive(false);
+            s.CreateObject("a").Tag = "Team";
+            parentOff = s.CreateObject("bench"); parentOff.SetActive(false);
+            s.CreateObject("under-bench", parentOff).Tag = "Team";
+            s.CreateObject("other").Tag = "Ball";
+        });
+        t.Frames(1);
+        Assert.Equal(new[] { "b", "a" }, t.Scene.FindAllWithTag("Team").Select(o => o.Name));
+        parentOff!.SetActive(true);
+        Assert.Equal(new[] { "b", "a", "under-bench" }, t.Scene.FindAllWithTag("Team").Select(o => o.Name));
+        Assert.Equal("b", t.Scene.FindWithTag("Team")!.Name);
+        Assert.Null(t.Scene.FindWithTag("Nobody"));
+    }
+
+    [Fact]
+    public void Children_are_found_by_name_and_index_and_can_be_reordered()
+    {
+        SceneObject? root = null;
+        var t = new TestSession(s =>
+        {
+            root = s.CreateObject("root");
+            s.CreateObject("one", root); s.CreateObject("two", root); s.CreateObject("three", root);
+        });
+        t.Frames(1);
+        Assert.Equal("two", root!.GetChild(1).Name);
+        Assert.Equal("three", root.FindChild("three")!.Name);
+        Assert.Null(root.FindChild("four"));
+
+        root.FindChild("one")!.Transform.MoveToEnd();
+        Assert.Equal(new[] { "two", "three", "one" }, root.Transform.Children.Select(c => c.SceneObject.Name));
+        root.FindChild("one")!.Transform.SetSiblingIndex(0);
+        Assert.Equal("one", root.GetChild(0).Name);
+    }
+
+    [Fact]
+    public void First_component_of_a_type_skips_switched_off_objects()
+    {
+        var t = new TestSession(s =>
+        {
+            var off = s.CreateObject("off"); off.AddComponent<Probe>(p => p.Label = "off"); off.SetActive(false);
+            s.CreateObject("on").AddComponent<Probe>(p => p.Label = "on");
+        });
+        t.Frames(1);
+        Assert.Equal("on", t.Scene.FindFirst<Probe>()!.Label);
+    }
+
+    [Fact]
+    public void A_parent_cannot_become_its_own_descendant()
+    {
+        SceneObject? a = null, b = null;
+        var t = new TestSession(s => { a = s.CreateObject("a"); b = s.CreateObject("b", a); });
+        t.Frames(1);
+        Assert.Throws<InvalidOperationException>(() => a!.Transform.SetParent(b!.Transform));
+    }
+}

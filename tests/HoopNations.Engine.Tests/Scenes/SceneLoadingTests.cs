@@ -1,0 +1,104 @@
+using HoopNations.Engine.Scenes;
+
+namespace HoopNations.Engine.Tests.Scenes;
+
+public class SceneLoadingTests
+{
+    static TestSession WithTwoScenes(out SceneList list)
+    {
+        list = new SceneList()
+            .Add("Second", s => s.CreateObject("second-marker").Tag = "Marker");
+        return new TestSession(s => s.CreateObject("first-marker").Tag = "Marker", more: list);
+    }
+
+    [Fact]
+    public void A_load_at_once_replaces_the_scene_at_the_start_of_the_next_frame()
+    {
+        var t = WithTwoScenes(out _);
+        t.Frames(1);
+        Assert.True(t.Session.Scenes.Load("Second"));
+        Assert.Equal("Test", t.Scene.Name);
+        t.Frames(1);
+        Assert.Equal("Second", t.Scene.Name);
+        Assert.Equal("second-marker", t.Scene.FindWithTag("Marker")!.Name);
+    }
+
+    [Fact]
+    public void Loading_by_position_follows_the_list_order()
+    {
+        var t = WithTwoScenes(out var list);
+        t.Frames(1);
+        t.Session.Scenes.Load(list.IndexOf("Second"));
+        t.Frames(1);
+        Assert.Equal("Second", t.Scene.Name);
+    }
+
+    [Theory]
+    [InlineData("Nowhere", -1)]
+    [InlineData(null, 9)]
+    [InlineData(null, -1)]
+    public void An_unknown_scene_is_logged_and_changes_nothing(string? name, int position)
+    {
+        var t = WithTwoScenes(out _);
+        t.Frames(1);
+        bool accepted = name is not null ? t.Session.Scenes.Load(name) : t.Session.Scenes.Load(position);
+        var op = name is not null ? t.Session.Scenes.LoadInBackground(name) : t.Session.Scenes.LoadInBackground(position);
+        t.Frames(2);
+        Assert.False(accepted);
+        Assert.Null(op);
+        Assert.Equal("Test", t.Scene.Name);
+        Assert.Equal(2, t.Session.Log.WarningCount);
+    }
+
+    [Fact]
+    public void A_background_load_holds_at_point_nine_until_activation_is_allowed()
+    {
+        var t = WithTwoScenes(out _);
+        t.Frames(1);
+        var op = t.Session.Scenes.LoadInBackground("Second")!;
+        op.AllowActivation = false;
+        t.Frames(30);
+        Assert.Equal(0.9f, op.Progress);
+        Assert.False(op.IsDone);
+        Assert.Equal("Test", t.Scene.Name);
+
+        op.AllowActivation = true;
+        t.Frames(1);
+        Assert.True(op.IsDone);
+        Assert.Equal(1f, op.Progress);
+        Assert.Equal("Second", t.Scene.Name);
+    }
+
+    [Fact]
+    public void Objects_kept_across_scene_changes_survive_with_their_children_and_stay_live()
+    {
+        var t = WithTwoScenes(out _);
+        t.Frames(1);
+        var keeper = t.Scene.CreateObject("keeper");
+        var child = t.Scene.CreateObject("child", keeper);
+        var probe = child.AddComponent<Probe>();
+        keeper.KeepAcrossScenes();
+
+        t.Session.Scenes.Load("Second");
+        t.Frames(2);
+
+        Assert.Same(t.Session.Scenes.Persistent, keeper.Scene);
+        Assert.Same(t.Session.Scenes.Persistent, child.Scene);
+        Assert.True(probe.IsActiveAndEnabled);
+        Assert.DoesNotContain(probe.Journal, j => j.EndsWith(":disabled"));
+        Assert.Null(t.Scene.Find("keeper"));
+    }
+
+    [Fact]
+    public void The_old_scene_components_are_disabled_when_it_is_replaced()
+    {
+        Probe? probe = null;
+        var list = new SceneList().Add("Second", _ => { });
+        var t = new TestSession(s => probe = s.CreateObject("p").AddComponent<Probe>(), more: list);
+        t.Frames(1);
+        t.Session.Scenes.Load("Second");
+        t.Frames(1);
+        Assert.Contains(":disabled", probe!.Journal);
+        Assert.False(probe.IsActiveAndEnabled);
+    }
+}
