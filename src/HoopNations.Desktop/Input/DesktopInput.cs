@@ -3,8 +3,9 @@
 // them), and the first gamepad (left stick or d-pad, pass, shoot, pause,
 // confirm, back).
 //
-// A click shorter than a frame (down and up between two polls) would never be
-// seen as down; it is delivered as down this frame and up the next.
+// The window reports the mouse button's state at each poll, so a click that
+// goes down and up between two polls (shorter than a frame, which no hand
+// makes) is not seen.
 using System.Numerics;
 using HoopNations.Engine.Input;
 using Raylib_cs;
@@ -16,7 +17,8 @@ sealed class DesktopInput
     const int Pad = 0;
 
     readonly KeyMap keys = new();
-    bool releaseNextFrame;
+    // Enum.GetValues makes a new array each call; read it once.
+    readonly PadButton[] padButtons = Enum.GetValues<PadButton>();
 
     public void Fill(InputState input)
     {
@@ -36,8 +38,6 @@ sealed class DesktopInput
     {
         Vector2 mouse = Raylib.GetMousePosition();
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (releaseNextFrame) { releaseNextFrame = false; if (!Raylib.IsMouseButtonPressed(MouseButton.Left)) down = false; }
-        else if (!down && Raylib.IsMouseButtonPressed(MouseButton.Left)) { down = true; releaseNextFrame = true; }
         input.PointerCanHover = true;
         input.SetMouse(mouse, down);
 
@@ -51,14 +51,14 @@ sealed class DesktopInput
         }
     }
 
-    static void FillGamepad(InputState input)
+    void FillGamepad(InputState input)
     {
         bool connected = Raylib.IsGamepadAvailable(Pad);
         input.GamepadConnected = connected;
         if (!connected)
         {
             input.SetGamepadStick(Vector2.Zero);
-            foreach (var b in Enum.GetValues<PadButton>()) input.SetPadButton(b, false);
+            foreach (var b in padButtons) input.SetPadButton(b, false);
             return;
         }
         // The device's y grows downwards; the game's stick is up-positive.

@@ -10,7 +10,7 @@ sealed class ShadowBlob
     public const float FloorHeight = 0.01f;
     // Height over the floor at which a shadow has faded away.
     const float FadeHeight = 5f;
-    const float DarkestAlpha = 0.55f;
+    const float DarkestAlpha = 0.6f;
 
     public ShadowBlob()
     {
@@ -21,7 +21,9 @@ sealed class ShadowBlob
             {
                 float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
                 float r = MathF.Min(1f, MathF.Sqrt(dx * dx + dy * dy));
-                float a = (1f - r * r) * (1f - r * r);
+                // A dark core, fading smoothly to nothing at the rim.
+                float t = Math.Clamp((r - 0.3f) / 0.7f, 0f, 1f);
+                float a = 1f - t * t * (3f - 2f * t);
                 pixels[y * size + x] = new Color32(255, 255, 255, (byte)(a * 255f));
             }
         Texture = new Texture("shadow blob", size, size, pixels) { Mipmaps = true };

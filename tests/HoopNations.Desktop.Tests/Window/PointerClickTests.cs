@@ -1,0 +1,69 @@
+// A click made on the real window (the X server's pointer, moved and clicked
+// by xdotool) reaches a button's bound operation through the host's input.
+using System.Diagnostics;
+using System.Numerics;
+using HoopNations.Engine.Rendering;
+using HoopNations.Engine.UI;
+using Raylib_cs;
+
+namespace HoopNations.Desktop.Tests.Window;
+
+[Collection(WindowCollection.Name)]
+public sealed class PointerClickTests(WindowFixture fixture)
+{
+    [Fact]
+    public void A_click_on_the_window_calls_the_buttons_operation_once()
+    {
+        var window = fixture.Require();
+        window.Resize(1280, 720);
+        int clicks = 0, missed = 0;
+        var session = WindowRun.Session(scene =>
+        {
+            scene.CreateObject("Camera").AddComponent<Camera>();
+            var canvas = scene.CreateObject("Canvas");
+            canvas.AddComponent<RectTransform>();
+            canvas.AddComponent<Canvas>();
+            // A button 300x120 reference pixels, its centre 200 right of and 100 above the screen's.
+            var target = Button(scene, canvas, new Vector2(200, 100));
+            target.AddClick(() => clicks++);
+            var other = Button(scene, canvas, new Vector2(-300, -150));
+            other.AddClick(() => missed++);
+        });
+
+        WindowRun.Frames(window, session, frames: 40, afterFrame: frame =>
+        {
+            // A click held for a few frames, as a hand makes it (a press and a
+            // release between two polls of the window are one state to raylib).
+            if (frame == 10)
+            {
+                var origin = Raylib.GetWindowPosition();
+                // Screen centre (640, 360) moved by (200, -100): y grows downwards on screen.
+                Xdotool("mousemove", "--sync", ((int)origin.X + 840).ToString(), ((int)origin.Y + 260).ToString(), "mousedown", "1");
+            }
+            if (frame == 14) Xdotool("mouseup", "1");
+        });
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, missed);
+    }
+
+    static Button Button(HoopNations.Engine.Scenes.Scene scene, HoopNations.Engine.Scenes.SceneObject canvas, Vector2 position)
+    {
+        var o = scene.CreateObject("Button", canvas);
+        var r = o.AddComponent<RectTransform>();
+        r.Size = new Vector2(300, 120);
+        r.Position = position;
+        o.AddComponent<HoopNations.Engine.UI.Image>(i => i.Color = new Color32(40, 120, 240));
+        return o.AddComponent<Button>();
+    }
+
+    static void Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        string error = p.StandardError.ReadToEnd();
+        Assert.True(p.WaitForExit(10_000), "xdotool did not finish");
+        Assert.True(p.ExitCode == 0, $"xdotool failed: {error}");
+    }
+}
