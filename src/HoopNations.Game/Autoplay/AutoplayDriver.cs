@@ -30,6 +30,7 @@ public sealed class AutoplayDriver : Component, IPerFrame
     float throwInWait;
     int holdShoot;
     bool passDown;
+    bool stepOut;
 
     /// <summary>Puts a driver on the persistent root of the session.</summary>
     public static AutoplayDriver Attach(Engine.Hosting.GameSession session, int seed)
@@ -84,7 +85,8 @@ public sealed class AutoplayDriver : Component, IPerFrame
         {
             carrier = ball.owner;
             carried = 0f;
-            shotRange = random.Range(2.5f, 7.5f);
+            shotRange = random.Range(3f, 7.5f);
+            stepOut = false;
             passPlanned = random.Range(0, 4) == 0;
         }
         if (ball.owner != me) return Vector2.Zero;
@@ -94,15 +96,18 @@ public sealed class AutoplayDriver : Component, IPerFrame
         Vector3 goal = player.dunkTransformation.Position;
         Vector3 toGoal = new(goal.X - at.X, 0f, goal.Z - at.Z);
 
-        // Right under the rim there is no shot to aim: step out first.
-        if (toGoal.Length() < 1.5f) return Towards(-toGoal);
+        // Right under the rim there is no shot to aim: step out well clear, then turn back.
+        float dist = toGoal.Length();
+        if (dist < 1.5f) stepOut = true;
+        else if (dist > 2.8f) stepOut = false;
+        if (stepOut) return Towards(-toGoal);
 
         if (passPlanned && carried > 1.2f && player.state == Player.Player_State.CONTROLLING)
         {
             passPlanned = false;
             Press(input, PadButton.Pass);
         }
-        else if (toGoal.Length() < shotRange && carried > 0.4f && holdShoot == 0 && player.state == Player.Player_State.CONTROLLING)
+        else if (dist < shotRange && carried > 0.4f && holdShoot == 0 && player.state == Player.Player_State.CONTROLLING)
         {
             input.SetPadButton(PadButton.Shoot, true);
             holdShoot = 6;

@@ -20,7 +20,7 @@ public sealed record MatchCourt(
 public static class MatchCourtScene
 {
     /// <summary>Where the follow camera sits relative to the tracked point: beside the court, looking across it, the human team attacking to the right.</summary>
-    public static readonly Vector3 CameraOffset = new(13.5f, 7.5f, -1.5f);
+    public static readonly Vector3 CameraOffset = new(12f, 6.6f, -2f);
 
     public static MatchCourt Build(Scene scene, Vector3 ballStart)
     {
@@ -44,7 +44,7 @@ public static class MatchCourtScene
         cameraObj.AddComponent<Camera>(c =>
         {
             c.IsMain = true;
-            c.FieldOfView = 42f;
+            c.FieldOfView = 40f;
             c.Near = 0.2f;
             c.Far = 200f;
             c.Background = new Color32(18, 20, 30);
