@@ -105,6 +105,7 @@ public sealed class GameSession : IDisposable
             Time.InPhysicsStep = false;
         }
         if (physicsAccumulator < 0f) physicsAccumulator = 0f;
+        Time.PhysicsLeftover = physicsAccumulator;
     }
 
     void RunPerFrame()

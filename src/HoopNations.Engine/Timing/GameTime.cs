@@ -22,6 +22,8 @@ public sealed class GameTime
     public double UnscaledElapsed { get; private set; }
     public long FrameCount { get; private set; }
     public bool InPhysicsStep { get; internal set; }
+    /// <summary>Scaled time accumulated for physics but not yet stepped: how far the drawn frame is ahead of the last step.</summary>
+    public float PhysicsLeftover { get; internal set; }
 
     public float TimeScale
     {

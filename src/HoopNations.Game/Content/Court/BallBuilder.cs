@@ -14,9 +14,8 @@ public static class BallBuilder
         var ball = scene.CreateObject("Ball");
         ball.Tag = "Ball";
         ball.Transform.Position = position;
-        ball.AddComponent<MeshRenderer>(r => { r.Mesh = a.BallMesh; r.Material = a.Ball; r.ShadowRadius = 0.16f; });
         ball.AddComponent<SphereCollider>(c => c.Radius = Radius);
-        ball.AddComponent<Rigidbody>(b =>
+        var body = ball.AddComponent<Rigidbody>(b =>
         {
             b.Mass = 0.6f;
             b.Bounciness = 0.72f;
@@ -24,6 +23,9 @@ public static class BallBuilder
             b.Drag = 0f;          // shots are tuned on flight without drag
             b.AngularDrag = 0.4f;
         });
+        var visual = scene.CreateObject("BallVisual", ball);
+        visual.AddComponent<MeshRenderer>(r => { r.Mesh = a.BallMesh; r.Material = a.Ball; r.ShadowRadius = 0.16f; });
+        visual.AddComponent<SmoothedVisual>(v => v.Body = body);
         return ball;
     }
 }
