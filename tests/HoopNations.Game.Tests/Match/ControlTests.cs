@@ -26,9 +26,15 @@ public class ControlTests
 
         f.Stick(1, 0);
         f.Frames(1);               // the ball reads the keys this frame, the player moves with them
-        var start = p.Transform.Position;
-        f.Frames(60);
-        Assert.Equal(4f, Vector3.Distance(start, p.Transform.Position), 1);
+        // The path bends a little as the camera turns to follow; its length is what counts.
+        float walked = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            var before = p.Transform.Position;
+            f.Frames(1);
+            walked += Vector3.Distance(before, p.Transform.Position);
+        }
+        Assert.Equal(4f, walked, 2);
         Assert.True(p.Animation.IsPlaying(Clips.WalkControlBall));
         // The camera's right is the court's +z: the human attacks to the right of the screen.
         Assert.True(p.Transform.Position.Z > 3.5f);
