@@ -8,6 +8,7 @@ using HoopNations.Desktop.CommandLine;
 using HoopNations.Desktop.Hosting;
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Hosting;
+using HoopNations.Engine.Services;
 using HoopNations.Engine.Storage;
 using HoopNations.Game;
 using HoopNations.Game.Autoplay;
@@ -52,6 +53,7 @@ try
     using var session = new GameSession(scenes, settings, log, options.Seed);
     session.App.VersionText = typeof(GameScenes).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
     session.Audio.Muted = options.Mute;
+    session.Analytics = new LocalAnalytics(dataDir, log);
     log.Info($"Hoop Nations {session.App.VersionText}, data folder {dataDir}, seed {options.Seed}");
     session.Scenes.Load(firstScene);
     if (options.Autoplay) AutoplayDriver.Attach(session, options.Seed);

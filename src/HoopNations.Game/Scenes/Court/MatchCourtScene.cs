@@ -33,6 +33,7 @@ public static class MatchCourtScene
 
         var ballObj = BallBuilder.Build(scene, assets, ballStart);
         var ball = ballObj.AddComponent<Sphere>();
+        ballObj.AddComponent<BallBounceSound>(b => b.bounce = sounds.Bounce);
 
         // The human team attacks +z, into the computer team's basket.
         var humanTarget = HoopBuilder.Build(scene, court, assets, +1, MatchTags.OponentRing);
@@ -58,6 +59,7 @@ public static class MatchCourtScene
             g.timeToChangeState = 0.5f;
         });
         var follow = cameraObj.AddComponent<Camera_Game>(c => { c.sphere = ball; c.targetOffsetPos = CameraOffset; });
+        cameraObj.AddComponent<MatchSounds>(m => { m.inGame = referee; m.whistle = sounds.Whistle; m.cheer = sounds.Cheer; });
         ball.inGame = referee;
 
         foreach (var hoop in new[] { humanTarget, computerTarget })
