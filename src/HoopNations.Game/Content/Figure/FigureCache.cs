@@ -6,37 +6,48 @@ using HoopNations.Engine.Rendering;
 
 namespace HoopNations.Game.Content.Figure;
 
+// Locked: a scene may be built in the background while another is live.
 public sealed class FigureCache
 {
+    readonly object gate = new();
     readonly Dictionary<(string Kind, Color32 Color), Material> plain = new();
     readonly Dictionary<(Color32 Shirt, Color32 Trim, int Number), Material> shirts = new();
     readonly Dictionary<Color32, Mesh> shoes = new();
     FigureMeshes? meshes;
     IReadOnlyList<AnimationClip>? clips;
 
-    internal FigureMeshes Meshes => meshes ??= new FigureMeshes();
+    internal FigureMeshes Meshes { get { lock (gate) return meshes ??= new FigureMeshes(); } }
 
     /// <summary>The eight player clips, built once and shared; each player keeps its own speeds and times.</summary>
-    public IReadOnlyList<AnimationClip> Clips => clips ??= PlayerClips.Build();
+    public IReadOnlyList<AnimationClip> Clips { get { lock (gate) return clips ??= PlayerClips.Build(); } }
 
     public Material Plain(string kind, Color32 color)
     {
-        if (!plain.TryGetValue((kind, color), out var m))
-            plain[(kind, color)] = m = new Material($"figure {kind}", color) { Specular = kind == "skin" ? 0.2f : 0.08f };
-        return m;
+        lock (gate)
+        {
+            if (!plain.TryGetValue((kind, color), out var m))
+                plain[(kind, color)] = m = new Material($"figure {kind}", color) { Specular = kind == "skin" ? 0.2f : 0.08f };
+            return m;
+        }
     }
 
     public Material Shirt(Color32 shirt, Color32 trim, int number)
     {
-        if (!shirts.TryGetValue((shirt, trim, number), out var m))
-            shirts[(shirt, trim, number)] = m = new Material($"figure shirt {number}", Color32.White, ShirtTexture.Create(shirt, trim, number)) { Specular = 0.08f };
-        return m;
+        lock (gate)
+        {
+            if (!shirts.TryGetValue((shirt, trim, number), out var m))
+                shirts[(shirt, trim, number)] = m = new Material($"figure shirt {number}", Color32.White, ShirtTexture.Create(shirt, trim, number)) { Specular = 0.08f };
+            return m;
+        }
     }
 
     public Mesh Shoe(Color32 upper)
     {
-        if (!shoes.TryGetValue(upper, out var m)) shoes[upper] = m = FigureShapes.Shoe(upper);
-        return m;
+        lock (gate)
+        {
+            if (!shoes.TryGetValue(upper, out var m)) shoes[upper] = m = FigureShapes.Shoe(upper);
+            return m;
+        }
     }
 }
 
