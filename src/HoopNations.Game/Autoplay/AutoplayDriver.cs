@@ -89,7 +89,8 @@ public sealed class AutoplayDriver : Component, IPerFrame
             stepOut = false;
             passPlanned = random.Range(0, 4) == 0;
         }
-        if (ball.owner != me) return Vector2.Zero;
+        // A team-mate who is not under control holds the ball without moving: go and take it.
+        if (ball.owner != me) return Towards(ball.Transform.Position - at);
         carried += Session.Time.DeltaTime;
 
         if (player.dunkTransformation is null) return Vector2.Zero;
@@ -100,9 +101,9 @@ public sealed class AutoplayDriver : Component, IPerFrame
         float dist = toGoal.Length();
         if (dist < 1.5f) stepOut = true;
         else if (dist > 2.8f) stepOut = false;
-        if (stepOut) return Towards(-toGoal);
+        if (stepOut) return Towards(dist > 0.05f ? -toGoal : new Vector3(-goal.X, 0f, -goal.Z));
 
-        if (passPlanned && carried > 1.2f && player.state == Player.Player_State.CONTROLLING)
+        if (passPlanned && carried > 1.2f && player.state == Player.Player_State.CONTROLLING && HasReceiverAhead(player))
         {
             passPlanned = false;
             Press(input, PadButton.Pass);
@@ -126,6 +127,18 @@ public sealed class AutoplayDriver : Component, IPerFrame
         r = Vector3.Normalize(r); f = Vector3.Normalize(f);
         var s = new Vector2(Vector3.Dot(direction, r), Vector3.Dot(direction, f));
         return Vector2.Normalize(s);
+    }
+
+    // Someone the pass would reach: ahead, within 15 and less than 5 to the side.
+    static bool HasReceiverAhead(Player passer)
+    {
+        foreach (var mate in passer.players)
+        {
+            if (mate == passer.SceneObject) continue;
+            var p = passer.Transform.InverseTransformPoint(mate.Transform.Position);
+            if (p.Z > 0f && MathF.Abs(p.X) < 5f && p.Length() < 15f) return true;
+        }
+        return false;
     }
 
     bool IsHumanThrowIn()
