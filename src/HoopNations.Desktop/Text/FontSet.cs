@@ -13,7 +13,7 @@ sealed class FontSet : IDisposable
     public const string RegularPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
     public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
 
-    static readonly int[] Sizes = { 12, 15, 18, 22, 26, 32, 38, 46, 56, 68, 82, 100, 124, 150 };
+    static ReadOnlySpan<int> Sizes => [12, 15, 18, 22, 26, 32, 38, 46, 56, 68, 82, 100, 124, 150];
 
     readonly EngineLog log;
     readonly string?[] paths = new string?[2];

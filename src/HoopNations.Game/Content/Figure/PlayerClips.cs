@@ -130,7 +130,7 @@ public static class PlayerClips
     }
 
     // Bounce phases keyed: the hand lets go at 0, the ball meets the floor at 0.45.
-    static readonly float[] BouncePhases = { 0f, 0.15f, 0.3f, 0.45f, 0.6f, 0.8f, 1f };
+    static ReadOnlySpan<float> BouncePhases => [0f, 0.15f, 0.3f, 0.45f, 0.6f, 0.8f, 1f];
 
     static void KeyDribbleRun(AnimationClip clip, float t, float phi, float b)
     {

@@ -1,6 +1,7 @@
 // A tiny 5x7 pixel font for labels painted into textures (the players' name
 // tags), so no font file is needed at run time.
 using System.Collections.Frozen;
+using System.Collections.Immutable;
 using HoopNations.Engine.Rendering;
 
 namespace HoopNations.Game.Content.Interface;
@@ -8,46 +9,46 @@ namespace HoopNations.Game.Content.Interface;
 public static class LabelPainter
 {
     // Seven rows of five bits per glyph, top row first.
-    static readonly FrozenDictionary<char, byte[]> Glyphs = new Dictionary<char, byte[]>
+    static readonly FrozenDictionary<char, ImmutableArray<byte>> Glyphs = new Dictionary<char, ImmutableArray<byte>>
     {
-        ['A'] = new byte[] { 0b01110, 0b10001, 0b10001, 0b11111, 0b10001, 0b10001, 0b10001 },
-        ['B'] = new byte[] { 0b11110, 0b10001, 0b10001, 0b11110, 0b10001, 0b10001, 0b11110 },
-        ['C'] = new byte[] { 0b01110, 0b10001, 0b10000, 0b10000, 0b10000, 0b10001, 0b01110 },
-        ['D'] = new byte[] { 0b11110, 0b10001, 0b10001, 0b10001, 0b10001, 0b10001, 0b11110 },
-        ['E'] = new byte[] { 0b11111, 0b10000, 0b10000, 0b11110, 0b10000, 0b10000, 0b11111 },
-        ['F'] = new byte[] { 0b11111, 0b10000, 0b10000, 0b11110, 0b10000, 0b10000, 0b10000 },
-        ['G'] = new byte[] { 0b01110, 0b10001, 0b10000, 0b10111, 0b10001, 0b10001, 0b01111 },
-        ['H'] = new byte[] { 0b10001, 0b10001, 0b10001, 0b11111, 0b10001, 0b10001, 0b10001 },
-        ['I'] = new byte[] { 0b01110, 0b00100, 0b00100, 0b00100, 0b00100, 0b00100, 0b01110 },
-        ['J'] = new byte[] { 0b00111, 0b00010, 0b00010, 0b00010, 0b00010, 0b10010, 0b01100 },
-        ['K'] = new byte[] { 0b10001, 0b10010, 0b10100, 0b11000, 0b10100, 0b10010, 0b10001 },
-        ['L'] = new byte[] { 0b10000, 0b10000, 0b10000, 0b10000, 0b10000, 0b10000, 0b11111 },
-        ['M'] = new byte[] { 0b10001, 0b11011, 0b10101, 0b10101, 0b10001, 0b10001, 0b10001 },
-        ['N'] = new byte[] { 0b10001, 0b10001, 0b11001, 0b10101, 0b10011, 0b10001, 0b10001 },
-        ['O'] = new byte[] { 0b01110, 0b10001, 0b10001, 0b10001, 0b10001, 0b10001, 0b01110 },
-        ['P'] = new byte[] { 0b11110, 0b10001, 0b10001, 0b11110, 0b10000, 0b10000, 0b10000 },
-        ['Q'] = new byte[] { 0b01110, 0b10001, 0b10001, 0b10001, 0b10101, 0b10010, 0b01101 },
-        ['R'] = new byte[] { 0b11110, 0b10001, 0b10001, 0b11110, 0b10100, 0b10010, 0b10001 },
-        ['S'] = new byte[] { 0b01111, 0b10000, 0b10000, 0b01110, 0b00001, 0b00001, 0b11110 },
-        ['T'] = new byte[] { 0b11111, 0b00100, 0b00100, 0b00100, 0b00100, 0b00100, 0b00100 },
-        ['U'] = new byte[] { 0b10001, 0b10001, 0b10001, 0b10001, 0b10001, 0b10001, 0b01110 },
-        ['V'] = new byte[] { 0b10001, 0b10001, 0b10001, 0b10001, 0b10001, 0b01010, 0b00100 },
-        ['W'] = new byte[] { 0b10001, 0b10001, 0b10001, 0b10101, 0b10101, 0b10101, 0b01010 },
-        ['X'] = new byte[] { 0b10001, 0b10001, 0b01010, 0b00100, 0b01010, 0b10001, 0b10001 },
-        ['Y'] = new byte[] { 0b10001, 0b10001, 0b01010, 0b00100, 0b00100, 0b00100, 0b00100 },
-        ['Z'] = new byte[] { 0b11111, 0b00001, 0b00010, 0b00100, 0b01000, 0b10000, 0b11111 },
-        ['0'] = new byte[] { 0b01110, 0b10001, 0b10011, 0b10101, 0b11001, 0b10001, 0b01110 },
-        ['1'] = new byte[] { 0b00100, 0b01100, 0b00100, 0b00100, 0b00100, 0b00100, 0b01110 },
-        ['2'] = new byte[] { 0b01110, 0b10001, 0b00001, 0b00010, 0b00100, 0b01000, 0b11111 },
-        ['3'] = new byte[] { 0b11111, 0b00010, 0b00100, 0b00010, 0b00001, 0b10001, 0b01110 },
-        ['4'] = new byte[] { 0b00010, 0b00110, 0b01010, 0b10010, 0b11111, 0b00010, 0b00010 },
-        ['5'] = new byte[] { 0b11111, 0b10000, 0b11110, 0b00001, 0b00001, 0b10001, 0b01110 },
-        ['6'] = new byte[] { 0b00110, 0b01000, 0b10000, 0b11110, 0b10001, 0b10001, 0b01110 },
-        ['7'] = new byte[] { 0b11111, 0b00001, 0b00010, 0b00100, 0b01000, 0b01000, 0b01000 },
-        ['8'] = new byte[] { 0b01110, 0b10001, 0b10001, 0b01110, 0b10001, 0b10001, 0b01110 },
-        ['9'] = new byte[] { 0b01110, 0b10001, 0b10001, 0b01111, 0b00001, 0b00010, 0b01100 },
-        ['.'] = new byte[] { 0, 0, 0, 0, 0, 0b01100, 0b01100 },
-        ['-'] = new byte[] { 0, 0, 0, 0b11111, 0, 0, 0 },
+        ['A'] = ImmutableArray.Create<byte>(0b01110, 0b10001, 0b10001, 0b11111, 0b10001, 0b10001, 0b10001),
+        ['B'] = ImmutableArray.Create<byte>(0b11110, 0b10001, 0b10001, 0b11110, 0b10001, 0b10001, 0b11110),
+        ['C'] = ImmutableArray.Create<byte>(0b01110, 0b10001, 0b10000, 0b10000, 0b10000, 0b10001, 0b01110),
+        ['D'] = ImmutableArray.Create<byte>(0b11110, 0b10001, 0b10001, 0b10001, 0b10001, 0b10001, 0b11110),
+        ['E'] = ImmutableArray.Create<byte>(0b11111, 0b10000, 0b10000, 0b11110, 0b10000, 0b10000, 0b11111),
+        ['F'] = ImmutableArray.Create<byte>(0b11111, 0b10000, 0b10000, 0b11110, 0b10000, 0b10000, 0b10000),
+        ['G'] = ImmutableArray.Create<byte>(0b01110, 0b10001, 0b10000, 0b10111, 0b10001, 0b10001, 0b01111),
+        ['H'] = ImmutableArray.Create<byte>(0b10001, 0b10001, 0b10001, 0b11111, 0b10001, 0b10001, 0b10001),
+        ['I'] = ImmutableArray.Create<byte>(0b01110, 0b00100, 0b00100, 0b00100, 0b00100, 0b00100, 0b01110),
+        ['J'] = ImmutableArray.Create<byte>(0b00111, 0b00010, 0b00010, 0b00010, 0b00010, 0b10010, 0b01100),
+        ['K'] = ImmutableArray.Create<byte>(0b10001, 0b10010, 0b10100, 0b11000, 0b10100, 0b10010, 0b10001),
+        ['L'] = ImmutableArray.Create<byte>(0b10000, 0b10000, 0b10000, 0b10000, 0b10000, 0b10000, 0b11111),
+        ['M'] = ImmutableArray.Create<byte>(0b10001, 0b11011, 0b10101, 0b10101, 0b10001, 0b10001, 0b10001),
+        ['N'] = ImmutableArray.Create<byte>(0b10001, 0b10001, 0b11001, 0b10101, 0b10011, 0b10001, 0b10001),
+        ['O'] = ImmutableArray.Create<byte>(0b01110, 0b10001, 0b10001, 0b10001, 0b10001, 0b10001, 0b01110),
+        ['P'] = ImmutableArray.Create<byte>(0b11110, 0b10001, 0b10001, 0b11110, 0b10000, 0b10000, 0b10000),
+        ['Q'] = ImmutableArray.Create<byte>(0b01110, 0b10001, 0b10001, 0b10001, 0b10101, 0b10010, 0b01101),
+        ['R'] = ImmutableArray.Create<byte>(0b11110, 0b10001, 0b10001, 0b11110, 0b10100, 0b10010, 0b10001),
+        ['S'] = ImmutableArray.Create<byte>(0b01111, 0b10000, 0b10000, 0b01110, 0b00001, 0b00001, 0b11110),
+        ['T'] = ImmutableArray.Create<byte>(0b11111, 0b00100, 0b00100, 0b00100, 0b00100, 0b00100, 0b00100),
+        ['U'] = ImmutableArray.Create<byte>(0b10001, 0b10001, 0b10001, 0b10001, 0b10001, 0b10001, 0b01110),
+        ['V'] = ImmutableArray.Create<byte>(0b10001, 0b10001, 0b10001, 0b10001, 0b10001, 0b01010, 0b00100),
+        ['W'] = ImmutableArray.Create<byte>(0b10001, 0b10001, 0b10001, 0b10101, 0b10101, 0b10101, 0b01010),
+        ['X'] = ImmutableArray.Create<byte>(0b10001, 0b10001, 0b01010, 0b00100, 0b01010, 0b10001, 0b10001),
+        ['Y'] = ImmutableArray.Create<byte>(0b10001, 0b10001, 0b01010, 0b00100, 0b00100, 0b00100, 0b00100),
+        ['Z'] = ImmutableArray.Create<byte>(0b11111, 0b00001, 0b00010, 0b00100, 0b01000, 0b10000, 0b11111),
+        ['0'] = ImmutableArray.Create<byte>(0b01110, 0b10001, 0b10011, 0b10101, 0b11001, 0b10001, 0b01110),
+        ['1'] = ImmutableArray.Create<byte>(0b00100, 0b01100, 0b00100, 0b00100, 0b00100, 0b00100, 0b01110),
+        ['2'] = ImmutableArray.Create<byte>(0b01110, 0b10001, 0b00001, 0b00010, 0b00100, 0b01000, 0b11111),
+        ['3'] = ImmutableArray.Create<byte>(0b11111, 0b00010, 0b00100, 0b00010, 0b00001, 0b10001, 0b01110),
+        ['4'] = ImmutableArray.Create<byte>(0b00010, 0b00110, 0b01010, 0b10010, 0b11111, 0b00010, 0b00010),
+        ['5'] = ImmutableArray.Create<byte>(0b11111, 0b10000, 0b11110, 0b00001, 0b00001, 0b10001, 0b01110),
+        ['6'] = ImmutableArray.Create<byte>(0b00110, 0b01000, 0b10000, 0b11110, 0b10001, 0b10001, 0b01110),
+        ['7'] = ImmutableArray.Create<byte>(0b11111, 0b00001, 0b00010, 0b00100, 0b01000, 0b01000, 0b01000),
+        ['8'] = ImmutableArray.Create<byte>(0b01110, 0b10001, 0b10001, 0b01110, 0b10001, 0b10001, 0b01110),
+        ['9'] = ImmutableArray.Create<byte>(0b01110, 0b10001, 0b10001, 0b01111, 0b00001, 0b00010, 0b01100),
+        ['.'] = ImmutableArray.Create<byte>(0, 0, 0, 0, 0, 0b01100, 0b01100),
+        ['-'] = ImmutableArray.Create<byte>(0, 0, 0, 0b11111, 0, 0, 0),
     }.ToFrozenDictionary();
 
     /// <summary>A texture holding the text in capitals on a rounded dark plate, with a dark outline around the ink.</summary>
