@@ -27,6 +27,7 @@ sealed class DesktopRuntime : IDisposable
     {
         this.session = session;
         this.window = window;
+        session.IsDrawn = true;
         session.App.VersionText = DesktopPlatform.VersionText();
         session.App.Platform ??= new DesktopPlatform(session.Log);
         audio = new RaylibAudioOutput(session.Log);

@@ -81,6 +81,12 @@ public sealed class AnimationPlayer : Component, IAnimationStep, IEventSink
         generation++;
     }
 
+    /// <summary>
+    /// Names of the nodes whose pose the game itself reads (a hand a ball is pinned to).
+    /// When set, a run that draws nothing poses only these; null poses every node always.
+    /// </summary>
+    public string[]? GameplayNodes { get; set; }
+
     public void AdvanceAnimation(float deltaSeconds)
     {
         var state = current;
@@ -100,7 +106,7 @@ public sealed class AnimationPlayer : Component, IAnimationStep, IEventSink
             weight = f * f * (3f - 2f * f);
             if (f >= 1f) blending = false;
         }
-        ApplyPose(state, weight);
+        ApplyPose(state, weight, Session.IsDrawn);
         if (after.Ended) playing = false;
 
         if (state.Clip.Events.Count == 0 || !(advance > 0f)) return;
@@ -158,7 +164,7 @@ public sealed class AnimationPlayer : Component, IAnimationStep, IEventSink
         generation++;
     }
 
-    static void ApplyPose(ClipState state, float weight)
+    static void ApplyPose(ClipState state, float weight, bool drawn)
     {
         float t = state.Cursor.Time;
         bool blend = weight < 1f;
@@ -166,6 +172,7 @@ public sealed class AnimationPlayer : Component, IAnimationStep, IEventSink
         for (int i = 0; i < nodes.Length; i++)
         {
             ref var n = ref nodes[i];
+            if (!drawn && !n.Gameplay) continue;
             var track = n.Track;
             var tf = n.Transform;
             if (track.Positions.Count > 0)
@@ -199,7 +206,8 @@ public sealed class AnimationPlayer : Component, IAnimationStep, IEventSink
                 Session.Log.Warning($"Clip '{state.Name}' on '{SceneObject.Name}': no node named '{track.NodeName}'; its keys are skipped.");
                 continue;
             }
-            found.Add(new ClipState.BoundNode { Transform = node, Track = track });
+            bool gameplay = GameplayNodes is null || Array.IndexOf(GameplayNodes, track.NodeName) >= 0;
+            found.Add(new ClipState.BoundNode { Transform = node, Track = track, Gameplay = gameplay });
         }
         state.Nodes = found.ToArray();
     }

@@ -11,6 +11,8 @@ public sealed class ClipState
     {
         public Transform Transform;
         public NodeTrack Track;
+        // The game reads this node's pose, so it is posed even when nothing is drawn.
+        public bool Gameplay;
         // The pose a cross-fade starts from.
         public Vector3 FromPosition;
         public Quaternion FromRotation;

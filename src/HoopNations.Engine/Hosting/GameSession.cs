@@ -59,6 +59,9 @@ public sealed class GameSession : IDisposable
     public IAnalyticsService Analytics { get; set; } = new RecordingAnalytics();
     public bool QuitRequested { get; private set; }
 
+    /// <summary>True when a host draws the frames; headless runs skip work that only shows (poses of bones nobody reads, interface layout).</summary>
+    public bool IsDrawn { get => UI.Drawn; set => UI.Drawn = value; }
+
     public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Values that live as long as the game, not a scene (class-wide values of the game).</summary>

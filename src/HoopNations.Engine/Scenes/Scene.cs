@@ -119,10 +119,19 @@ public sealed class Scene
         else Session.Registry.Disable(c);
     }
 
+    // Reused between switches (a switch may switch others from inside a call, hence a stack).
+    readonly Stack<List<Component>> switchLists = new();
+
     internal void OnActiveChanged(SceneObject root, bool isActive)
     {
         if (!IsLive) return;
-        var subtree = new List<Component>();
+        var subtree = switchLists.Count > 0 ? switchLists.Pop() : new List<Component>();
+        try { Switch(root, isActive, subtree); }
+        finally { subtree.Clear(); switchLists.Push(subtree); }
+    }
+
+    void Switch(SceneObject root, bool isActive, List<Component> subtree)
+    {
         CollectSwitched(root, subtree);
         if (isActive)
         {

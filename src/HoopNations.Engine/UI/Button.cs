@@ -109,8 +109,11 @@ public sealed class Button : PointerTarget
         }
     }
 
+    protected internal override void OnEnabled() => Session.UI.AddPadButton(this);
+
     protected internal override void OnDisabled()
     {
+        Session.UI.RemovePadButton(this);
         // A button that vanishes mid-press must not leave a hold behind.
         if (padHeld) { padHeld = false; Releases.Invoke(); }
         PointerCancel();

@@ -72,6 +72,15 @@ internal sealed class PointerRouter
     /// <summary>Drops every press without calling anything (the widgets are gone with their scene).</summary>
     public void Reset() => Array.Clear(captures);
 
+    public bool HasCapture
+    {
+        get
+        {
+            foreach (var c in captures) if (c.Target is not null) return true;
+            return false;
+        }
+    }
+
     static ScrollView? EnclosingView(Component widget)
     {
         for (var t = widget.Transform.Parent; t is not null; t = t.Parent)

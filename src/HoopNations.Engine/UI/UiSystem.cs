@@ -84,24 +84,41 @@ public sealed class UiSystem
 
     internal void DeliverEvents()
     {
-        Layout();
-        router.Route(input, layout);
-
+        // With nothing drawn and no finger down, there is nothing to lay out or hit:
+        // headless runs skip the work. Gamepad buttons need no layout.
+        bool pointers = Drawn || router.HasCapture || AnyPointerEvent();
         Vector2 stick = Vector2.Zero;
-        for (int i = 0; i < layout.Count; i++)
+        if (pointers)
         {
-            switch (layout[i].Target)
-            {
-                case Button b when b.IsActiveAndEnabled:
-                    b.ReadPad(input);
-                    break;
-                case OnScreenStick s when s.IsActiveAndEnabled && s.Axes.LengthSquared() > stick.LengthSquared():
+            Layout();
+            router.Route(input, layout);
+            for (int i = 0; i < layout.Count; i++)
+                if (layout[i].Target is OnScreenStick s && s.IsActiveAndEnabled && s.Axes.LengthSquared() > stick.LengthSquared())
                     stick = s.Axes;
-                    break;
-            }
         }
+        // Not a foreach: a press may show or hide other buttons.
+        for (int i = 0; i < padButtons.Count; i++)
+            if (padButtons[i].IsActiveAndEnabled) padButtons[i].ReadPad(input);
         input.SetScreenStick(stick);
-        ApplyTints();
+        if (pointers) ApplyTints();
+    }
+
+    /// <summary>Set by a host that draws the interface; a headless run leaves it off.</summary>
+    public bool Drawn { get; set; }
+
+    readonly List<Button> padButtons = new();
+
+    internal void AddPadButton(Button b) { if (!padButtons.Contains(b)) padButtons.Add(b); }
+    internal void RemovePadButton(Button b) => padButtons.Remove(b);
+
+    bool AnyPointerEvent()
+    {
+        for (int i = 0; i < InputState.MaxPointers; i++)
+        {
+            var p = input.GetPointer(i);
+            if (p.Down || p.Pressed || p.Released) return true;
+        }
+        return false;
     }
 
     void ApplyTints()

@@ -38,7 +38,8 @@ public sealed partial class Player
 
     void TurnHead()
     {
-        if (headTransform is null || sphere is null) return;
+        // Only seen: a run that draws nothing leaves the head alone.
+        if (headTransform is null || sphere is null || !Session.IsDrawn) return;
         var ball = sphere.Transform.Position;
         if (Transform.InverseTransformPoint(ball).Z <= 0f) return;
         Vector3 d = ball + new Vector3(0f, 1f, 0f) - headTransform.Position;

@@ -10,6 +10,7 @@ public sealed class TagOrientation : Component, IAfterFrame
 
     public void OnAfterFrame()
     {
+        if (!Session.IsDrawn) return;
         if (cam is null || !cam.IsActiveAndEnabled) cam = Camera.Main(SceneObject.Scene);
         if (cam is null) return;
         Transform.LookAt(cam.Transform.Position);

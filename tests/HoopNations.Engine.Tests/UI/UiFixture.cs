@@ -23,6 +23,8 @@ sealed class UiFixture
             build(this);
         }), SettingsStore.InMemory(), EngineLog.InMemory(), seed: 1);
         Session.UI.SetScreenSize(width, height);
+        // Laid out every frame, as in a window that draws it.
+        Session.UI.Drawn = true;
         Host = new HeadlessHost(Session);
         Session.Scenes.Load("T");
         Host.RunFrames(1);

@@ -85,7 +85,8 @@ public static class FigureBuilder
             Part(bones[foot], foot + "Shoe", cache.Shoe(look.Shoes), shoe, Vector3.Zero);
         }
 
-        var animation = root.AddComponent<AnimationPlayer>();
+        // Headless runs pose only the ball node: the rest of the rig is only looked at.
+        var animation = root.AddComponent<AnimationPlayer>(a => a.GameplayNodes = new[] { FigureBones.BallNode });
         PlayerClips.AddTo(animation, cache.Clips);
         return new PlayerFigure(root, animation, bones[FigureBones.Head].Transform, ball.Transform, renderers);
     }

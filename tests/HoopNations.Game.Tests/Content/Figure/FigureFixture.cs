@@ -26,6 +26,8 @@ sealed class FigureFixture
             }
         }), SettingsStore.InMemory(), Log, seed: 1);
         Session.Scenes.Load("T");
+        // The whole rig is posed, as when a window draws it.
+        Session.IsDrawn = true;
         Host = new HeadlessHost(Session);
         Host.RunFrames(1);
     }
