@@ -40,16 +40,3 @@ public sealed class ScorerTimeHUD : Component, IAfterFrame
 
     public static string ClockText(int minutes, int seconds) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}", minutes, seconds);
 }
-
-/// <summary>Clock texts made once per game, so a running clock allocates nothing after its first minutes.</summary>
-public sealed class ClockTexts
-{
-    readonly string?[] texts = new string?[100 * 60];
-
-    public string For(int minutes, int seconds)
-    {
-        if (minutes < 0 || minutes >= 100 || seconds < 0 || seconds >= 60) return ScorerTimeHUD.ClockText(minutes, seconds);
-        int i = minutes * 60 + seconds;
-        return texts[i] ??= ScorerTimeHUD.ClockText(minutes, seconds);
-    }
-}
