@@ -68,7 +68,7 @@ public sealed class CrowdAssets
                             // A little out of line, as people sit.
                             var seat = CrowdLayout.SeatInGroup(r, start + i * CrowdLayout.SeatSpacing + random.Range(-0.06f, 0.06f));
                             seat.Z += random.Range(-0.05f, 0.05f);
-                            mesh.AddSpectator(seat, Pick(random, Shirts), Pick(random, Trousers), Pick(random, Skins), Pick(random, Hair), random.NextFloat() < 0.22f);
+                            mesh.AddSpectator(seat, Pick(random, Shirts), Pick(random, Trousers), Pick(random, Skins), Pick(random, Hair), random.NextFloat() < 0.15f);
                         }
                     }
                     count += mesh.Count;
@@ -78,7 +78,7 @@ public sealed class CrowdAssets
         }
         return new Built
         {
-            Material = new Material("crowd", Color32.White) { Specular = 0.04f },
+            Material = new Material("crowd", Color32.White) { Unlit = true },
             Clips = CrowdClips.Build(),
             Groups = groups,
             Spectators = count,

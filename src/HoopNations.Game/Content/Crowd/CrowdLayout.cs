@@ -19,7 +19,7 @@ public static class CrowdLayout
     /// <summary>From a row's front edge to where a spectator sits.</summary>
     public const float SeatBack = 0.6f;
     public const float SeatSpacing = 0.62f;
-    public const float Occupancy = 0.78f;
+    public const float Occupancy = 0.62f;
 
     public readonly record struct Stand(string Name, Vector3 Origin, float Yaw, bool Sideline, int Sections);
 
@@ -27,10 +27,10 @@ public static class CrowdLayout
 
     public static readonly Stand[] Stands =
     {
-        new("Stand-x", new Vector3(-W, 0, 0), 90f, true, 3),
-        new("Stand+x", new Vector3(W, 0, 0), -90f, true, 3),
-        new("Stand+z", new Vector3(0, 0, L), 180f, false, 2),
-        new("Stand-z", new Vector3(0, 0, -L), 0f, false, 2),
+        new("Stand-x", new Vector3(-W, 0, 0), 90f, true, 2),
+        new("Stand+x", new Vector3(W, 0, 0), -90f, true, 2),
+        new("Stand+z", new Vector3(0, 0, L), 180f, false, 1),
+        new("Stand-z", new Vector3(0, 0, -L), 0f, false, 1),
     };
 
     /// <summary>Length of a row: along a sideline the rows reach round the corners as they rise.</summary>

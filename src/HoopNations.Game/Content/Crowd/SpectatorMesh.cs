@@ -1,6 +1,7 @@
 // Low-poly seated spectators merged into one mesh with vertex colours. Each
-// box keeps only the faces seen from the court (front, top, both sides), so
-// a spectator is five or seven boxes of eight triangles.
+// box keeps only the faces seen from the court (front, top, and the sides
+// where they show), so
+// a spectator is 20 triangles, 28 with both arms raised.
 using System.Numerics;
 using HoopNations.Engine.Rendering;
 
@@ -19,28 +20,36 @@ sealed class SpectatorMesh
     /// <summary>One spectator sitting at <paramref name="seat"/> (the seat surface), facing +z.</summary>
     public void AddSpectator(Vector3 seat, Color32 shirt, Color32 trousers, Color32 skin, Color32 hair, bool armsUp)
     {
-        Box(seat + new Vector3(0, 0.27f, 0), new Vector3(0.40f, 0.50f, 0.24f), shirt);
-        Box(seat + new Vector3(0, 0.645f, 0.01f), new Vector3(0.20f, 0.23f, 0.21f), skin);
-        Box(seat + new Vector3(0, 0.785f, -0.01f), new Vector3(0.22f, 0.07f, 0.23f), hair);
-        Box(seat + new Vector3(0, 0.07f, 0.22f), new Vector3(0.38f, 0.14f, 0.44f), trousers);
-        Box(seat + new Vector3(0, -0.2f, 0.4f), new Vector3(0.34f, 0.42f, 0.12f), trousers);
+        Box(seat + new Vector3(0, 0.27f, 0), new Vector3(0.40f, 0.50f, 0.24f), shirt, shirt);
+        // The head's top is its hair.
+        Box(seat + new Vector3(0, 0.66f, 0.01f), new Vector3(0.21f, 0.26f, 0.22f), skin, hair);
+        // Thighs forward over the seat's edge; from the court the shins are hidden by the row in front.
+        Front(seat + new Vector3(0, 0.07f, 0.22f), new Vector3(0.38f, 0.14f, 0.44f), trousers);
         if (armsUp)
         {
-            Box(seat + new Vector3(-0.25f, 0.78f, 0.02f), new Vector3(0.1f, 0.46f, 0.1f), shirt);
-            Box(seat + new Vector3(0.25f, 0.78f, 0.02f), new Vector3(0.1f, 0.46f, 0.1f), shirt);
+            Front(seat + new Vector3(-0.25f, 0.78f, 0.02f), new Vector3(0.1f, 0.46f, 0.1f), shirt);
+            Front(seat + new Vector3(0.25f, 0.78f, 0.02f), new Vector3(0.1f, 0.46f, 0.1f), shirt);
         }
         Count++;
     }
 
-    void Box(Vector3 centre, Vector3 size, Color32 color)
+    // Front, top and both sides, the sides a little darker for shape.
+    void Box(Vector3 centre, Vector3 size, Color32 color, Color32 top)
     {
         var h = size * 0.5f;
-        // Front (+z), top (+y), left (-x), right (+x); a little darker on the sides for shape.
         Face(centre, new Vector3(0, 0, 1), new Vector3(h.X, 0, 0), new Vector3(0, h.Y, 0), h.Z, color);
-        Face(centre, new Vector3(0, 1, 0), new Vector3(h.X, 0, 0), new Vector3(0, 0, -h.Z), h.Y, color);
+        Face(centre, new Vector3(0, 1, 0), new Vector3(h.X, 0, 0), new Vector3(0, 0, -h.Z), h.Y, top);
         var side = Color32.Lerp(color, Color32.Black, 0.12f);
         Face(centre, new Vector3(-1, 0, 0), new Vector3(0, 0, h.Z), new Vector3(0, h.Y, 0), h.X, side);
         Face(centre, new Vector3(1, 0, 0), new Vector3(0, 0, -h.Z), new Vector3(0, h.Y, 0), h.X, side);
+    }
+
+    // Front and top only: parts too thin or too low for their sides to show.
+    void Front(Vector3 centre, Vector3 size, Color32 color)
+    {
+        var h = size * 0.5f;
+        Face(centre, new Vector3(0, 0, 1), new Vector3(h.X, 0, 0), new Vector3(0, h.Y, 0), h.Z, color);
+        Face(centre, new Vector3(0, 1, 0), new Vector3(h.X, 0, 0), new Vector3(0, 0, -h.Z), h.Y, color);
     }
 
     // A quad whose normal is n, at distance d from the centre, spanned by the half axes u (right) and v (up).
