@@ -78,6 +78,8 @@ public sealed class CrowdAssets
         }
         return new Built
         {
+            // Unlit: shading costs the software renderer per pixel, and the
+            // darker side faces in the vertex colours give the shapes enough depth.
             Material = new Material("crowd", Color32.White) { Unlit = true },
             Clips = CrowdClips.Build(),
             Groups = groups,

@@ -1,7 +1,6 @@
 // Low-poly seated spectators merged into one mesh with vertex colours. Each
 // box keeps only the faces seen from the court (front, top, and the sides
-// where they show), so
-// a spectator is 20 triangles, 28 with both arms raised.
+// where they show), so a spectator is 20 triangles, 28 with its arms raised.
 using System.Numerics;
 using HoopNations.Engine.Rendering;
 
