@@ -1,6 +1,6 @@
 // Performance harness. Run with the name of a measurement:
-//   dotnet run -c Release --project bench/HoopNations.Bench -- engine|physics|desktop
-// (desktop needs a display: run it under xvfb-run on a machine without one).
+//   dotnet run -c Release --project bench/HoopNations.Bench -- engine|physics|match|desktop|match-window
+// (desktop, match-window and showcase need a display: run them under xvfb-run on a machine without one).
 using HoopNations.Bench;
 
 string which = args.Length > 0 ? args[0] : "";
@@ -8,10 +8,12 @@ switch (which)
 {
     case "engine": EngineFrameBench.Run(Console.Out); break;
     case "physics": PhysicsStepBench.Run(Console.Out); break;
+    case "match": MatchBench.Run(Console.Out); break;
     case "desktop": HoopNations.Bench.Desktop.DesktopFrameBench.Run(Console.Out); break;
+    case "match-window": MatchWindowBench.Run(Console.Out); break;
     case "showcase": return HoopNations.Bench.Desktop.ShowcaseRun.Run(args);
     default:
-        Console.Error.WriteLine("usage: HoopNations.Bench engine|physics|desktop|showcase [frames] [png]");
+        Console.Error.WriteLine("usage: HoopNations.Bench engine|physics|match|desktop|match-window|showcase [frames] [png]");
         return 2;
 }
 return 0;

@@ -1,13 +1,15 @@
 // What every court scene shares: the arena, both hoops with their rings, the
 // out-of-bounds volumes and the areas near the baskets, the ball, the main
 // camera with the referee and the follow camera, the selection marker and the
-// on-screen controls. Teams are added by each scene.
+// on-screen controls, and the crowd in the stands. Teams are added by each
+// scene.
 using System.Numerics;
 using HoopNations.Engine.Audio;
 using HoopNations.Engine.Physics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Game.Content.Court;
+using HoopNations.Game.Content.Crowd;
 using HoopNations.Game.Content.Sounds;
 using HoopNations.Game.Match;
 
@@ -30,6 +32,7 @@ public static class MatchCourtScene
         var settings = scene.CreateObject("Arena");
         settings.AddComponent<ArenaPhysics>();
         var court = CourtBuilder.Build(scene, assets);
+        CrowdBuilder.Build(scene);
 
         var ballObj = BallBuilder.Build(scene, assets, ballStart);
         var ball = ballObj.AddComponent<Sphere>();
@@ -81,6 +84,7 @@ public static class MatchCourtScene
         ball.blobPlayerSelected = marker.Transform;
 
         var hud = MatchHud.Build(scene, ballObj);
+        referee.scorerTime = hud.Clock.SceneObject.GetComponent<ScorerTimeHUD>();
         return new MatchCourt(scene, assets, sounds, ball, referee, follow, humanTarget, computerTarget, hud, marker.Transform);
     }
 

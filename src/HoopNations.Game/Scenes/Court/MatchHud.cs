@@ -1,5 +1,7 @@
 // The match's on-screen controls and read-outs: the stick, the pass and shoot
-// hold buttons, the clock, and (in the match scenes) the scoreboard.
+// hold buttons, the clock, the scoreboard with both teams' flags, names and
+// scores (filled in by the match scenes), and a pause button that stays
+// hidden until there is a pause menu to open.
 using System.Numerics;
 using HoopNations.Engine.Input;
 using HoopNations.Engine.Rendering;
@@ -9,7 +11,8 @@ using HoopNations.Game.Match;
 
 namespace HoopNations.Game.Scenes.Court;
 
-public sealed record MatchHudParts(SceneObject Canvas, SceneObject ShootButton, Text Clock, Text HomeScore, Text AwayScore, Text HomeName, Text AwayName, SceneObject ScorePanel, SceneObject Hint);
+public sealed record MatchHudParts(SceneObject Canvas, SceneObject ShootButton, Text Clock, Text HomeScore, Text AwayScore, Text HomeName, Text AwayName,
+    Image HomeFlag, Image AwayFlag, SceneObject ScorePanel, SceneObject Hint, SceneObject PauseButton);
 
 public static class MatchHud
 {
@@ -44,24 +47,35 @@ public static class MatchHud
         sb.AddPress(shootScript.Shoot);
         sb.AddRelease(shootScript.cancelShoot);
 
-        // Scoreboard, top centre: home name and score, clock, away score and name.
-        var board = Widget(scene, canvas, "ScorePanel", new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(560, 64));
+        // Scoreboard, top centre: home flag, name and score, clock, away score, name and flag.
+        var board = Widget(scene, canvas, "ScorePanel", new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(720, 64));
         board.AddComponent<Image>(i => { i.Color = Panel; i.CornerRadius = 14; });
-        var homeName = Label(scene, board, "HomeName", new Vector2(0, 0.5f), new Vector2(85, 0), new Vector2(160, 50), "HOME", 24, Color32.White);
-        var homeScore = Label(scene, board, "HomeScore", new Vector2(0, 0.5f), new Vector2(195, 0), new Vector2(70, 56), "0", 38, Accent);
-        var clockBack = Widget(scene, board, "ClockBack", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 50));
+        var homeFlag = Flag(scene, board, "HomeFlag", new Vector2(0, 0.5f), new Vector2(40, 0));
+        var homeName = Label(scene, board, "HomeName", new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(160, 50), "HOME", 22, Color32.White);
+        var homeScore = Label(scene, board, "HomeScore", new Vector2(0, 0.5f), new Vector2(268, 0), new Vector2(64, 56), "0", 38, Accent);
+        var clockBack = Widget(scene, board, "ClockBack", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 50));
         clockBack.AddComponent<Image>(i => { i.Color = new Color32(0, 0, 0, 160); i.CornerRadius = 10; });
-        var clock = Label(scene, clockBack, "Clock", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 50), "00:00", 30, Color32.White);
+        var clock = Label(scene, clockBack, "Clock", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 50), "00:00", 30, Color32.White);
         clock.SceneObject.AddComponent<ScorerTimeHUD>();
-        var awayScore = Label(scene, board, "AwayScore", new Vector2(1, 0.5f), new Vector2(-195, 0), new Vector2(70, 56), "0", 38, Accent);
-        var awayName = Label(scene, board, "AwayName", new Vector2(1, 0.5f), new Vector2(-85, 0), new Vector2(160, 50), "AWAY", 24, Color32.White);
+        var awayScore = Label(scene, board, "AwayScore", new Vector2(1, 0.5f), new Vector2(-268, 0), new Vector2(64, 56), "0", 38, Accent);
+        var awayName = Label(scene, board, "AwayName", new Vector2(1, 0.5f), new Vector2(-150, 0), new Vector2(160, 50), "AWAY", 22, Color32.White);
+        var awayFlag = Flag(scene, board, "AwayFlag", new Vector2(1, 0.5f), new Vector2(-40, 0));
+
+        // Pause, top right: two bars on a round button.
+        var pause = RoundButton(scene, canvas, "PauseButton", new Vector2(1, 1), new Vector2(-52, -44), 64, Panel, "", null);
+        foreach (float x in new[] { -9f, 9f })
+        {
+            var bar = Widget(scene, pause, "Bar", new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(9, 28));
+            bar.AddComponent<Image>(i => { i.Color = Color32.White; i.CornerRadius = 2; });
+        }
+        pause.SetActive(false);
 
         var hint = Widget(scene, canvas, "ControlsHint", new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(720, 34));
         hint.AddComponent<Image>(i => { i.Color = new Color32(12, 16, 28, 140); i.CornerRadius = 10; });
         Label(scene, hint, "HintText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 34),
             "Move: arrows / WASD / stick     Pass: Z     Shoot: X (hold to aim)", 18, new Color32(230, 230, 230));
 
-        return new MatchHudParts(canvas, shootButton, clock, homeScore, awayScore, homeName, awayName, board, hint);
+        return new MatchHudParts(canvas, shootButton, clock, homeScore, awayScore, homeName, awayName, homeFlag, awayFlag, board, hint, pause);
     }
 
     static SceneObject Widget(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
@@ -71,18 +85,27 @@ public static class MatchHud
         return o;
     }
 
+    // A flag in a thin dark frame; its sprite is the country's, set when the teams are known.
+    static Image Flag(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position)
+    {
+        var frame = Widget(scene, parent, name + "Frame", anchor, position, new Vector2(52, 36));
+        frame.AddComponent<Image>(i => { i.Color = new Color32(0, 0, 0, 190); i.CornerRadius = 3; });
+        var flag = Widget(scene, frame, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48, 32));
+        return flag.AddComponent<Image>();
+    }
+
     static Text Label(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string content, float fontSize, Color32 color)
     {
         var o = Widget(scene, parent, name, anchor, position, size);
         return o.AddComponent<Text>(t => { t.Content = content; t.FontSize = fontSize; t.Color = color; t.Bold = true; });
     }
 
-    static SceneObject RoundButton(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, float diameter, Color32 color, string label, PadButton pad)
+    static SceneObject RoundButton(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, float diameter, Color32 color, string label, PadButton? pad)
     {
         var o = Widget(scene, parent, name, anchor, position, new Vector2(diameter, diameter));
         var img = o.AddComponent<Image>(i => { i.Color = color; i.CornerRadius = diameter / 2; });
         o.AddComponent<Button>(b => { b.TargetImage = img; b.GamepadButton = pad; });
-        Label(scene, o, name + "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(diameter, 40), label, diameter > 130 ? 26 : 22, Color32.White);
+        if (label.Length > 0) Label(scene, o, name + "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(diameter, 40), label, diameter > 130 ? 26 : 22, Color32.White);
         return o;
     }
 }

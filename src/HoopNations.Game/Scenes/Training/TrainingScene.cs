@@ -1,5 +1,6 @@
-// The training court: three players of the human team, no opponents. A ball
-// that leaves the court restarts the scene.
+// The training court: three players of the human team, no opponents, and
+// hint zones that show what to press where. A ball that leaves the court
+// restarts the scene.
 using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
@@ -27,6 +28,9 @@ public static class TrainingScene
         court.Hud.AwayName.Content = "";
         court.Hud.AwayScore.SceneObject.SetActive(false);
         court.Hud.HomeScore.SceneObject.SetActive(false);
+        court.Hud.HomeFlag.SceneObject.Parent?.SetActive(false);
+        court.Hud.AwayFlag.SceneObject.Parent?.SetActive(false);
+        HintZones.Build(scene, court.Hud.Canvas);
 
         var team = scene.CreateObject("TrainingTeam");
         for (int i = 0; i < Squad.Length; i++)

@@ -1,0 +1,46 @@
+// Puts the crowd in the stands of a court: one object per stand section with
+// an animation player holding the six crowd clips and a spectator cycle, and
+// below it one drawn row group per node the clips move. Sections start their
+// cycles at different clips so the stands never move in step.
+using HoopNations.Engine.Animation;
+using HoopNations.Engine.Mathematics;
+using HoopNations.Engine.Rendering;
+using HoopNations.Engine.Scenes;
+using HoopNations.Game.Frontend;
+
+namespace HoopNations.Game.Content.Crowd;
+
+public static class CrowdBuilder
+{
+    public static SceneObject Build(Scene scene)
+    {
+        var assets = scene.Session.State<CrowdAssets>().Get();
+        var root = scene.CreateObject("Crowd");
+        var entries = new AnimClips[CrowdClips.Names.Length];
+        for (int i = 0; i < entries.Length; i++) entries[i] = new AnimClips(CrowdClips.Names[i], CrowdClips.Length);
+
+        int number = 0;
+        for (int s = 0; s < CrowdLayout.Stands.Length; s++)
+        {
+            var stand = CrowdLayout.Stands[s];
+            for (int section = 0; section < stand.Sections; section++, number++)
+            {
+                var o = scene.CreateObject($"{stand.Name} section {section}", root);
+                o.Transform.LocalPosition = stand.Origin;
+                o.Transform.LocalRotation = Angles.FromEuler(0, stand.Yaw, 0);
+                for (int g = 0; g < CrowdLayout.Groups; g++)
+                {
+                    var group = scene.CreateObject(CrowdClips.GroupNode(g), o);
+                    group.Transform.LocalPosition = CrowdLayout.GroupSeat(g);
+                    var mesh = assets.Groups[s][section][g];
+                    group.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = assets.Material; });
+                }
+                var player = o.AddComponent<AnimationPlayer>(a => a.BlendSeconds = 0.3f);
+                foreach (var clip in assets.Clips) player.AddClip(clip);
+                int start = (number * 7 + 2) % entries.Length;
+                o.AddComponent<AudianceScript>(a => { a._animationNames = entries; a._index = start; });
+            }
+        }
+        return root;
+    }
+}

@@ -1,0 +1,57 @@
+// The six countries, and which kit an opponent wears against a given team.
+// Home kits are each country's own colours; the change kit is only worn by
+// the opponent side when both home kits would be hard to tell apart.
+using HoopNations.Engine.Rendering;
+
+namespace HoopNations.Game.Content.Teams;
+
+public static class Countries
+{
+    /// <summary>Kits closer than this are too alike to share a court.</summary>
+    public const float ClashDistance = 170f;
+
+    static readonly Color32 White = new(242, 242, 238), Navy = new(22, 32, 84);
+
+    public static readonly Country Australia = new("Australia", "AUSTRALIA",
+        Home: new(new Color32(255, 196, 24), new Color32(0, 112, 60), new Color32(0, 100, 52)),
+        Change: new(new Color32(0, 104, 56), new Color32(0, 84, 46), new Color32(255, 196, 24)),
+        FlagDesign.SouthernCross, new[] { "Hartley", "Nguyen", "Walsh", "Murray", "Keane" });
+
+    public static readonly Country Turkey = new("Turkey", "TURKEY",
+        Home: new(new Color32(214, 18, 40), new Color32(200, 16, 36), White),
+        Change: new(White, White, new Color32(214, 18, 40)),
+        FlagDesign.CrescentStar, new[] { "Yilmaz", "Demir", "Kaya", "Aydin", "Ozturk" });
+
+    public static readonly Country Spain = new("Spain", "SPAIN",
+        Home: new(new Color32(150, 14, 34), new Color32(250, 196, 0), new Color32(250, 196, 0)),
+        Change: new(Navy, Navy, new Color32(250, 196, 0)),
+        FlagDesign.HorizontalRedGoldRed, new[] { "Navarro", "Moreno", "Ortega", "Ruiz", "Serrano" });
+
+    public static readonly Country Natherland = new("Natherland", "NETHERLANDS",
+        Home: new(new Color32(255, 112, 0), new Color32(255, 104, 0), Navy),
+        Change: new(Navy, Navy, new Color32(255, 112, 0)),
+        FlagDesign.HorizontalRedWhiteBlue, new[] { "de Vries", "Bakker", "Visser", "Mulder", "Smit" });
+
+    public static readonly Country England = new("England", "ENGLAND",
+        Home: new(White, Navy, new Color32(200, 16, 46)),
+        Change: new(new Color32(200, 16, 46), new Color32(180, 14, 40), White),
+        FlagDesign.RedCross, new[] { "Clarke", "Turner", "Hughes", "Bennett", "Ward" });
+
+    public static readonly Country France = new("France", "FRANCE",
+        Home: new(new Color32(24, 72, 186), new Color32(20, 62, 168), White),
+        Change: new(White, White, new Color32(24, 72, 186)),
+        FlagDesign.VerticalBlueWhiteRed, new[] { "Moreau", "Laurent", "Girard", "Dubois", "Lefevre" });
+
+    public static readonly IReadOnlyList<Country> All = new[] { Australia, Turkey, Spain, Natherland, England, France };
+
+    /// <summary>The country whose team objects carry this name; none for an unknown name.</summary>
+    public static Country? Named(string name)
+    {
+        foreach (var c in All) if (c.Name == name) return c;
+        return null;
+    }
+
+    /// <summary>What the opponent wears against the player's team: its home kit unless that is too close to the player's home kit.</summary>
+    public static TeamKit OpponentKit(Country player, Country opponent) =>
+        TeamKit.Distance(player.Home, opponent.Home) < ClashDistance ? opponent.Change : opponent.Home;
+}

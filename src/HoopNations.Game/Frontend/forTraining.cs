@@ -1,0 +1,40 @@
+// A hint zone of the training court: a trigger box that, once armed 5 s into
+// the scene, shows its pointing-hand hint for 5 s whenever the ball enters.
+// Players walking through without the ball show nothing.
+using HoopNations.Engine.Physics;
+using HoopNations.Engine.Scenes;
+using HoopNations.Engine.UI;
+using HoopNations.Game.Match;
+
+namespace HoopNations.Game.Frontend;
+
+public sealed class forTraining : Component, ITriggerListener
+{
+    public Image? hand;
+
+    BoxCollider? box;
+
+    protected override void OnStart()
+    {
+        box = GetComponent<BoxCollider>();
+        if (box is not null) box.Enabled = false;
+        CallLater(nameof(Waiting), 5f);
+    }
+
+    public void Waiting()
+    {
+        if (box is not null) box.Enabled = true;
+    }
+
+    public void Trained() => hand?.SceneObject.SetActive(false);
+
+    // Every entry schedules its own hide; an earlier hide may end a later showing early.
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.SceneObject.GetComponent<Sphere>() is null) return;
+        hand?.SceneObject.SetActive(true);
+        CallLater(nameof(Trained), 5f);
+    }
+
+    public void OnTriggerLeave(Collider other) { }
+}

@@ -1,0 +1,65 @@
+// Builds a match scene, the same for level mode and the tournament: the court
+// with its crowd, one team object per country and side, the match set-up that
+// fields two of them, the period banner, the scoreboard wired to the referee,
+// and the (hidden) loading overlay.
+using System.Numerics;
+using HoopNations.Engine.Scenes;
+using HoopNations.Engine.Storage;
+using HoopNations.Engine.UI;
+using HoopNations.Game.Content.Teams;
+using HoopNations.Game.Match;
+using HoopNations.Game.Progression;
+using HoopNations.Game.Scenes.Court;
+
+namespace HoopNations.Game.Scenes.MatchScenes;
+
+public static class MatchSceneBuilder
+{
+    /// <summary>The ball is dropped at the centre: the first players of both sides race for it.</summary>
+    public static readonly Vector3 BallStart = new(0f, 1.4f, 0f);
+
+    public static void Build(Scene scene)
+    {
+        var court = MatchCourtScene.Build(scene, BallStart);
+        TeamObjects.Build(court, StoredPlayerCountry(scene.Session.Settings));
+
+        var hud = court.Hud;
+        var scores = new[] { hud.HomeScore, hud.AwayScore };
+        hud.ScorePanel.AddComponent<ScoreHUD>(s => s.texts = scores);
+        court.Referee.textx = scores;
+
+        var banner = PeriodBanner.Build(scene, hud.Canvas);
+        var sounds = court.Sounds;
+        var setupObj = scene.CreateObject("GameSetup");
+        var setup = setupObj.AddComponent<G_Controller>(g =>
+        {
+            g.scorerTime = court.Referee.scorerTime;
+            g.G_Canvas = hud.Canvas.GetComponent<Canvas>();
+            g.roundImages = banner;
+            g.sounds = new[] { sounds.FirstHalf, sounds.SecondHalf };
+        });
+        setupObj.AddComponent<ScoreboardTeams>(t =>
+        {
+            t.setup = setup;
+            t.homeName = hud.HomeName;
+            t.awayName = hud.AwayName;
+            t.homeFlag = hud.HomeFlag;
+            t.awayFlag = hud.AwayFlag;
+        });
+
+        LoadingOverlay.Build(scene);
+    }
+
+    // The player's country as stored for the mode, which decides the opponents' kits; none outside the two match modes.
+    static Country? StoredPlayerCountry(SettingsStore store)
+    {
+        int type = store.GetInt(StoredKeys.Type);
+        var (order, index) = type switch
+        {
+            StoredKeys.LevelMode => (StoredKeys.LevelModeCountries, store.GetInt(StoredKeys.playerSelect)),
+            StoredKeys.Tournament => (StoredKeys.TournamentCountries, store.GetInt(StoredKeys.TeamSelect)),
+            _ => (null, -1),
+        };
+        return order is not null && index >= 0 && index < order.Count ? Countries.Named(order[index]) : null;
+    }
+}

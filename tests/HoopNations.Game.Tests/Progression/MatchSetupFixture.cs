@@ -1,0 +1,45 @@
+// A match scene built by the real builder from stored settings, one frame
+// in: the set-up has run and every component has started.
+using HoopNations.Engine.Audio;
+using HoopNations.Engine.Scenes;
+using HoopNations.Game.Match;
+using HoopNations.Game.Progression;
+
+namespace HoopNations.Game.Tests.Progression;
+
+sealed class MatchSetupFixture
+{
+    public MatchSetupFixture(string scene, params (string Key, int Value)[] settings)
+    {
+        Game = new GameTestSession(scene, 1, settings);
+        Game.Session.Audio.Output = Sound;
+        Game.Frames(1);
+    }
+
+    public GameTestSession Game { get; }
+    public RecordingAudioOutput Sound { get; } = new();
+    public Scene Scene => Game.Scene;
+    public G_Controller Setup => Game.Find<G_Controller>();
+    public InGameState Referee => Game.Find<InGameState>();
+
+    public SceneObject Team(string tag) => Scene.FindWithTag(tag) ?? throw new InvalidOperationException($"no team object tagged {tag}");
+
+    /// <summary>The children of a team object that are switched on, checking they carry the side's tag and the others carry none.</summary>
+    public int Fielded(string teamTag, string sideTag)
+    {
+        var team = Team(teamTag);
+        int on = 0;
+        for (int i = 0; i < team.ChildCount; i++)
+        {
+            var child = team.GetChild(i);
+            if (child.ActiveSelf)
+            {
+                Assert.Equal(i, on);  // children 0 .. n-1, in order
+                Assert.Equal(sideTag, child.Tag);
+                on++;
+            }
+            else Assert.Equal("", child.Tag);
+        }
+        return on;
+    }
+}
