@@ -128,7 +128,7 @@ public sealed partial class InGameState : Component, IPerFrame
         if (Session.Settings.GetInt(StoredKeys.Type) == StoredKeys.Training)
         {
             state = GameState.SCORED;
-            Session.Scenes.Load(MatchScenes.Training);
+            Session.Scenes.Load(SceneNames.Training);
             return;
         }
         if (candidateToThrowIn is null) return;
@@ -137,13 +137,22 @@ public sealed partial class InGameState : Component, IPerFrame
         var tp = thrower.GetComponent<Player>()!;
         var t = thrower.Transform;
         t.Position = new Vector3(positionSide.X, t.Position.Y, positionSide.Z);
+        bool wasUnselectable = tp.temporallyUnselectable;
+        float wasTimeToBeSelectable = tp.timeToBeSelectable;
         tp.temporallyUnselectable = true;
         tp.timeToBeSelectable = 1.0f;
 
         if (computerThrows)
         {
             var mate = SearchPlayerNearBall(oponents);
-            if (mate is null) return;
+            if (mate is null)
+            {
+                // Nobody to face yet: give the thrower back his selectability, or with two
+                // players each retry would lock out the one the next retry needs.
+                tp.temporallyUnselectable = wasUnselectable;
+                tp.timeToBeSelectable = wasTimeToBeSelectable;
+                return;
+            }
             t.LookAt(mate.Transform.Position);
         }
         else if (center is not null) t.LookAt(center.Position);

@@ -130,3 +130,23 @@ public class ThrowInTests
 
     const float CourtEdge = HoopNations.Game.Content.Court.CourtSize.HalfWidth;
 }
+
+public class TwoManThrowInTests
+{
+    [Fact]
+    public void A_two_man_computer_team_whose_mate_is_briefly_unselectable_still_throws_in()
+    {
+        var f = new MatchFixture(
+            home: new[] { new Vector3(-2, 0, -4), new Vector3(2, 0, -6) },
+            away: new[] { new Vector3(3, 0, 3), new Vector3(-3, 0, 6) }).Enabled();
+        var r = f.Referee;
+        f.Away[1].timeToBeSelectable = 0.4f;   // the only mate cannot be faced for a moment
+        f.Away[1].temporallyUnselectable = true;
+        r.lastTouched = f.Home[0].SceneObject;
+        r.positionSide = new Vector3(7.6f, 0, 3);
+        r.baseLine = false;
+        r.state = InGameState.GameState.THROW_IN;
+        f.Seconds(1.5f);
+        Assert.NotEqual(InGameState.GameState.THROW_IN, r.state);
+    }
+}

@@ -6,7 +6,7 @@ namespace HoopNations.Game.Scenes.BasketMatch;
 
 public static class BasketMatchScene
 {
-    public const string Name = Match.MatchScenes.Basket_Match;
+    public const string Name = SceneNames.Basket_Match;
 
     public static void Build(Scene scene) => MatchSceneBuilder.Build(scene);
 }

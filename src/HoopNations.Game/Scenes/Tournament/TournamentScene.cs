@@ -6,7 +6,7 @@ namespace HoopNations.Game.Scenes.Tournament;
 
 public static class TournamentScene
 {
-    public const string Name = Match.MatchScenes.Tournament;
+    public const string Name = SceneNames.Tournament;
 
     public static void Build(Scene scene) => MatchSceneBuilder.Build(scene);
 }

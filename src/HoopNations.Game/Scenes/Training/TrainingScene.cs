@@ -12,7 +12,7 @@ namespace HoopNations.Game.Scenes.Training;
 
 public static class TrainingScene
 {
-    public const string Name = "Training";
+    public const string Name = SceneNames.Training;
 
     static readonly (string Name, Vector3 At, Player.TypePlayer Type)[] Squad =
     {

@@ -1,7 +1,7 @@
-// Names of the scenes the match loads.
-namespace HoopNations.Game.Match;
+// Names of the scenes the game loads by name.
+namespace HoopNations.Game;
 
-public static class MatchScenes
+public static class SceneNames
 {
     public const string MainMenu = "MainMenu";
     public const string Training = "Training";
