@@ -14,12 +14,15 @@ public static class TeamBuilder
 {
     public const float CapsuleRadius = 0.35f, CapsuleHeight = 1.9f;
 
+    /// <param name="tag">The team tag, or "" for a player the match set-up tags when it fields him.</param>
+    /// <param name="humanSide">Whether the player is on the user's side and so shows the shoot button.</param>
     public static Player BuildPlayer(MatchCourt court, SceneObject parent, string name, string tag, Vector3 position, bool facesPositiveZ,
-                                     FigureLook look, Transform target, Player.TypePlayer type)
+                                     FigureLook look, Transform target, Player.TypePlayer type, bool? humanSide = null)
     {
         var scene = court.Scene;
         var o = scene.CreateObject(name, parent);
         o.Tag = tag;
+        bool human = humanSide ?? tag == MatchTags.PlayerTeam;
         o.Transform.Position = position;
         o.Transform.Rotation = facesPositiveZ ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var figure = FigureBuilder.Build(o, look);
@@ -33,7 +36,7 @@ public static class TeamBuilder
             p.inGame = court.Referee;
             p.dunkTransformation = target;
             p.nodeAnimationBall = figure.BallNode;
-            p.shoot = tag == MatchTags.PlayerTeam ? court.Hud.ShootButton : null;
+            p.shoot = human ? court.Hud.ShootButton : null;
         });
         AddNameTag(scene, o, name, look);
         return player;

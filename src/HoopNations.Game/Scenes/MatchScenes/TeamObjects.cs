@@ -33,10 +33,10 @@ public static class TeamObjects
         var target = opponentSide ? court.ComputerTarget.Target : court.HumanTarget.Target;
         for (int i = 0; i < PlayersPerTeam; i++)
         {
-            // Built as the side it plays for (so the human side gets the shoot button), then left untagged and off.
-            var player = TeamBuilder.BuildPlayer(court, team, country.Squad[i], opponentSide ? MatchTags.OponentTeam : MatchTags.PlayerTeam,
-                Formation.Spot(i, opponentSide), facesPositiveZ: !opponentSide, SquadLook.For(kit, i), target, Formation.PlayerSide[i].Type);
-            player.SceneObject.Tag = "";
+            // Untagged and off: the match set-up tags and fields the players the level calls for.
+            var player = TeamBuilder.BuildPlayer(court, team, country.Squad[i], "",
+                Formation.Spot(i, opponentSide), facesPositiveZ: !opponentSide, SquadLook.For(kit, i), target, Formation.PlayerSide[i].Type,
+                humanSide: !opponentSide);
             player.SceneObject.SetActive(false);
         }
     }
