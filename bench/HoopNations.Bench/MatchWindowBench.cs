@@ -8,7 +8,6 @@
 // The host's per-frame hook is internal; it is set once by reflection here,
 // outside the timed loop.
 using System.Diagnostics;
-using System.Reflection;
 using HoopNations.Desktop.Hosting;
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Hosting;
@@ -65,7 +64,7 @@ public static class MatchWindowBench
         }
 
         var host = new DesktopHost(session, new DesktopOptions(Mute: true, MaxFrames: WarmupFrames + Blocks * BlockFrames));
-        typeof(DesktopHost).GetProperty("AfterFrame", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(host, (Action<long>)AfterFrame);
+        host.AfterFrame = AfterFrame;
         int exit = host.Run();
         if (exit != 0) { output.WriteLine($"the window did not run (exit {exit})"); return; }
 
