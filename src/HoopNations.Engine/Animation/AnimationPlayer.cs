@@ -47,6 +47,16 @@ public sealed class AnimationPlayer : Component, IAnimationStep, IEventSink
 
     public ClipState? GetClip(string name) => clips.TryGetValue(name, out var s) ? s : null;
 
+    // Binds every clip before the first frame, so starting one during play allocates nothing.
+    protected internal override void OnStart()
+    {
+        foreach (var state in clips.Values)
+        {
+            if (state.Nodes is null) BindNodes(state);
+            if (state.BoundComponentCount != SceneObject.Components.Count) BindEvents(state);
+        }
+    }
+
     public IEnumerable<ClipState> Clips => clips.Values;
 
     /// <summary>Plays a clip; the clip already playing goes on at its current time.</summary>
