@@ -87,6 +87,7 @@ public class DecorationTests
     public void The_crowd_of_a_court_cycles_its_six_clips_and_moves_its_rows()
     {
         var game = new GameTestSession("Training");
+        game.Session.IsDrawn = true;   // the rows are posed only when someone watches
         game.Frames(1);
         var sections = new List<AudianceScript>();
         game.Scene.FindAll(sections);

@@ -35,7 +35,8 @@ public static class CrowdBuilder
                     var mesh = assets.Groups[s][section][g];
                     group.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = assets.Material; });
                 }
-                var player = o.AddComponent<AnimationPlayer>(a => a.BlendSeconds = 0.3f);
+                // Spectators are only looked at: a run that draws nothing poses none of them.
+                var player = o.AddComponent<AnimationPlayer>(a => { a.BlendSeconds = 0.3f; a.GameplayNodes = Array.Empty<string>(); });
                 foreach (var clip in assets.Clips) player.AddClip(clip);
                 int start = (number * 7 + 2) % entries.Length;
                 o.AddComponent<AudianceScript>(a => { a._animationNames = entries; a._index = start; });
