@@ -35,8 +35,9 @@ public static class MatchWindowBench
 
         // Blocks with and without the crowd take turns, so a machine that is
         // busier in one stretch of the run weighs on both alike.
-        var with = new List<double>();
-        var without = new List<double>();
+        // Sized up front: growing them inside the measured frames would be counted as the game's allocations.
+        var with = new List<double>(Blocks * BlockFrames);
+        var without = new List<double>(Blocks * BlockFrames);
         long lastTick = 0, bytesBefore = 0, bytesWith = 0, bytesWithout = 0;
         void AfterFrame(long frames)
         {

@@ -153,7 +153,12 @@ sealed unsafe class SceneRenderer : IDisposable
             }
         }
 
-        if (!frustum.SeesSphere(center, radius)) return;
+        if (!frustum.SeesSphere(center, radius))
+        {
+            meshes.Touch(mesh);
+            if (mat.Texture is { } texture) textures.Touch(texture);
+            return;
+        }
         ref var d = ref (mat.Blend == EngineBlend.Transparent ? ref transparent.Add() : ref opaque.Add());
         d.Mesh = mesh;
         d.Material = mat;
