@@ -146,7 +146,7 @@ public sealed class PhysicsWorld
             {
                 if (b.HasLastPose)
                 {
-                    b.MotionVelocity = (position - b.LastPosition) / dt;
+                    b.MotionVelocity = KinematicVelocity(position - b.LastPosition, dt);
                     b.MotionAngularVelocity = AngularMotion(b.LastRotation, rotation, dt);
                 }
                 b.LastPosition = position;
@@ -169,6 +169,20 @@ public sealed class PhysicsWorld
             b.InverseInertia = radius > 0f ? 1f / (0.4f * b.Mass * radius * radius) : 0f;
             b.MaxTravel = MathF.Max(0.005f, 0.5f * (b.Colliders.Count > 0 ? extent : 1f));
         }
+    }
+
+    // Objects moved by writing their transforms are placed as well as moved: a jump
+    // of more than this in one step is a placement and pushes nothing along.
+    const float TeleportDistance = 1f;
+    // What a moving player can give a ball it walks into; more is a push-out correction read as a speed.
+    const float MaxKinematicSpeed = 10f;
+
+    static Vector3 KinematicVelocity(Vector3 moved, float dt)
+    {
+        float d = moved.Length();
+        if (d > TeleportDistance || d <= 0f) return Vector3.Zero;
+        float speed = d / dt;
+        return moved / d * MathF.Min(speed, MaxKinematicSpeed);
     }
 
     void RefreshShapes()
