@@ -1,25 +1,26 @@
 // Team numbers to the tags of the team objects, in the country order of each
 // mode; the opponent side's tags carry the prefix "O". Out of range is none.
+using System.Collections.Immutable;
 namespace HoopNations.Game.Progression;
 
 public static class TeamTags
 {
-    static readonly string[] LevelPlayer = Tags(StoredKeys.LevelModeCountries, "");
-    static readonly string[] LevelOponent = Tags(StoredKeys.LevelModeCountries, StoredKeys.OpponentPrefix);
-    static readonly string[] TournamentPlayer = Tags(StoredKeys.TournamentCountries, "");
-    static readonly string[] TournamentOponent = Tags(StoredKeys.TournamentCountries, StoredKeys.OpponentPrefix);
+    static readonly ImmutableArray<string> LevelPlayer = Tags(StoredKeys.LevelModeCountries, "");
+    static readonly ImmutableArray<string> LevelOponent = Tags(StoredKeys.LevelModeCountries, StoredKeys.OpponentPrefix);
+    static readonly ImmutableArray<string> TournamentPlayer = Tags(StoredKeys.TournamentCountries, "");
+    static readonly ImmutableArray<string> TournamentOponent = Tags(StoredKeys.TournamentCountries, StoredKeys.OpponentPrefix);
 
     public static string? LevelModePlayer(int index) => At(LevelPlayer, index);
     public static string? LevelModeOponent(int index) => At(LevelOponent, index);
     public static string? TournamentPlayerSide(int index) => At(TournamentPlayer, index);
     public static string? TournamentOponentSide(int index) => At(TournamentOponent, index);
 
-    static string? At(string[] tags, int index) => index >= 0 && index < tags.Length ? tags[index] : null;
+    static string? At(ImmutableArray<string> tags, int index) => index >= 0 && index < tags.Length ? tags[index] : null;
 
-    static string[] Tags(IReadOnlyList<string> countries, string prefix)
+    static ImmutableArray<string> Tags(IReadOnlyList<string> countries, string prefix)
     {
         var tags = new string[countries.Count];
         for (int i = 0; i < tags.Length; i++) tags[i] = prefix + countries[i];
-        return tags;
+        return [.. tags];
     }
 }

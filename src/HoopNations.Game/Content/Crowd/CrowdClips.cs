@@ -2,6 +2,7 @@
 // groups (nodes "Rows0".."Rows2") about their rest seats: bounces, sways,
 // a wave running up the rows, squashes on landing. All loop, 1.5 s long, the
 // time a spectator cycle gives each clip.
+using System.Collections.Immutable;
 using System.Numerics;
 using HoopNations.Engine.Animation;
 
@@ -12,7 +13,7 @@ public static class CrowdClips
     public const string Cheer = "cheer", Clap = "clap", Wave = "wave", Jump = "jump", Sit = "sit", Stand = "stand";
     public const float Length = 1.5f;
 
-    public static readonly string[] Names = { Cheer, Clap, Wave, Jump, Sit, Stand };
+    public static readonly ImmutableArray<string> Names = [ Cheer, Clap, Wave, Jump, Sit, Stand ];
 
     public static string GroupNode(int group) => "Rows" + group;
 

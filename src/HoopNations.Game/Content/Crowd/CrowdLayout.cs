@@ -5,6 +5,7 @@
 //
 // A section's own frame: origin on the floor at the front edge of the first
 // row, +z towards the court (spectators face it), +x along the rows.
+using System.Collections.Immutable;
 using System.Numerics;
 using HoopNations.Game.Content.Court;
 
@@ -25,13 +26,13 @@ public static class CrowdLayout
 
     static readonly float W = CourtSize.HalfWidth + CourtSize.Apron, L = CourtSize.HalfLength + CourtSize.Apron;
 
-    public static readonly Stand[] Stands =
-    {
+    public static readonly ImmutableArray<Stand> Stands =
+    [
         new("Stand-x", new Vector3(-W, 0, 0), 90f, true, 2),
         new("Stand+x", new Vector3(W, 0, 0), -90f, true, 2),
         new("Stand+z", new Vector3(0, 0, L), 180f, false, 1),
         new("Stand-z", new Vector3(0, 0, -L), 0f, false, 1),
-    };
+    ];
 
     /// <summary>Length of a row: along a sideline the rows reach round the corners as they rise.</summary>
     public static float RowLength(in Stand stand, int row) => stand.Sideline ? 2 * (L + Depth * row) : 2 * W;

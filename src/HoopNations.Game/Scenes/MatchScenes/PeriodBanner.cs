@@ -1,6 +1,7 @@
 // The period banner: a panel across the upper screen holding two ribbons,
 // "FIRST HALF" and "SECOND HALF". All of it starts switched off; the match
 // set-up shows the panel with one ribbon and hides it again after 2 s.
+using System.Collections.Immutable;
 using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
@@ -10,7 +11,7 @@ namespace HoopNations.Game.Scenes.MatchScenes;
 
 public static class PeriodBanner
 {
-    public static readonly string[] Titles = { "FIRST HALF", "SECOND HALF" };
+    public static readonly ImmutableArray<string> Titles = [ "FIRST HALF", "SECOND HALF" ];
 
     /// <summary>The two ribbons, in period order; their parent is the panel.</summary>
     public static Image[] Build(Scene scene, SceneObject canvas)

@@ -2,6 +2,7 @@
 // a new player learns to pass (on the wing past half way), shoot (at the top
 // of the key) and dunk (under the basket). Each has a pointing hand over the
 // button to press and a short line of text, hidden until the ball comes by.
+using System.Collections.Immutable;
 using System.Numerics;
 using HoopNations.Engine.Physics;
 using HoopNations.Engine.Rendering;
@@ -19,12 +20,12 @@ public static class HintZones
     // Hands sit above the on-screen buttons (anchored bottom right), pointing down at them.
     static readonly Vector2 OverShoot = new(-160, 335), OverPass = new(-330, 250);
 
-    public static readonly Zone[] Zones =
-    {
+    public static readonly ImmutableArray<Zone> Zones =
+    [
         new("PassZone", new Vector3(3.6f, 1.25f, 3.2f), new Vector3(3.6f, 2.5f, 3.0f), "Pass to a team-mate", OverPass),
         new("ShootZone", new Vector3(0f, 1.25f, CourtSize.HalfLength - CourtSize.KeyDepth - 0.6f), new Vector3(4.4f, 2.5f, 2.4f), "Shoot from here", OverShoot),
         new("DunkZone", new Vector3(0f, 1.25f, CourtSize.RimZ - 0.9f), new Vector3(2.6f, 2.5f, 1.6f), "Dunk under the basket", OverShoot),
-    };
+    ];
 
     public static forTraining[] Build(Scene scene, SceneObject canvas)
     {

@@ -1,6 +1,7 @@
 // The training court: three players of the human team, no opponents, and
 // hint zones that show what to press where. A ball that leaves the court
 // restarts the scene.
+using System.Collections.Immutable;
 using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
@@ -14,12 +15,12 @@ public static class TrainingScene
 {
     public const string Name = SceneNames.Training;
 
-    static readonly (string Name, Vector3 At, Player.TypePlayer Type)[] Squad =
-    {
+    static readonly ImmutableArray<(string Name, Vector3 At, Player.TypePlayer Type)> Squad =
+    [
         ("Rivera", new Vector3(-3.2f, 0, -2.5f), Player.TypePlayer.POINTGUARD),
         ("Okafor", new Vector3(3.4f, 0, -1.5f), Player.TypePlayer.SMALLFORWARD),
         ("Lindqvist", new Vector3(0.2f, 0, -6.5f), Player.TypePlayer.CENTER),
-    };
+    ];
 
     public static void Build(Scene scene)
     {
