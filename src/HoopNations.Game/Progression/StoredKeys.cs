@@ -1,6 +1,8 @@
 // Every key the game keeps in the settings store, and the two country orders
 // that turn a stored team number into a country. Nothing else in the game
 // spells a key.
+using System.Collections.Immutable;
+
 namespace HoopNations.Game.Progression;
 
 public static class StoredKeys
@@ -29,10 +31,10 @@ public static class StoredKeys
     public const int Training = 0, LevelMode = 1, Tournament = 2;
 
     /// <summary>Countries by team number in level mode ("playerSelect", "OponentSelect").</summary>
-    public static readonly IReadOnlyList<string> LevelModeCountries = new[] { "Australia", "Turkey", "Spain", "Natherland", "England", "France" };
+    public static readonly ImmutableArray<string> LevelModeCountries = ["Australia", "Turkey", "Spain", "Natherland", "England", "France"];
 
     /// <summary>Countries by team number in the tournament ("TeamSelect", "Oponent1".."Oponent3").</summary>
-    public static readonly IReadOnlyList<string> TournamentCountries = new[] { "Australia", "France", "England", "Natherland", "Spain", "Turkey" };
+    public static readonly ImmutableArray<string> TournamentCountries = ["Australia", "France", "England", "Natherland", "Spain", "Turkey"];
 
     /// <summary>Prefix of an opponent-side team object's tag.</summary>
     public const string OpponentPrefix = "O";

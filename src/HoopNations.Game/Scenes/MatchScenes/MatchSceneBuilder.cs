@@ -2,6 +2,7 @@
 // with its crowd, one team object per country and side, the match set-up that
 // fields two of them, the period banner, the scoreboard wired to the referee,
 // and the (hidden) loading overlay.
+using System.Collections.Immutable;
 using System.Numerics;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.Storage;
@@ -54,12 +55,12 @@ public static class MatchSceneBuilder
     static Country? StoredPlayerCountry(SettingsStore store)
     {
         int type = store.GetInt(StoredKeys.Type);
-        var (order, index) = type switch
+        (ImmutableArray<string> order, int index) = type switch
         {
             StoredKeys.LevelMode => (StoredKeys.LevelModeCountries, store.GetInt(StoredKeys.playerSelect)),
             StoredKeys.Tournament => (StoredKeys.TournamentCountries, store.GetInt(StoredKeys.TeamSelect)),
-            _ => (null, -1),
+            _ => (ImmutableArray<string>.Empty, -1),
         };
-        return order is not null && index >= 0 && index < order.Count ? Countries.Named(order[index]) : null;
+        return index >= 0 && index < order.Length ? Countries.Named(order[index]) : null;
     }
 }
