@@ -5,6 +5,7 @@ public static class SceneNames
 {
     public const string MainMenu = "MainMenu";
     public const string Training = "Training";
+    public const string Team_Selection = "Team_Selection";
     public const string Basket_Match = "Basket_Match";
     public const string Tournament = "Tournament";
 }

@@ -43,7 +43,11 @@ public sealed partial class InGameState : Component, IPerFrame
     public Transform? center;
     public SceneObject? candidateToGetPass;
     public Text[] textx = Array.Empty<Text>();
+    public GameController? G_Control;
+    public Point_Table? Table;
     public int Level = 1;
+    public int plyText, opontText;
+    public int tourPlayText, tourVisitText;
     public bool flag;
     public bool roundFlag;
     public SceneObject? dumyCamera;
@@ -63,6 +67,8 @@ public sealed partial class InGameState : Component, IPerFrame
         oponentComponents = MatchTags.PlayersOf(oponents);
         flag = true;
         roundFlag = true;
+        G_Control = SceneObject.Scene.FindFirst<GameController>();
+        Table = SceneObject.Scene.FindFirst<Point_Table>();
     }
 
     public bool HasOponents() => oponents.Length > 0;
@@ -73,7 +79,7 @@ public sealed partial class InGameState : Component, IPerFrame
         if (!(timeToChangeState < 0f)) return;
         switch (state)
         {
-            case GameState.PLAYING: break;
+            case GameState.PLAYING: PeriodEndTests(); break;
             case GameState.SCORED: Scored(); break;
             case GameState.PREPARE_TO_KICK_OFF: PrepareToKickOff(); break;
             case GameState.THROW_IN: ThrowIn(); break;

@@ -1,7 +1,7 @@
 // The match's on-screen controls and read-outs: the stick, the pass and shoot
 // hold buttons, the clock, the scoreboard with both teams' flags, names and
-// scores (filled in by the match scenes), and a pause button that stays
-// hidden until there is a pause menu to open.
+// scores (filled in by the match scenes), and a pause button that the
+// scenes bind to their pause menu.
 using System.Numerics;
 using HoopNations.Engine.Input;
 using HoopNations.Engine.Rendering;
@@ -68,7 +68,6 @@ public static class MatchHud
             var bar = Widget(scene, pause, "Bar", new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(9, 28));
             bar.AddComponent<Image>(i => { i.Color = Color32.White; i.CornerRadius = 2; });
         }
-        pause.SetActive(false);
 
         var hint = Widget(scene, canvas, "ControlsHint", new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(720, 34));
         hint.AddComponent<Image>(i => { i.Color = new Color32(12, 16, 28, 140); i.CornerRadius = 10; });

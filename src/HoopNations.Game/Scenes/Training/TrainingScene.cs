@@ -1,6 +1,6 @@
 // The training court: three players of the human team, no opponents, and
 // hint zones that show what to press where. A ball that leaves the court
-// restarts the scene.
+// restarts the scene. The pause menu restarts the court or leaves it.
 using System.Collections.Immutable;
 using System.Numerics;
 using HoopNations.Engine.Rendering;
@@ -8,6 +8,7 @@ using HoopNations.Engine.Scenes;
 using HoopNations.Game.Content.Figure;
 using HoopNations.Game.Match;
 using HoopNations.Game.Scenes.Court;
+using HoopNations.Game.Scenes.MatchScenes;
 
 namespace HoopNations.Game.Scenes.Training;
 
@@ -32,6 +33,7 @@ public static class TrainingScene
         court.Hud.HomeFlag.SceneObject.Parent?.SetActive(false);
         court.Hud.AwayFlag.SceneObject.Parent?.SetActive(false);
         HintZones.Build(scene, court.Hud.Canvas);
+        MatchMenus.BuildForTraining(scene, court, LoadingOverlay.Build(scene));
 
         var team = scene.CreateObject("TrainingTeam");
         for (int i = 0; i < Squad.Length; i++)

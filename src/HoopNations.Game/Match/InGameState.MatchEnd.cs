@@ -1,0 +1,160 @@
+// The end of a period: the level's end time or the tournament's two minutes,
+// then half time (scores stored, teams hidden, the scene reloaded), an extra
+// period after a tied tournament match, or the result of the match, read back
+// from the scoreboard's texts and handed to the result dialogs by name.
+using System.Globalization;
+using HoopNations.Engine.Services;
+using HoopNations.Game.Progression;
+
+namespace HoopNations.Game.Match;
+
+public sealed partial class InGameState
+{
+    public const float HalfTimeReload = 6.5f;
+    public const float ExtraPeriodReload = 1.0f;
+
+    /// <summary>Whether the clock shows the end of a half of this level; levels outside 1..10 never end.</summary>
+    public static bool LevelEndReached(int level, int m, int s) => level switch
+    {
+        1 or 2 => m >= 1 && s >= 16,
+        3 => m >= 2,
+        4 => m >= 2 && s >= 16,
+        5 => m == 3 && s >= 5,
+        6 => m == 3 && s >= 59,
+        7 => m >= 4 && s >= 16,
+        8 => m >= 4 && s >= 56,
+        // 04:59: between level 8's 04:56 and level 10's 05:06, a second the clock shows.
+        9 => m >= 4 && s >= 59,
+        10 => m >= 5 && s >= 6,
+        _ => false,
+    };
+
+    // Run every frame of open play; each test acts at most once per scene.
+    void PeriodEndTests()
+    {
+        if (scorerTime is null) return;
+        int type = Session.Settings.GetInt(StoredKeys.Type);
+        if (type == StoredKeys.LevelMode && flag && LevelEndReached(Level, scorerTime.minutes, scorerTime.seconds)) forLevelEnd();
+        if (type == StoredKeys.Tournament && scorerTime.minutes == 2 && roundFlag) forTournament();
+    }
+
+    public void forLevelEnd()
+    {
+        flag = false;
+        var store = Session.Settings;
+        int round = store.GetInt(StoredKeys.Round);
+        if (round == 1)
+        {
+            store.SetInt(StoredKeys.Round, 2);
+            store.SetInt(StoredKeys.playerScore, score_local);
+            store.SetInt(StoredKeys.visitingScore, score_visiting);
+            HalfTime();
+            CallLater(nameof(LoadAfter), HalfTimeReload);
+        }
+        else if (round == 2)
+        {
+            plyText = ShownScore(0);
+            opontText = ShownScore(1);
+            if (opontText < plyText)
+            {
+                CallResult(nameof(GameController.OnLevelComplete));
+                Level = store.GetInt(StoredKeys.LevelNo);
+                Session.Analytics.Progression(ProgressionStatus.Complete, Session.App.VersionText, "Game_Complete", Level);
+                store.SetInt(StoredKeys.Round, 3);
+            }
+            else
+            {
+                CallResult(nameof(GameController.OnLevelFail));
+                Level = store.GetInt(StoredKeys.LevelNo);
+                Session.Analytics.Progression(ProgressionStatus.Fail, Session.App.VersionText, "Game_Fail", Level);
+            }
+        }
+    }
+
+    public void LoadAfter() => Session.Scenes.Load(SceneNames.Basket_Match);
+
+    public void forTournament()
+    {
+        roundFlag = false;
+        var store = Session.Settings;
+        int round = store.GetInt(StoredKeys.Touround);
+        if (round == 1)
+        {
+            store.SetInt(StoredKeys.Touround, 2);
+            store.SetInt(StoredKeys.TeamScore, score_local);
+            store.SetInt(StoredKeys.visitTeamScore, score_visiting);
+            HalfTime();
+            CallLater(nameof(AgainRound2), HalfTimeReload);
+        }
+        else if (round == 2)
+        {
+            tourPlayText = ShownScore(0);
+            tourVisitText = ShownScore(1);
+            int k = store.GetInt(StoredKeys.MatchStatus);
+            // The result dialog reads the new count but the old match number.
+            if (tourPlayText > tourVisitText)
+            {
+                store.SetInt(StoredKeys.CheckWin, store.GetInt(StoredKeys.CheckWin) + 1);
+                CallResult(nameof(GameController.OnLevelComplete2));
+                store.SetInt(StoredKeys.MatchStatus, k + 1);
+                PointTableforWin();
+            }
+            if (tourPlayText < tourVisitText)
+            {
+                store.SetInt(StoredKeys.CheckLose, store.GetInt(StoredKeys.CheckLose) + 1);
+                CallResult(nameof(GameController.OnLevelFail2));
+                store.SetInt(StoredKeys.MatchStatus, k + 1);
+                PointTableforWin();
+            }
+            if (tourPlayText == tourVisitText)
+            {
+                // Play on until the reload: the extra period starts from the tied totals.
+                store.SetInt(StoredKeys.TeamScore, tourPlayText);
+                store.SetInt(StoredKeys.visitTeamScore, tourVisitText);
+                store.SetInt(StoredKeys.Touround, 2);
+                CallLater(nameof(AgainRound2), ExtraPeriodReload);
+            }
+        }
+    }
+
+    public void AgainRound2() => Session.Scenes.Load(SceneNames.Tournament);
+
+    public void PointTableforWin()
+    {
+        var store = Session.Settings;
+        string? op = (store.GetInt(StoredKeys.CheckWin), store.GetInt(StoredKeys.CheckLose)) switch
+        {
+            (1, 0) => nameof(Point_Table.PointsTableforFirstWin),
+            (2, 0) => nameof(Point_Table.PointsTableforSecondWin),
+            (3, 0) => nameof(Point_Table.PointsTableforThirdWin),
+            (0, 1) => nameof(Point_Table.PointTableAfterFirstLose),
+            (1, 2) => nameof(Point_Table.FirstWinAndSecondLose),
+            (0, 3) => nameof(Point_Table.PointTableAfterThirdLose),
+            (2, 1) => nameof(Point_Table.SecondWinAndFirstLose),
+            (0, 2) => nameof(Point_Table.PointTableAfterSecondLose),
+            (1, 1) => nameof(Point_Table.FirstWinAndFirstLose),
+            _ => null,
+        };
+        if (op is null || Table is null) return;
+        Session.Operations.Find(typeof(Point_Table), op)?.Invoke(Table);
+    }
+
+    // Both teams leave the court; the state machine runs on behind the half-time camera until the reload.
+    void HalfTime()
+    {
+        foreach (var p in playerComponents) { p.state = Player.Player_State.RESTING; p.SceneObject.SetActive(false); }
+        foreach (var p in oponentComponents) { p.state = Player.Player_State.RESTING; p.SceneObject.SetActive(false); }
+        state = GameState.SCORED;
+        dumyCamera?.SetActive(true);
+    }
+
+    void CallResult(string operation)
+    {
+        if (G_Control is null) return;
+        Session.Operations.Find(typeof(GameController), operation)?.Invoke(G_Control);
+    }
+
+    // The scoreboard writes plain decimal numbers; a missing or unreadable text counts 0.
+    int ShownScore(int index) =>
+        index < textx.Length && int.TryParse(textx[index].Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : 0;
+}

@@ -1,0 +1,182 @@
+// The in-match menus of every match scene: pause and resume, restart, the way
+// back to the main menu, the rate-us invitation and the step to the next
+// level. The result dialogs live in the two other parts of this class. Each
+// dialog is a direct child of `Dialogs`, found by its name.
+using HoopNations.Engine.Audio;
+using HoopNations.Engine.Scenes;
+using HoopNations.Engine.UI;
+using HoopNations.Game.Match;
+
+namespace HoopNations.Game.Progression;
+
+public sealed partial class GameController : Component
+{
+    /// <summary>Where "Rate" sends the player: the game's store page.</summary>
+    public const string StorePage = "https://hoopnations.example/rate";
+
+    public SceneObject? Dialogs;
+    public SceneObject? LoadingImage;
+    public SoundClip? Buttonaudio;
+    public InGameState? inGame;
+    public int levelNo;
+    public int pindex;
+    public int oindex;
+    public SceneObject? OpoDialog;
+    public SceneObject? PlayDialog;
+    public SceneObject? playerFlag, oponentFlag;
+    public SceneObject? playerFlag1, oponentFlag1;
+    public Text? playerText, OponentText;
+    public Text? playerText1, OponentText1;
+    public Text[] textx = Array.Empty<Text>();
+    public int plyText, opontText;
+    public int Level;
+    // Class-wide and unused in the design; kept per component so no game shares it with another.
+    public int increament;
+    public Player[] mainPlayer = Array.Empty<Player>();
+
+    protected override void OnStart()
+    {
+        var store = Session.Settings;
+        int type = store.GetInt(StoredKeys.Type);
+        if (type == StoredKeys.LevelMode)
+        {
+            pindex = store.GetInt(StoredKeys.playerSelect);
+            oindex = store.GetInt(StoredKeys.OponentSelect);
+            ShowChild(OpoDialog, oindex);
+            ShowChild(PlayDialog, pindex);
+            Level = store.GetInt(StoredKeys.LevelNo);
+        }
+        else if (type == StoredKeys.Tournament)
+        {
+            pindex = store.GetInt(StoredKeys.TeamSelect);
+            ShowChild(PlayDialog, pindex);
+            int status = store.GetInt(StoredKeys.MatchStatus);
+            if (status == 0) oindex = store.GetInt(StoredKeys.Oponent1);
+            else if (status == 1) oindex = store.GetInt(StoredKeys.Oponent2);
+            else if (status == 2) oindex = store.GetInt(StoredKeys.Oponent3);
+            ShowChild(OpoDialog, oindex);
+        }
+        var found = new List<Player>();
+        SceneObject.Scene.FindAll(found);
+        mainPlayer = found.ToArray();
+    }
+
+    // ---- buttons -------------------------------------------------------------
+
+    public void OnButtonSound() => MatchAudio.PlayOnMainCamera(this, Buttonaudio);
+
+    public void OnPause()
+    {
+        OnButtonSound();
+        Session.Time.TimeScale = 0f;
+        SetDialog(MatchDialogNames.levelPause, true);
+    }
+
+    public void OnPause2()
+    {
+        OnButtonSound();
+        SetDialog(MatchDialogNames.levelPause, true);
+        Session.Time.TimeScale = 0f;
+    }
+
+    public void OnResume()
+    {
+        OnButtonSound();
+        Session.Time.TimeScale = 1f;
+        SetDialog(MatchDialogNames.levelPause, false);
+    }
+
+    public void OnRestart()
+    {
+        OnButtonSound();
+        Session.Time.TimeScale = 1f;
+        LoadingImage?.SetActive(true);
+        var store = Session.Settings;
+        switch (store.GetInt(StoredKeys.Type))
+        {
+            case StoredKeys.Training:
+                Session.Scenes.LoadInBackground(SceneNames.Training);
+                break;
+            case StoredKeys.LevelMode:
+                store.SetInt(StoredKeys.Round, 1);
+                store.SetInt(StoredKeys.playerScore, 0);
+                store.SetInt(StoredKeys.visitingScore, 0);
+                ZeroScoreTexts();
+                Session.Scenes.LoadInBackground(SceneNames.Basket_Match);
+                break;
+            case StoredKeys.Tournament:
+                store.SetInt(StoredKeys.Touround, 1);
+                store.SetInt(StoredKeys.TeamScore, 0);
+                store.SetInt(StoredKeys.visitTeamScore, 0);
+                ZeroScoreTexts();
+                Session.Scenes.LoadInBackground(SceneNames.Tournament);
+                break;
+        }
+    }
+
+    public void goHome()
+    {
+        OnButtonSound();
+        SetDialog(MatchDialogNames.Exit, true);
+    }
+
+    /// <summary>"Close" of the leave-the-match question: without it the question could not be taken back.</summary>
+    public void OnExitDisable()
+    {
+        OnButtonSound();
+        SetDialog(MatchDialogNames.Exit, false);
+    }
+
+    // The time scale stays as it is: the next scene sets its own.
+    public void OnHome()
+    {
+        OnButtonSound();
+        LoadingImage?.SetActive(true);
+        Session.Scenes.LoadInBackground(SceneNames.MainMenu);
+    }
+
+    public void OnNext()
+    {
+        OnButtonSound();
+        Session.Time.TimeScale = 1f;
+        LoadingImage?.SetActive(true);
+        var store = Session.Settings;
+        int level = store.GetInt(StoredKeys.LevelNo);
+        if (level <= 7)
+        {
+            store.SetInt(StoredKeys.LevelNo, level + 1);
+            store.SetInt(StoredKeys.UnlockLevels, level + 1);
+        }
+        else store.SetInt(StoredKeys.LevelNo, 1);
+        Session.Scenes.Load(SceneNames.Team_Selection);
+    }
+
+    public void RateUs() => Session.App.OpenAddress(StorePage);
+
+    public void OnRateUsDisable()
+    {
+        OnButtonSound();
+        SetDialog(MatchDialogNames.RateUs, false);
+    }
+
+    // ---- helpers -------------------------------------------------------------
+
+    /// <summary>Whether the dialog of that name is showing.</summary>
+    public bool IsShown(string dialog) => Dialogs?.FindChild(dialog)?.ActiveSelf == true;
+
+    void SetDialog(string name, bool on) => Dialogs?.FindChild(name)?.SetActive(on);
+
+    void ZeroScoreTexts()
+    {
+        for (int i = 0; i < 2 && i < textx.Length; i++) textx[i].Content = "0";
+    }
+
+    // A team number outside the holder's children shows nothing.
+    static void ShowChild(SceneObject? holder, int index)
+    {
+        if (holder is not null && index >= 0 && index < holder.ChildCount) holder.GetChild(index).SetActive(true);
+    }
+
+    static int ReadScore(Text[] texts, int index) =>
+        index < texts.Length && int.TryParse(texts[index].Content, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int v) ? v : 0;
+}

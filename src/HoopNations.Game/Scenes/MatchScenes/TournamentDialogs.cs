@@ -1,0 +1,65 @@
+// The tournament's dialogs: the match result (won or lost), the points table
+// with the four teams' flags as its rows, and the end of the tournament.
+using System.Numerics;
+using HoopNations.Engine.Rendering;
+using HoopNations.Engine.Scenes;
+using HoopNations.Engine.UI;
+using HoopNations.Game.Content.Teams;
+using HoopNations.Game.Progression;
+using static HoopNations.Game.Scenes.MatchScenes.DialogParts;
+
+namespace HoopNations.Game.Scenes.MatchScenes;
+
+static class TournamentDialogs
+{
+    public static void Build(Scene scene, SceneObject root, GameController g, Point_Table table, IReadOnlyList<string> order, FlagSprites flags, Sprite ribbon)
+    {
+        Result(scene, root, g, ribbon, MatchDialogNames.levelComplete, "MATCH WON", "A win for the table!");
+        Result(scene, root, g, ribbon, MatchDialogNames.levelFail, "MATCH LOST", "Win the rest to stay in it.");
+        End(scene, root, g, ribbon, MatchDialogNames.tourWin, "CHAMPIONS", "Three wins out of three: the cup is yours!");
+        End(scene, root, g, ribbon, MatchDialogNames.tourLose, "TOURNAMENT OVER", "Only three wins out of three take the cup.");
+        Table(scene, root, g, table, order, flags, ribbon);
+    }
+
+    static void Result(Scene scene, SceneObject root, GameController g, Sprite ribbon, string name, string title, string line)
+    {
+        Dialog(scene, root, name, title, new Vector2(640, 300), ribbon, out var panel);
+        Line(scene, panel, new Vector2(0, 40), line, 28);
+        Buttons(scene, panel, -80, ("Home", Grey, g.goHome), ("Points table", Blue, g.ScoreBoard), ("Next match", Orange, g.nextMatch));
+    }
+
+    static void End(Scene scene, SceneObject root, GameController g, Sprite ribbon, string name, string title, string line)
+    {
+        Dialog(scene, root, name, title, new Vector2(640, 300), ribbon, out var panel);
+        Line(scene, panel, new Vector2(0, 40), line, 24);
+        Buttons(scene, panel, -80, ("Points table", Blue, g.PointsTable), ("Home", Orange, g.OnHome));
+    }
+
+    // Four rows: a team's flag (the player's framed in gold), then matches played, won and lost.
+    static void Table(Scene scene, SceneObject root, GameController g, Point_Table table, IReadOnlyList<string> order, FlagSprites flags, Sprite ribbon)
+    {
+        Dialog(scene, root, MatchDialogNames.PointTable, "POINTS TABLE", new Vector2(600, 520), ribbon, out var panel);
+        float[] columns = { 20, 130, 240 };
+        string[] heads = { "P", "W", "L" };
+        for (int c = 0; c < 3; c++) UiParts.Label(scene, panel, heads[c], new Vector2(columns[c], 175), new Vector2(80, 36), heads[c], 26, Accent);
+        var holders = new SceneObject[4];
+        string[] holderNames = { "PlayerFlag", "OponentFlag", "PlayerFlag1", "OponentFlag1" };
+        Text[] played = new Text[4], won = new Text[4], lost = new Text[4];
+        for (int r = 0; r < 4; r++)
+        {
+            float y = 115 - r * 72;
+            var strip = UiParts.Widget(scene, panel, "Row" + r, new Vector2(0.5f, 0.5f), new Vector2(0, y), new Vector2(540, 64));
+            strip.AddComponent<Image>(i => { i.Color = new Color32(255, 255, 255, (byte)(r % 2 == 0 ? 18 : 8)); i.CornerRadius = 12; });
+            holders[r] = FlagHolder(scene, panel, holderNames[r], new Vector2(-180, y), order, flags, marked: r == 0, height: 46);
+            played[r] = UiParts.Label(scene, panel, "Played" + r, new Vector2(columns[0], y), new Vector2(80, 50), "0", 32, Ink);
+            won[r] = UiParts.Label(scene, panel, "Won" + r, new Vector2(columns[1], y), new Vector2(80, 50), "0", 32, Ink);
+            lost[r] = UiParts.Label(scene, panel, "Lost" + r, new Vector2(columns[2], y), new Vector2(80, 50), "0", 32, Ink);
+        }
+        (g.playerFlag, g.oponentFlag, g.playerFlag1, g.oponentFlag1) = (holders[0], holders[1], holders[2], holders[3]);
+        table.match = played;
+        table.win = won;
+        table.lose = lost;
+        Button(scene, panel, "Close", new Vector2(-110, -205), Grey, g.DisableTable);
+        table.nextMatch = Button(scene, panel, "Next match", new Vector2(110, -205), Orange, g.nextMatch);
+    }
+}
