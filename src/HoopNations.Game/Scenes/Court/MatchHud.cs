@@ -77,12 +77,8 @@ public static class MatchHud
         return new MatchHudParts(canvas, shootButton, clock, homeScore, awayScore, homeName, awayName, homeFlag, awayFlag, board, hint, pause);
     }
 
-    static SceneObject Widget(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var o = scene.CreateObject(name, parent);
-        o.AddComponent<RectTransform>(r => { r.SetAnchors(anchor, anchor); r.Pivot = new Vector2(0.5f, 0.5f); r.Size = size; r.Position = position; });
-        return o;
-    }
+    static SceneObject Widget(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiParts.Widget(scene, parent, name, anchor, position, size);
 
     // A flag in a thin dark frame; its sprite is the country's, set when the teams are known.
     static Image Flag(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position)

@@ -7,6 +7,7 @@ using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
 using HoopNations.Game.Content.Teams;
+using HoopNations.Game.Scenes.Court;
 
 namespace HoopNations.Game.Scenes.MatchScenes;
 

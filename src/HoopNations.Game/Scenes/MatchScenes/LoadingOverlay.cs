@@ -5,6 +5,7 @@ using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
 using HoopNations.Game.Frontend;
+using HoopNations.Game.Scenes.Court;
 
 namespace HoopNations.Game.Scenes.MatchScenes;
 

@@ -6,6 +6,7 @@ using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
+using HoopNations.Game.Scenes.Court;
 
 namespace HoopNations.Game.Scenes.MatchScenes;
 

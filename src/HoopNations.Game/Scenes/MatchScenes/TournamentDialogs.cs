@@ -7,6 +7,7 @@ using HoopNations.Engine.UI;
 using HoopNations.Game.Content.Teams;
 using HoopNations.Game.Progression;
 using static HoopNations.Game.Scenes.MatchScenes.DialogParts;
+using HoopNations.Game.Scenes.Court;
 
 namespace HoopNations.Game.Scenes.MatchScenes;
 

@@ -1,12 +1,12 @@
-// Small helpers for the widgets the match scenes add to the screen.
+// Small helpers for the widgets the court scenes put on the screen.
 using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
 
-namespace HoopNations.Game.Scenes.MatchScenes;
+namespace HoopNations.Game.Scenes.Court;
 
-static class UiParts
+public static class UiParts
 {
     public static SceneObject Widget(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
