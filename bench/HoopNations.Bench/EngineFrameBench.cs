@@ -13,7 +13,7 @@ public static class EngineFrameBench
 {
     sealed class Spinner : Component, IPerFrame
     {
-        public void OnFrame() => Transform.Rotate(0, 30f * Session.Time.DeltaTime, 0);
+        public void OnFrame() => Transform.Rotate(0, 30f * Session.Time.FrameSeconds, 0);
     }
 
     sealed class Bobber : Component, IAfterFrame
@@ -21,7 +21,7 @@ public static class EngineFrameBench
         float t;
         public void OnAfterFrame()
         {
-            t += Session.Time.DeltaTime;
+            t += Session.Time.FrameSeconds;
             var p = Transform.LocalPosition;
             Transform.LocalPosition = new Vector3(p.X, MathF.Sin(t), p.Z);
         }
@@ -46,9 +46,9 @@ public static class EngineFrameBench
             {
                 var o = scene.CreateObject("o" + i);
                 o.Transform.Position = new Vector3(i % 50, 0, i / 50);
-                o.AddComponent<Idle>();
-                o.AddComponent<Idle>();
-                if (busy) { o.AddComponent<Spinner>(); o.AddComponent<Bobber>(); }
+                o.Add<Idle>();
+                o.Add<Idle>();
+                if (busy) { o.Add<Spinner>(); o.Add<Bobber>(); }
             }
         });
         using var session = new GameSession(list, SettingsStore.InMemory(), EngineLog.InMemory(), 1);

@@ -39,9 +39,9 @@ public static class MatchBench
             var f = Measure("Basket_Match", Level7, switchOff);
             output.WriteLine($"  without {what}: {f.MicrosPerFrame:F1} us ({full.MicrosPerFrame - f.MicrosPerFrame:+0.0;-0.0} us is theirs), {f.BytesPerFrame:F1} bytes per frame");
         }
-        Without("the crowd", s => s.Find("Crowd")!.SetActive(false));
-        Without("the name tags", s => { foreach (var o in s.Objects) if (o.Name == "NameTag") o.SetActive(false); });
-        Without("the interface", s => s.Find("HUD")!.SetActive(false));
+        Without("the crowd", s => s.Find("Crowd")!.SwitchOn(false));
+        Without("the name tags", s => { foreach (var o in s.Objects) if (o.Name == "NameTag") o.SwitchOn(false); });
+        Without("the interface", s => s.Find("HUD")!.SwitchOn(false));
         var training = Measure("Training", Array.Empty<(string, int)>(), _ => { });
         output.WriteLine($"  training court (3 players, no opponents, crowd): {training.MicrosPerFrame:F1} us, {training.TimesRealTime:F0} times real time");
         var empty = Measure("Basket_Match", new[] { ("Type", 0) }, _ => { });

@@ -50,7 +50,7 @@ public static class MatchWindowBench
                 bool crowdOn = measured / BlockFrames % 2 == 0;
                 if (inBlock == 0)
                 {
-                    session.Scenes.Current.Find("Crowd", includeInactive: true)!.SetActive(crowdOn);
+                    session.Scenes.Current.Find("Crowd", includeInactive: true)!.SwitchOn(crowdOn);
                     bytesBefore = GC.GetAllocatedBytesForCurrentThread();
                 }
                 // The frame that switches is left out.
@@ -88,7 +88,7 @@ public static class MatchWindowBench
     static (int Draws, int Triangles) CrowdLoad(GameSession session)
     {
         var renderers = new List<MeshRenderer>();
-        session.Scenes.Current.Find("Crowd", includeInactive: true)!.GetComponentsInChildren(renderers);
+        session.Scenes.Current.Find("Crowd", includeInactive: true)!.FindAllBelow(renderers);
         return (renderers.Count, renderers.Sum(r => r.Mesh!.TriangleCount));
     }
 }

@@ -58,20 +58,20 @@ public static class PhysicsStepBench
     {
         var floor = scene.CreateObject("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        floor.AddComponent<BoxCollider>(c => c.Size = new Vector3(40f, 1f, 60f));
+        floor.Add<BoxCollider>(c => c.Size = new Vector3(40f, 1f, 60f));
 
         for (int side = -1; side <= 1; side += 2)
         {
             float z = side * 12.6f;
             var rim = scene.CreateObject("Rim");
             rim.Transform.Position = new Vector3(0f, 3.05f, z);
-            rim.AddComponent<RingCollider>(c => { c.RingRadius = 0.23f; c.TubeRadius = 0.02f; });
+            rim.Add<RingCollider>(c => { c.RingRadius = 0.23f; c.TubeRadius = 0.02f; });
             var board = scene.CreateObject("Board");
             board.Transform.Position = new Vector3(0f, 3.4f, z + side * 0.4f);
-            board.AddComponent<BoxCollider>(c => c.Size = new Vector3(1.8f, 1.05f, 0.05f));
+            board.Add<BoxCollider>(c => c.Size = new Vector3(1.8f, 1.05f, 0.05f));
             var pole = scene.CreateObject("Pole");
             pole.Transform.Position = new Vector3(0f, 0f, z + side * 1.4f);
-            pole.AddComponent<CapsuleCollider>(c => { c.Radius = 0.1f; c.Height = 3.4f; c.Center = new Vector3(0f, 1.7f, 0f); });
+            pole.Add<CapsuleCollider>(c => { c.Radius = 0.1f; c.Height = 3.4f; c.Center = new Vector3(0f, 1.7f, 0f); });
             Volume(scene, new Vector3(0f, 1f, side * 14.5f), new Vector3(17f, 2f, 1f));    // baseline strip
             Volume(scene, new Vector3(side * 8f, 1f, 0f), new Vector3(1f, 2f, 28f));       // sideline strip
             Volume(scene, new Vector3(0f, 1f, side * 11f), new Vector3(5f, 2f, 5f));       // area near the basket
@@ -83,24 +83,24 @@ public static class PhysicsStepBench
         {
             var player = scene.CreateObject("Player");
             player.Transform.Position = new Vector3(-6f + 1.3f * i, 0f, (i % 2 == 0 ? -1f : 1f) * (2f + 0.8f * i));
-            player.AddComponent<CapsuleCollider>(c => { c.Radius = 0.35f; c.Height = 1.9f; c.Center = new Vector3(0f, 0.95f, 0f); });
-            player.AddComponent<Rigidbody>(b => b.IsKinematic = true);
+            player.Add<CapsuleCollider>(c => { c.Radius = 0.35f; c.Height = 1.9f; c.Center = new Vector3(0f, 0.95f, 0f); });
+            player.Add<RigidBody>(b => b.IsKinematic = true);
             int phase = i;
-            player.AddComponent<WanderingPlayer>(w => w.Phase = phase);
+            player.Add<WanderingPlayer>(w => w.Phase = phase);
         }
 
         var ball = scene.CreateObject("Ball");
         ball.Transform.Position = new Vector3(0f, 2f, 6f);
-        ball.AddComponent<SphereCollider>(c => c.Radius = 0.12f);
-        ball.AddComponent<Rigidbody>(b => { b.Mass = 0.6f; b.Bounciness = 0.75f; b.Friction = 0.6f; });
-        ball.AddComponent<RepeatedShot>();
+        ball.Add<SphereCollider>(c => c.Radius = 0.12f);
+        ball.Add<RigidBody>(b => { b.Mass = 0.6f; b.Bounciness = 0.75f; b.Friction = 0.6f; });
+        ball.Add<RepeatedShot>();
     }
 
     static void Volume(Scene scene, Vector3 position, Vector3 size)
     {
         var o = scene.CreateObject("Volume");
         o.Transform.Position = position;
-        o.AddComponent<BoxCollider>(c => { c.Size = size; c.IsTrigger = true; });
+        o.Add<BoxCollider>(c => { c.Size = size; c.IsTrigger = true; });
     }
 
     /// <summary>Walks a small circle, about two units per second, as players jostle about.</summary>
@@ -131,8 +131,8 @@ public static class PhysicsStepBench
 
         public void OnPhysicsStep()
         {
-            var body = GetComponent<Rigidbody>()!;
-            if (!body.IsSleeping) AwakeSteps++;
+            var body = Get<RigidBody>()!;
+            if (!body.AtRest) AwakeSteps++;
             if (step++ % 100 != 0) return;
             bool fast = step / 100 % 2 == 1;
             Transform.Position = new Vector3(0.1f, 2.2f, 6f);

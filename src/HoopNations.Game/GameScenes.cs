@@ -1,8 +1,7 @@
 // The game's scene list, in load-position order, and the first scene.
 using HoopNations.Engine.Scenes;
-using HoopNations.Game.Scenes.BasketMatch;
+using HoopNations.Game.Scenes.MatchScenes;
 using HoopNations.Game.Scenes.Showcase;
-using HoopNations.Game.Scenes.Tournament;
 using HoopNations.Game.Scenes.Training;
 
 namespace HoopNations.Game;
@@ -13,7 +12,8 @@ public static class GameScenes
 
     public static SceneList Create() => new SceneList()
         .Add(TrainingScene.Name, TrainingScene.Build)
-        .Add(BasketMatchScene.Name, BasketMatchScene.Build)
-        .Add(TournamentScene.Name, TournamentScene.Build)
-        .Add("Showcase", ShowcaseScene.Build);
+        // Both match courts are one builder: the stored mode decides the match.
+        .Add(SceneNames.Basket_Match, MatchSceneBuilder.Build)
+        .Add(SceneNames.Tournament, MatchSceneBuilder.Build)
+        .Add(SceneNames.Showcase, ShowcaseScene.Build);
 }

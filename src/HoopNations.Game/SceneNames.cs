@@ -8,4 +8,6 @@ public static class SceneNames
     public const string Team_Selection = "Team_Selection";
     public const string Basket_Match = "Basket_Match";
     public const string Tournament = "Tournament";
+    /// <summary>A look at the renderer and the widgets, for developers.</summary>
+    public const string Showcase = "Showcase";
 }

@@ -22,15 +22,15 @@ float yaw = args.Length > 2 ? float.Parse(args[2]) : 215f;
 };
 const float Spacing = 1.5f;
 var figures = new List<(PlayerFigure Figure, Transform? Ball)>();
-var kits = new[] { FigureLook.Default, FigureLook.Default with { Shirt = new Color32(30, 70, 170), Shorts = new Color32(25, 60, 150), Skin = new Color32(225, 180, 150), Hair = new Color32(120, 80, 40), Number = 7 } };
+var kits = new[] { FigureLook.Default, FigureLook.Default with { Shirt = new Rgba(30, 70, 170), Shorts = new Rgba(25, 60, 150), Skin = new Rgba(225, 180, 150), Hair = new Rgba(120, 80, 40), Number = 7 } };
 
 var log = EngineLog.ToStandardError();
 var session = new GameSession(new SceneList().Add("Figures", scene =>
 {
     var floor = scene.CreateObject("Floor");
-    floor.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.Plane(30f, 14f); r.Material = new Material("floor", new Color32(196, 150, 100)); });
+    floor.Add<MeshRenderer>(r => { r.Mesh = Primitives.Plane(30f, 14f); r.Material = new Material("floor", new Rgba(196, 150, 100)); });
     var ballMesh = Primitives.Sphere(0.12f, 12, 8, "ball");
-    var ballMaterial = new Material("ball", new Color32(230, 110, 30));
+    var ballMaterial = new Material("ball", new Rgba(230, 110, 30));
     for (int i = 0; i < poses.Length; i++)
     {
         var root = scene.CreateObject($"Player {poses[i].Clip}");
@@ -41,7 +41,7 @@ var session = new GameSession(new SceneList().Add("Figures", scene =>
         if (figure.Animation.GetClip(poses[i].Clip)!.Clip.HasTrack(FigureBones.BallNode))
         {
             var b = scene.CreateObject($"Ball {i}");
-            b.AddComponent<MeshRenderer>(r => { r.Mesh = ballMesh; r.Material = ballMaterial; });
+            b.Add<MeshRenderer>(r => { r.Mesh = ballMesh; r.Material = ballMaterial; });
             ball = b.Transform;
         }
         figures.Add((figure, ball));
@@ -49,7 +49,7 @@ var session = new GameSession(new SceneList().Add("Figures", scene =>
     var cam = scene.CreateObject("Camera");
     cam.Transform.LocalPosition = new Vector3(0, distance * 0.3f, -distance);
     cam.Transform.LookAt(new Vector3(0, 1.1f, 0));
-    cam.AddComponent<Camera>(c => { c.IsMain = true; c.FieldOfView = 40f; });
+    cam.Add<Camera>(c => { c.IsMain = true; c.FieldOfView = 40f; });
 }), SettingsStore.InMemory(), log, seed: 1);
 session.Scenes.Load("Figures");
 var warm = new HeadlessHost(session);

@@ -88,7 +88,7 @@ sealed unsafe class BareRaylibDraw : IDisposable
     Texture2D TextureOf(HoopNations.Engine.Rendering.Texture t, Dictionary<HoopNations.Engine.Rendering.Texture, Texture2D> cache)
     {
         if (cache.TryGetValue(t, out var gpu)) return gpu;
-        fixed (HoopNations.Engine.Rendering.Color32* p = t.Pixels)
+        fixed (HoopNations.Engine.Rendering.Rgba* p = t.Pixels)
             gpu = Raylib.LoadTextureFromImage(new Raylib_cs.Image { Data = p, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         Raylib.GenTextureMipmaps(ref gpu);
         Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);

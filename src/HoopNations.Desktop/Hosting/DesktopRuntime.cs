@@ -3,7 +3,7 @@
 // whole frame: input, the session's frame, drawing, and the swap.
 using HoopNations.Desktop.Audio;
 using HoopNations.Desktop.Input;
-using HoopNations.Desktop.Interface;
+using HoopNations.Desktop.UI;
 using HoopNations.Desktop.Rendering;
 using HoopNations.Desktop.Services;
 using HoopNations.Desktop.Text;

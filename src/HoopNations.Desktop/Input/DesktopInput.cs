@@ -1,7 +1,7 @@
 // Reads the devices once per frame into the session's input state: the
 // keyboard, the mouse as pointer 0 (further touches where the device reports
-// them), and the first gamepad (left stick or d-pad, pass, shoot, pause,
-// confirm, back).
+// them), and the first gamepad (left stick or d-pad, and every button by its
+// position on the pad).
 //
 // The window reports the mouse button's state at each poll, so a click that
 // goes down and up between two polls (shorter than a frame, which no hand
@@ -68,12 +68,27 @@ sealed class DesktopInput
             (Down(GamepadButton.LeftFaceUp) ? 1f : 0f) - (Down(GamepadButton.LeftFaceDown) ? 1f : 0f));
         input.SetGamepadStick(dpad != Vector2.Zero ? dpad : stick);
 
-        input.SetPadButton(PadButton.Pass, Down(GamepadButton.RightFaceDown) || Down(GamepadButton.LeftTrigger1));
-        input.SetPadButton(PadButton.Shoot, Down(GamepadButton.RightFaceLeft) || Down(GamepadButton.RightTrigger1));
-        input.SetPadButton(PadButton.Pause, Down(GamepadButton.MiddleRight));
-        input.SetPadButton(PadButton.Confirm, Down(GamepadButton.RightFaceDown));
-        input.SetPadButton(PadButton.Back, Down(GamepadButton.RightFaceRight) || Down(GamepadButton.MiddleLeft));
+        for (int i = 0; i < padButtons.Length; i++)
+            input.SetPadButton(padButtons[i], Down(DeviceButton(padButtons[i])));
     }
+
+    static GamepadButton DeviceButton(PadButton b) => b switch
+    {
+        PadButton.South => GamepadButton.RightFaceDown,
+        PadButton.East => GamepadButton.RightFaceRight,
+        PadButton.West => GamepadButton.RightFaceLeft,
+        PadButton.North => GamepadButton.RightFaceUp,
+        PadButton.LeftShoulder => GamepadButton.LeftTrigger1,
+        PadButton.RightShoulder => GamepadButton.RightTrigger1,
+        PadButton.LeftTrigger => GamepadButton.LeftTrigger2,
+        PadButton.RightTrigger => GamepadButton.RightTrigger2,
+        PadButton.Start => GamepadButton.MiddleRight,
+        PadButton.Select => GamepadButton.MiddleLeft,
+        PadButton.DpadUp => GamepadButton.LeftFaceUp,
+        PadButton.DpadDown => GamepadButton.LeftFaceDown,
+        PadButton.DpadLeft => GamepadButton.LeftFaceLeft,
+        _ => GamepadButton.LeftFaceRight,
+    };
 
     static bool Down(GamepadButton b) => Raylib.IsGamepadButtonDown(Pad, b);
 }

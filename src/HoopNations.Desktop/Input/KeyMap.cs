@@ -1,6 +1,5 @@
 // The engine's keys and the device keys that press them, matched by name
-// once (the engine's key list says hosts map by name), with the keypad's
-// Enter as a second Enter.
+// once, digits by their row, with the keypad's Enter as a second Enter.
 using HoopNations.Engine.Input;
 using Raylib_cs;
 
@@ -18,7 +17,9 @@ sealed class KeyMap
         secondary = new KeyboardKey[keys.Length];
         foreach (var k in keys)
         {
-            primary[(int)k] = Enum.TryParse<KeyboardKey>(k.ToString(), out var device) ? device : KeyboardKey.Null;
+            primary[(int)k] = k is >= Key.Digit0 and <= Key.Digit9
+                ? KeyboardKey.Zero + (k - Key.Digit0)
+                : Enum.TryParse<KeyboardKey>(k.ToString(), out var device) ? device : KeyboardKey.Null;
             secondary[(int)k] = k == Key.Enter ? KeyboardKey.KpEnter : KeyboardKey.Null;
         }
     }

@@ -36,7 +36,7 @@ sealed unsafe class GpuTextureCache : IDisposable
         }
         else if (e.Version != texture.Version)
         {
-            fixed (Color32* p = texture.Pixels) Raylib.UpdateTexture(e.Gpu, p);
+            fixed (Rgba* p = texture.Pixels) Raylib.UpdateTexture(e.Gpu, p);
             if (texture.Mipmaps) Raylib.GenTextureMipmaps(ref e.Gpu);
             e.Version = texture.Version;
             Uploads++;
@@ -48,7 +48,7 @@ sealed unsafe class GpuTextureCache : IDisposable
     static Texture2D Upload(EngineTexture t)
     {
         Texture2D gpu;
-        fixed (Color32* p = t.Pixels)
+        fixed (Rgba* p = t.Pixels)
         {
             var image = new Image { Data = p, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             gpu = Raylib.LoadTextureFromImage(image);

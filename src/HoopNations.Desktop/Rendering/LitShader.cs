@@ -26,7 +26,7 @@ sealed unsafe class LitShader : IDisposable
     public Shader Shader { get; }
     public bool IsValid { get; }
 
-    public void SetLight(Vector3 direction, Color32 light, Color32 ambient, Vector3 eye)
+    public void SetLight(Vector3 direction, Rgba light, Rgba ambient, Vector3 eye)
     {
         SetVec3(lightDirection, direction);
         SetVec3(lightColor, ToVector(light));
@@ -45,7 +45,7 @@ sealed unsafe class LitShader : IDisposable
 
     void SetVec3(int location, Vector3 v) => Raylib.SetShaderValue(Shader, location, &v, ShaderUniformDataType.Vec3);
 
-    static Vector3 ToVector(Color32 c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
+    static Vector3 ToVector(Rgba c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

@@ -33,7 +33,7 @@ static unsafe class MeshUpload
             mesh.Vertices[i * 3] = p.X; mesh.Vertices[i * 3 + 1] = p.Y; mesh.Vertices[i * 3 + 2] = p.Z;
             mesh.Normals[i * 3] = nr.X; mesh.Normals[i * 3 + 1] = nr.Y; mesh.Normals[i * 3 + 2] = nr.Z;
             mesh.TexCoords[i * 2] = uv.X; mesh.TexCoords[i * 2 + 1] = uv.Y;
-            var c = source.Colors is null ? HoopNations.Engine.Rendering.Color32.White : source.Colors[i];
+            var c = source.Colors is null ? HoopNations.Engine.Rendering.Rgba.White : source.Colors[i];
             mesh.Colors[i * 4] = c.R; mesh.Colors[i * 4 + 1] = c.G; mesh.Colors[i * 4 + 2] = c.B; mesh.Colors[i * 4 + 3] = c.A;
         }
         WriteIndices(source, new Span<ushort>(mesh.Indices, source.Indices.Length));

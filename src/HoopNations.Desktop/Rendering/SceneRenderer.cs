@@ -18,7 +18,7 @@ namespace HoopNations.Desktop.Rendering;
 
 sealed unsafe class SceneRenderer : IDisposable
 {
-    static readonly Color32 NoCameraBackground = new(20, 22, 28);
+    static readonly Rgba NoCameraBackground = new(20, 22, 28);
 
     readonly EngineLog log;
     readonly LitShader shader;
@@ -26,7 +26,7 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly GpuTextureCache textures = new();
     readonly MaterialKeys materialKeys = new();
     readonly ShadowBlob shadow = new();
-    readonly EngineMaterial fallbackMaterial = new("no material", new Color32(200, 200, 200));
+    readonly EngineMaterial fallbackMaterial = new("no material", new Rgba(200, 200, 200));
     readonly DrawList opaque = new();
     readonly DrawList transparent = new();
     readonly DrawList shadows = new();
@@ -122,7 +122,7 @@ sealed unsafe class SceneRenderer : IDisposable
             var components = objects[i].Components;
             for (int c = 0; c < components.Count; c++)
             {
-                if (components[c] is not MeshRenderer r || !r.Visible || !r.IsActiveAndEnabled || r.Mesh is null) continue;
+                if (components[c] is not MeshRenderer r || !r.Visible || !r.IsLive || r.Mesh is null) continue;
                 Add(r, view, frustum);
             }
         }
@@ -221,7 +221,7 @@ sealed unsafe class SceneRenderer : IDisposable
         if (on) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
     }
 
-    static Color ToRaylib(Color32 c) => new(c.R, c.G, c.B, c.A);
+    static Color ToRaylib(Rgba c) => new(c.R, c.G, c.B, c.A);
 
     public void Dispose()
     {

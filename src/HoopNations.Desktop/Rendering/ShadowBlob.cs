@@ -15,7 +15,7 @@ sealed class ShadowBlob
     public ShadowBlob()
     {
         const int size = 64;
-        var pixels = new Color32[size * size];
+        var pixels = new Rgba[size * size];
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {
@@ -24,11 +24,11 @@ sealed class ShadowBlob
                 // A dark core, fading smoothly to nothing at the rim.
                 float t = Math.Clamp((r - 0.3f) / 0.7f, 0f, 1f);
                 float a = 1f - t * t * (3f - 2f * t);
-                pixels[y * size + x] = new Color32(255, 255, 255, (byte)(a * 255f));
+                pixels[y * size + x] = new Rgba(255, 255, 255, (byte)(a * 255f));
             }
         Texture = new Texture("shadow blob", size, size, pixels) { Mipmaps = true };
         Mesh = Primitives.Plane(1f, 1f, "shadow blob");
-        Material = new Material("shadow blob", Color32.Black, Texture) { Unlit = true, Blend = BlendMode.Transparent };
+        Material = new Material("shadow blob", Rgba.Black, Texture) { Unlit = true, Blend = BlendMode.Transparent };
     }
 
     public Texture Texture { get; }

@@ -36,7 +36,7 @@ public sealed class GameSession : IDisposable
         Random = new GameRandom(seed);
         Operations = new OperationTable();
         Scheduler = new Scheduler(Operations, Time, log);
-        Scenes = new SceneManager(this, scenes, log);
+        Scenes = new SceneLoader(this, scenes, log);
         UI = new UiSystem(Input);
         Audio = new AudioSystem(log);
         App = new ApplicationServices(log, RequestQuit);
@@ -48,7 +48,7 @@ public sealed class GameSession : IDisposable
     public GameTime Time { get; } = new();
     public OperationTable Operations { get; }
     public Scheduler Scheduler { get; }
-    public SceneManager Scenes { get; }
+    public SceneLoader Scenes { get; }
     public ComponentRegistry Registry { get; } = new();
     public InputState Input { get; } = new();
     public PhysicsWorld Physics { get; } = new();
@@ -86,7 +86,7 @@ public sealed class GameSession : IDisposable
         Registry.RunStarts();
         RunPhysics();
         RunPerFrame();
-        Scheduler.Advance(Time.DeltaTime);
+        Scheduler.Advance(Time.FrameSeconds);
         RunAnimation();
         RunAfterFrame();
         Input.EndFrame();
@@ -95,7 +95,7 @@ public sealed class GameSession : IDisposable
 
     void RunPhysics()
     {
-        physicsAccumulator += Time.DeltaTime;
+        physicsAccumulator += Time.FrameSeconds;
         var list = Registry.PhysicsStep;
         // A small tolerance so 0.02 s frames take exactly one step despite rounding.
         while (physicsAccumulator >= GameTime.FixedStepSeconds - 1e-6f)
@@ -129,7 +129,7 @@ public sealed class GameSession : IDisposable
     {
         var list = Registry.AnimationStep;
         list.Settle();
-        float dt = Time.DeltaTime;
+        float dt = Time.FrameSeconds;
         for (int i = 0; i < list.SlotCount; i++) list.At(i, out _)?.AdvanceAnimation(dt);
     }
 

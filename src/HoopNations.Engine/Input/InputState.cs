@@ -12,8 +12,6 @@ namespace HoopNations.Engine.Input;
 
 public sealed class InputState
 {
-    public const string Horizontal = "Horizontal";
-    public const string Vertical = "Vertical";
     /// <summary>Pointer slots: slot 0 is the mouse (or the first touch), the rest are further touches.</summary>
     public const int MaxPointers = 5;
     /// <summary>Radial dead zone of the gamepad's left stick; inside it the stick reads zero.</summary>
@@ -105,13 +103,10 @@ public sealed class InputState
 
     public void SetScreenStick(Vector2 axes) => screenStick = Vector2.Clamp(axes, -Vector2.One, Vector2.One);
 
-    /// <summary>"Horizontal" or "Vertical": the most deflected of screen stick, keyboard and gamepad; 0 for any other name.</summary>
-    public float GetAxis(string name)
-    {
-        if (name == Horizontal) return Largest(screenStick.X, KeyboardAxis(Key.Right, Key.D, Key.Left, Key.A), PadAxes().X);
-        if (name == Vertical) return Largest(screenStick.Y, KeyboardAxis(Key.Up, Key.W, Key.Down, Key.S), PadAxes().Y);
-        return 0f;
-    }
+    /// <summary>The most deflected of screen stick, keyboard (arrows and WASD) and gamepad, -1..1.</summary>
+    public float Axis(StickAxis axis) => axis == StickAxis.Horizontal
+        ? Largest(screenStick.X, KeyboardAxis(Key.Right, Key.D, Key.Left, Key.A), PadAxes().X)
+        : Largest(screenStick.Y, KeyboardAxis(Key.Up, Key.W, Key.Down, Key.S), PadAxes().Y);
 
     float KeyboardAxis(Key plus, Key plus2, Key minus, Key minus2) =>
         ((held[(int)plus] || held[(int)plus2]) ? 1f : 0f) - ((held[(int)minus] || held[(int)minus2]) ? 1f : 0f);

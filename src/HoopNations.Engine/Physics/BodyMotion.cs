@@ -19,23 +19,23 @@ internal sealed class BodyMotion
 
     readonly List<Collider> candidates = new();
 
-    public void Move(Rigidbody body, List<Collider> all, Vector3 gravity, float dt, PairTracker pairs)
+    public void Move(RigidBody body, List<Collider> all, Vector3 gravity, float dt, PairTracker pairs)
     {
         if (body.Colliders.Count == 0) { Drift(body, gravity, dt); return; }
         if (body.Asleep)
         {
-            Gather(body, all, PhysicsWorld.ContactOffset);
+            Gather(body, all, PhysicsWorld.ContactSkin);
             if (!PressedWhileAsleep(body)) { body.SetState(Vector3.Zero, Vector3.Zero); return; }
-            body.WakeUp();
+            body.Wake();
         }
 
         Vector3 v = body.Velocity, w = body.AngularVelocity;
-        Vector3 g = body.UseGravity ? gravity : Vector3.Zero;
+        Vector3 g = body.FallsUnderGravity ? gravity : Vector3.Zero;
         float travel = (v.Length() + g.Length() * dt) * dt;
-        Gather(body, all, travel + PhysicsWorld.ContactOffset);
+        Gather(body, all, travel + PhysicsWorld.ContactSkin);
         int n = Math.Clamp((int)MathF.Ceiling(travel / body.MaxTravel), 1, MaxSubsteps);
         float h = dt / n;
-        float linearKeep = 1f / (1f + body.Drag * h), angularKeep = 1f / (1f + body.AngularDrag * h);
+        float linearKeep = 1f / (1f + body.Damping * h), angularKeep = 1f / (1f + body.AngularDamping * h);
 
         for (int k = 0; k < n; k++)
         {
@@ -62,17 +62,17 @@ internal sealed class BodyMotion
     }
 
     // A body without colliders flies and touches nothing.
-    static void Drift(Rigidbody body, Vector3 gravity, float dt)
+    static void Drift(RigidBody body, Vector3 gravity, float dt)
     {
-        Vector3 v = body.Velocity + (body.UseGravity ? gravity * dt : Vector3.Zero);
-        v /= 1f + body.Drag * dt;
-        Vector3 w = body.AngularVelocity / (1f + body.AngularDrag * dt);
+        Vector3 v = body.Velocity + (body.FallsUnderGravity ? gravity * dt : Vector3.Zero);
+        v /= 1f + body.Damping * dt;
+        Vector3 w = body.AngularVelocity / (1f + body.AngularDamping * dt);
         body.SimPosition += v * dt;
         body.SimRotation = Turn(body.SimRotation, w, dt);
         body.SetState(v, w);
     }
 
-    public static void RebuildShapes(Rigidbody body)
+    public static void RebuildShapes(RigidBody body)
     {
         for (int i = 0; i < body.Colliders.Count; i++)
         {
@@ -82,7 +82,7 @@ internal sealed class BodyMotion
     }
 
     // Every other collider whose bounds come within reach of the body's bounds.
-    void Gather(Rigidbody body, List<Collider> all, float reach)
+    void Gather(RigidBody body, List<Collider> all, float reach)
     {
         candidates.Clear();
         Vector3 min = body.Colliders[0].Shape.Min, max = body.Colliders[0].Shape.Max;
@@ -103,7 +103,7 @@ internal sealed class BodyMotion
         }
     }
 
-    bool PressedWhileAsleep(Rigidbody body)
+    bool PressedWhileAsleep(RigidBody body)
     {
         for (int i = 0; i < body.Colliders.Count; i++)
         {
@@ -119,7 +119,7 @@ internal sealed class BodyMotion
         return false;
     }
 
-    void Resolve(Rigidbody body, PairTracker pairs)
+    void Resolve(RigidBody body, PairTracker pairs)
     {
         for (int i = 0; i < body.Colliders.Count; i++)
         {

@@ -1,5 +1,5 @@
 // Base of the collider components. A collider takes part in physics while it
-// is enabled on an active object; its body is the Rigidbody on the same object
+// is enabled on an active object; its body is the RigidBody on the same object
 // (none: static). Sizes follow the object's scale (see each shape).
 using System.Numerics;
 using HoopNations.Engine.Scenes;
@@ -13,7 +13,7 @@ public abstract class Collider : Component
 
     // Registration number: pairs are keyed and delivered by it. 0 while not registered.
     internal int Serial;
-    internal Rigidbody? Body;
+    internal RigidBody? Body;
     internal WorldShape Shape;
     internal int ShapeVersion = int.MinValue;
     internal bool ShapeDirty = true;
@@ -25,7 +25,7 @@ public abstract class Collider : Component
     public Vector3 Center { get => center; set { center = value; ShapeDirty = true; } }
 
     /// <summary>The body this collider moves with, or null while it is static or not in the world.</summary>
-    public Rigidbody? AttachedBody => Body;
+    public RigidBody? AttachedBody => Body;
 
     protected void MarkShapeDirty() => ShapeDirty = true;
 

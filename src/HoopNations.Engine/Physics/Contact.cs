@@ -21,7 +21,7 @@ public readonly struct Contact
 
     public Collider Other { get; }
     /// <summary>The other collider's rigid body, or null when it is static.</summary>
-    public Rigidbody? OtherBody { get; }
+    public RigidBody? OtherBody { get; }
     public SceneObject OtherObject => Other.SceneObject;
     public int PointCount { get; }
 

@@ -9,10 +9,10 @@ namespace HoopNations.Engine.Physics;
 internal static class ContactSolver
 {
     /// <summary>Approach speeds below this do not bounce, so resting bodies settle instead of hopping.</summary>
-    public const float BounceThreshold = 0.5f;
+    public const float MinBounceSpeed = 0.5f;
 
     /// <summary>Resolves an overlap of <paramref name="gap"/> (negative) between a and the other side; the normal points from the other side towards a.</summary>
-    public static void Solve(Rigidbody a, Rigidbody? other, float gap, Vector3 n, Vector3 point)
+    public static void Solve(RigidBody a, RigidBody? other, float gap, Vector3 n, Vector3 point)
     {
         bool otherDynamic = other is not null && other.IsDynamic;
         float invMa = 1f / a.Mass;
@@ -22,7 +22,7 @@ internal static class ContactSolver
         if (otherDynamic)
         {
             other!.SimPosition += n * (gap * (1f - share));
-            other.WakeUp();
+            other.Wake();
         }
 
         Vector3 ra = point - a.SimPosition;
@@ -34,7 +34,7 @@ internal static class ContactSolver
         float vn = Vector3.Dot(rel, n);
         if (vn >= 0f) return;
 
-        float e = vn < -BounceThreshold ? Restitution(a, other) : 0f;
+        float e = vn < -MinBounceSpeed ? Restitution(a, other) : 0f;
         float kn = invMa + invMb + invIa * Vector3.Cross(ra, n).LengthSquared() + invIb * Vector3.Cross(rb, n).LengthSquared();
         float jn = -(1f + e) * vn / kn;
         Apply(a, other, otherDynamic, n * jn, ra, rb, invMa, invMb, invIa, invIb);
@@ -49,21 +49,21 @@ internal static class ContactSolver
         Apply(a, other, otherDynamic, -t * jt, ra, rb, invMa, invMb, invIa, invIb);
     }
 
-    static Vector3 PointVelocity(Rigidbody b, Vector3 r) => b.Velocity + Vector3.Cross(b.AngularVelocity, r);
+    static Vector3 PointVelocity(RigidBody b, Vector3 r) => b.Velocity + Vector3.Cross(b.AngularVelocity, r);
 
-    static Vector3 OtherVelocity(Rigidbody? b, bool dynamic, Vector3 r)
+    static Vector3 OtherVelocity(RigidBody? b, bool dynamic, Vector3 r)
     {
         if (b is null) return Vector3.Zero;
         return dynamic ? PointVelocity(b, r) : b.MotionVelocity + Vector3.Cross(b.MotionAngularVelocity, r);
     }
 
-    static void Apply(Rigidbody a, Rigidbody? other, bool otherDynamic, Vector3 j, Vector3 ra, Vector3 rb, float invMa, float invMb, float invIa, float invIb)
+    static void Apply(RigidBody a, RigidBody? other, bool otherDynamic, Vector3 j, Vector3 ra, Vector3 rb, float invMa, float invMb, float invIa, float invIb)
     {
         a.SetState(a.Velocity + j * invMa, a.AngularVelocity + Vector3.Cross(ra, j) * invIa);
         if (otherDynamic) other!.SetState(other.Velocity - j * invMb, other.AngularVelocity - Vector3.Cross(rb, j) * invIb);
     }
 
     // A static side has no surface values of its own: the body's apply.
-    static float Restitution(Rigidbody a, Rigidbody? other) => other is null ? a.Bounciness : MathF.Max(a.Bounciness, other.Bounciness);
-    static float Friction(Rigidbody a, Rigidbody? other) => other is null ? a.Friction : (a.Friction + other.Friction) * 0.5f;
+    static float Restitution(RigidBody a, RigidBody? other) => other is null ? a.Bounciness : MathF.Max(a.Bounciness, other.Bounciness);
+    static float Friction(RigidBody a, RigidBody? other) => other is null ? a.Friction : (a.Friction + other.Friction) * 0.5f;
 }

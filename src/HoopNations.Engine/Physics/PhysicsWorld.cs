@@ -19,10 +19,10 @@ namespace HoopNations.Engine.Physics;
 public sealed class PhysicsWorld
 {
     /// <summary>Surfaces closer than this count as touching for contact reports.</summary>
-    public const float ContactOffset = 0.01f;
+    public const float ContactSkin = 0.01f;
 
     readonly List<Collider> colliders = new();
-    readonly List<Rigidbody> bodies = new();
+    readonly List<RigidBody> bodies = new();
     readonly List<Collider> bodyColliders = new();
     readonly PairTracker pairs = new();
     readonly BodyMotion motion = new();
@@ -39,9 +39,18 @@ public sealed class PhysicsWorld
         {
             if (gravity == value) return;
             gravity = value;
-            foreach (var b in bodies) b.WakeUp();
+            foreach (var b in bodies) b.Wake();
         }
     }
+
+    /// <summary>
+    /// Objects moved by writing their transforms are placed as well as moved: a jump of
+    /// more than this in one step is a placement and gives what it touches no speed.
+    /// </summary>
+    public float PlacementDistance { get; set; } = float.PositiveInfinity;
+
+    /// <summary>The most speed a body moved by its transform gives what it walks into.</summary>
+    public float MaxPushSpeed { get; set; } = float.PositiveInfinity;
 
     public int ColliderCount => colliders.Count;
     public int BodyCount => bodies.Count;
@@ -65,7 +74,7 @@ public sealed class PhysicsWorld
         colliderRemoved = true;
     }
 
-    internal void AddBody(Rigidbody b)
+    internal void AddBody(RigidBody b)
     {
         b.Registered = true;
         b.HasLastPose = false;
@@ -75,7 +84,7 @@ public sealed class PhysicsWorld
         linksChanged = true;
     }
 
-    internal void RemoveBody(Rigidbody b)
+    internal void RemoveBody(RigidBody b)
     {
         if (!bodies.Remove(b)) return;
         b.Registered = false;
@@ -83,11 +92,11 @@ public sealed class PhysicsWorld
         linksChanged = true;
     }
 
-    static Rigidbody? BodyOf(Collider c)
+    static RigidBody? BodyOf(Collider c)
     {
         var list = c.SceneObject.Components;
         for (int i = 0; i < list.Count; i++)
-            if (list[i] is Rigidbody { Registered: true } b) return b;
+            if (list[i] is RigidBody { Registered: true } b) return b;
         return null;
     }
 
@@ -114,7 +123,7 @@ public sealed class PhysicsWorld
         if (linksChanged) Relink();
         if (colliderRemoved)
         {
-            foreach (var b in bodies) b.WakeUp();
+            foreach (var b in bodies) b.Wake();
             colliderRemoved = false;
         }
 
@@ -153,11 +162,11 @@ public sealed class PhysicsWorld
                 b.LastRotation = rotation;
                 b.HasLastPose = true;
             }
-            else if (t.Version != b.WrittenVersion) b.WakeUp();   // the game moved it
+            else if (t.Version != b.WrittenVersion) b.Wake();   // the game moved it
 
             b.SimPosition = position;
             b.SimRotation = rotation;
-            b.SimScale = t.LossyScale;
+            b.SimScale = t.WorldScale;
             b.TouchedThisStep = false;
             float radius = 0f, extent = float.MaxValue;
             foreach (var c in b.Colliders)
@@ -171,18 +180,12 @@ public sealed class PhysicsWorld
         }
     }
 
-    // Objects moved by writing their transforms are placed as well as moved: a jump
-    // of more than this in one step is a placement and pushes nothing along.
-    const float TeleportDistance = 1f;
-    // What a moving player can give a ball it walks into; more is a push-out correction read as a speed.
-    const float MaxKinematicSpeed = 10f;
-
-    static Vector3 KinematicVelocity(Vector3 moved, float dt)
+    Vector3 KinematicVelocity(Vector3 moved, float dt)
     {
         float d = moved.Length();
-        if (d > TeleportDistance || d <= 0f) return Vector3.Zero;
+        if (d > PlacementDistance || d <= 0f) return Vector3.Zero;
         float speed = d / dt;
-        return moved / d * MathF.Min(speed, MaxKinematicSpeed);
+        return moved / d * MathF.Min(speed, MaxPushSpeed);
     }
 
     void RefreshShapes()
@@ -199,7 +202,7 @@ public sealed class PhysicsWorld
             var t = c.Transform;
             int version = t.Version;
             if (version == c.ShapeVersion && !c.ShapeDirty) continue;
-            c.BuildShape(t.Position, t.Rotation, t.LossyScale, ref c.Shape);
+            c.BuildShape(t.Position, t.Rotation, t.WorldScale, ref c.Shape);
             c.ShapeVersion = version;
             c.ShapeDirty = false;
         }
@@ -216,10 +219,10 @@ public sealed class PhysicsWorld
                 if (b.SceneObject == a.SceneObject) continue;
                 if (b.Body is not null && b.Serial < a.Serial) continue;
                 bool sensor = a.IsTrigger || b.IsTrigger;
-                if (!WorldShape.BoundsOverlap(a.Shape, b.Shape, sensor ? 0f : ContactOffset)) continue;
+                if (!WorldShape.BoundsOverlap(a.Shape, b.Shape, sensor ? 0f : ContactSkin)) continue;
                 if (pairs.HasHit(a, b)) continue;
                 float gap = ShapeQueries.Measure(a.Shape, b.Shape, out Vector3 normal, out Vector3 point);
-                if (sensor ? gap < 0f : gap <= ContactOffset) pairs.Add(a, b, sensor, gap, normal, point);
+                if (sensor ? gap < 0f : gap <= ContactSkin) pairs.Add(a, b, sensor, gap, normal, point);
             }
         }
     }

@@ -8,13 +8,13 @@ namespace HoopNations.Engine.Physics;
 
 public sealed class SmoothedVisual : Component, IAfterFrame
 {
-    public Rigidbody? Body { get; set; }
+    public RigidBody? Body { get; set; }
 
     public void OnAfterFrame()
     {
         var body = Body;
         if (body is null) return;
-        if (body.IsKinematic || body.IsSleeping) { Transform.LocalPosition = default; return; }
+        if (body.IsKinematic || body.AtRest) { Transform.LocalPosition = default; return; }
         Transform.Position = body.Transform.Position + body.Velocity * Session.Time.PhysicsLeftover;
     }
 }

@@ -13,11 +13,11 @@ public sealed class Camera : Component
     public float Far { get; set; } = 300f;
     public bool IsMain { get; set; }
     public int Depth { get; set; }
-    public Color32 Background { get; set; } = new(40, 44, 56);
+    public Rgba Background { get; set; } = new(40, 44, 56);
     /// <summary>Light of the scene seen through this camera.</summary>
     public Vector3 LightDirection { get; set; } = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.3f));
-    public Color32 LightColor { get; set; } = new(255, 248, 235);
-    public Color32 Ambient { get; set; } = new(110, 112, 125);
+    public Rgba LightColor { get; set; } = new(255, 248, 235);
+    public Rgba Ambient { get; set; } = new(110, 112, 125);
 
     /// <summary>The active camera that draws: highest depth, then latest created.</summary>
     public static Camera? Drawing(Scene scene)
@@ -28,8 +28,8 @@ public sealed class Camera : Component
         for (int i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
-            if (!o.ActiveInHierarchy) continue;
-            var c = o.GetComponent<Camera>();
+            if (!o.IsOnInHierarchy) continue;
+            var c = o.Get<Camera>();
             if (c is null || !c.Enabled) continue;
             if (best is null || c.Depth >= best.Depth) best = c;
         }
@@ -43,8 +43,8 @@ public sealed class Camera : Component
         for (int i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
-            if (!o.ActiveInHierarchy) continue;
-            var c = o.GetComponent<Camera>();
+            if (!o.IsOnInHierarchy) continue;
+            var c = o.Get<Camera>();
             if (c is not null && c.Enabled && c.IsMain) return c;
         }
         return null;

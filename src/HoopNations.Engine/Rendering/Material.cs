@@ -5,7 +5,7 @@ public enum BlendMode { Opaque, Transparent }
 
 public sealed class Material
 {
-    public Material(string name, Color32 color, Texture? texture = null)
+    public Material(string name, Rgba color, Texture? texture = null)
     {
         Name = name;
         Color = color;
@@ -13,7 +13,7 @@ public sealed class Material
     }
 
     public string Name { get; }
-    public Color32 Color { get; set; }
+    public Rgba Color { get; set; }
     public Texture? Texture { get; set; }
     public BlendMode Blend { get; set; } = BlendMode.Opaque;
     /// <summary>Ignore the light (emissive screens, painted lines seen from far, sky).</summary>

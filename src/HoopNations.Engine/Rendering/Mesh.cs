@@ -6,7 +6,7 @@ namespace HoopNations.Engine.Rendering;
 
 public sealed class Mesh
 {
-    public Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] uvs, ushort[] indices, Color32[]? colors = null)
+    public Mesh(string name, Vector3[] positions, Vector3[] normals, Vector2[] uvs, ushort[] indices, Rgba[]? colors = null)
     {
         if (normals.Length != positions.Length || uvs.Length != positions.Length || (colors is not null && colors.Length != positions.Length))
             throw new ArgumentException($"Mesh '{name}': every vertex stream must have one entry per vertex.");
@@ -28,7 +28,7 @@ public sealed class Mesh
     public Vector2[] Uvs { get; }
     public ushort[] Indices { get; }
     /// <summary>Optional per-vertex colours, multiplied with the material colour.</summary>
-    public Color32[]? Colors { get; }
+    public Rgba[]? Colors { get; }
     public BoundingBox Bounds { get; private set; }
     public int Version { get; private set; }
     public int TriangleCount => Indices.Length / 3;

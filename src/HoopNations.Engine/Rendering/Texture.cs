@@ -5,7 +5,7 @@ public enum TextureFilter { Bilinear, Point }
 
 public sealed class Texture
 {
-    public Texture(string name, int width, int height, Color32[] pixels, TextureFilter filter = TextureFilter.Bilinear, bool repeat = false)
+    public Texture(string name, int width, int height, Rgba[] pixels, TextureFilter filter = TextureFilter.Bilinear, bool repeat = false)
     {
         if (width <= 0 || height <= 0 || pixels.Length != width * height)
             throw new ArgumentException($"Texture '{name}': {pixels.Length} pixels do not make {width}x{height}.");
@@ -20,14 +20,14 @@ public sealed class Texture
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    public Color32[] Pixels { get; }
+    public Rgba[] Pixels { get; }
     public TextureFilter Filter { get; }
     public bool Repeat { get; }
     /// <summary>Generate mipmaps on upload (textures seen at a slant: floors, walls).</summary>
     public bool Mipmaps { get; init; } = true;
     public int Version { get; private set; }
 
-    public Color32 this[int x, int y]
+    public Rgba this[int x, int y]
     {
         get => Pixels[y * Width + x];
         set => Pixels[y * Width + x] = value;

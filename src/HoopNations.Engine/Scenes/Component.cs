@@ -51,7 +51,7 @@ public abstract class Component
     }
 
     /// <summary>Enabled and on an object that is active in its hierarchy.</summary>
-    public bool IsActiveAndEnabled => Live;
+    public bool IsLive => Live;
 
     protected internal virtual void OnCreated() { }
     protected internal virtual void OnEnabled() { }
@@ -69,5 +69,5 @@ public abstract class Component
     /// <summary>Starts a timed sequence owned by this component. It runs at once up to its first wait.</summary>
     public TimedSequence StartSequence(IEnumerator<Wait> routine) => Session.Scheduler.StartSequence(this, routine);
 
-    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+    public T? Get<T>() where T : class => SceneObject.Get<T>();
 }

@@ -30,7 +30,7 @@ public sealed class Scene
         var o = new SceneObject(this, name, Session.NextObjectIndex());
         objects.Add(o);
         roots.Add(o);
-        if (parent is not null) o.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        if (parent is not null) o.Transform.AttachTo(parent.Transform, keepWorldPose: false);
         return o;
     }
 
@@ -39,27 +39,27 @@ public sealed class Scene
     // ---- look-ups ----------------------------------------------------------
 
     /// <summary>Every active object with the tag, in creation order.</summary>
-    public SceneObject[] FindAllWithTag(string tag)
+    public SceneObject[] AllTagged(string tag)
     {
         int n = 0;
-        foreach (var o in objects) if (o.Tag == tag && o.ActiveInHierarchy) n++;
+        foreach (var o in objects) if (o.Tag == tag && o.IsOnInHierarchy) n++;
         var result = new SceneObject[n];
         int i = 0;
-        foreach (var o in objects) if (o.Tag == tag && o.ActiveInHierarchy) result[i++] = o;
+        foreach (var o in objects) if (o.Tag == tag && o.IsOnInHierarchy) result[i++] = o;
         return result;
     }
 
     /// <summary>The first active object with the tag, in creation order.</summary>
-    public SceneObject? FindWithTag(string tag)
+    public SceneObject? FirstTagged(string tag)
     {
-        foreach (var o in objects) if (o.Tag == tag && o.ActiveInHierarchy) return o;
+        foreach (var o in objects) if (o.Tag == tag && o.IsOnInHierarchy) return o;
         return null;
     }
 
     public SceneObject? Find(string name, bool includeInactive = false)
     {
         foreach (var o in objects)
-            if (o.Name == name && (includeInactive || o.ActiveInHierarchy)) return o;
+            if (o.Name == name && (includeInactive || o.IsOnInHierarchy)) return o;
         return null;
     }
 
@@ -68,8 +68,8 @@ public sealed class Scene
     {
         foreach (var o in objects)
         {
-            if (!includeInactive && !o.ActiveInHierarchy) continue;
-            var c = o.GetComponent<T>();
+            if (!includeInactive && !o.IsOnInHierarchy) continue;
+            var c = o.Get<T>();
             if (c is not null) return c;
         }
         return null;
@@ -79,7 +79,7 @@ public sealed class Scene
     {
         foreach (var o in objects)
         {
-            if (!includeInactive && !o.ActiveInHierarchy) continue;
+            if (!includeInactive && !o.IsOnInHierarchy) continue;
             foreach (var c in o.Components)
                 if (c is T t) into.Add(t);
         }
@@ -107,14 +107,14 @@ public sealed class Scene
 
     internal void OnComponentAdded(Component c)
     {
-        if (!IsLive || !c.SceneObject.ActiveInHierarchy) return;
+        if (!IsLive || !c.SceneObject.IsOnInHierarchy) return;
         Create(c);
-        if (c.Enabled && c.SceneObject.ActiveInHierarchy) Session.Registry.Enable(c);
+        if (c.Enabled && c.SceneObject.IsOnInHierarchy) Session.Registry.Enable(c);
     }
 
     internal void OnComponentEnabledChanged(Component c)
     {
-        if (!IsLive || !c.SceneObject.ActiveInHierarchy) return;
+        if (!IsLive || !c.SceneObject.IsOnInHierarchy) return;
         if (c.Enabled) { Create(c); Session.Registry.Enable(c); }
         else Session.Registry.Disable(c);
     }
@@ -135,9 +135,9 @@ public sealed class Scene
         CollectSwitched(root, subtree);
         if (isActive)
         {
-            foreach (var c in subtree) if (c.SceneObject.ActiveInHierarchy) Create(c);
+            foreach (var c in subtree) if (c.SceneObject.IsOnInHierarchy) Create(c);
             foreach (var c in subtree)
-                if (c.Enabled && c.SceneObject.ActiveInHierarchy) Session.Registry.Enable(c);
+                if (c.Enabled && c.SceneObject.IsOnInHierarchy) Session.Registry.Enable(c);
         }
         else
         {
@@ -156,7 +156,7 @@ public sealed class Scene
         for (int i = 0; i < o.ChildCount; i++)
         {
             var child = o.GetChild(i);
-            if (child.ActiveSelf) CollectSwitched(child, into);
+            if (child.IsSwitchedOn) CollectSwitched(child, into);
         }
     }
 
@@ -174,15 +174,15 @@ public sealed class Scene
         var snapshot = objects.ToArray();
         foreach (var o in snapshot)
         {
-            if (!o.ActiveInHierarchy) continue;
+            if (!o.IsOnInHierarchy) continue;
             foreach (var c in o.Components.ToArray())
-                if (o.ActiveInHierarchy) Create(c);
+                if (o.IsOnInHierarchy) Create(c);
         }
         foreach (var o in snapshot)
         {
-            if (!o.ActiveInHierarchy) continue;
+            if (!o.IsOnInHierarchy) continue;
             foreach (var c in o.Components.ToArray())
-                if (c.Enabled && o.ActiveInHierarchy) Session.Registry.Enable(c);
+                if (c.Enabled && o.IsOnInHierarchy) Session.Registry.Enable(c);
         }
     }
 
@@ -200,7 +200,7 @@ public sealed class Scene
 
     internal void MoveSubtreeTo(SceneObject root, Scene target)
     {
-        if (root.Transform.Parent is not null) root.Transform.SetParent(null);
+        if (root.Transform.Parent is not null) root.Transform.AttachTo(null);
         roots.Remove(root);
         target.roots.Add(root);
         Move(root, target);

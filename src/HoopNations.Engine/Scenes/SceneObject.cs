@@ -27,9 +27,9 @@ public sealed class SceneObject
     public int CreationIndex { get; internal set; }
     public IReadOnlyList<Component> Components => components;
     public SceneObject? Parent => Transform.Parent?.SceneObject;
-    public bool ActiveSelf => activeSelf;
+    public bool IsSwitchedOn => activeSelf;
 
-    public bool ActiveInHierarchy
+    public bool IsOnInHierarchy
     {
         get
         {
@@ -39,26 +39,26 @@ public sealed class SceneObject
         }
     }
 
-    public bool CompareTag(string tag) => Tag == tag;
+    public bool HasTag(string tag) => Tag == tag;
 
-    public void SetActive(bool value)
+    public void SwitchOn(bool value)
     {
         if (activeSelf == value) return;
-        bool wasActive = ActiveInHierarchy;
+        bool wasActive = IsOnInHierarchy;
         activeSelf = value;
-        bool isActive = ActiveInHierarchy;
+        bool isActive = IsOnInHierarchy;
         if (wasActive != isActive) Scene.OnActiveChanged(this, isActive);
     }
 
     internal void OnHierarchyChanged(bool wasActive)
     {
-        bool isActive = ActiveInHierarchy;
+        bool isActive = IsOnInHierarchy;
         if (wasActive != isActive) Scene.OnActiveChanged(this, isActive);
     }
 
     // ---- components ----------------------------------------------------------
 
-    public T AddComponent<T>() where T : Component, new()
+    public T Add<T>() where T : Component, new()
     {
         var c = new T();
         c.Attach(this, Scene.NextComponentIndex());
@@ -68,7 +68,7 @@ public sealed class SceneObject
     }
 
     /// <summary>Adds a component and sets it up before any lifecycle call reaches it.</summary>
-    public T AddComponent<T>(Action<T> configure) where T : Component, new()
+    public T Add<T>(Action<T> configure) where T : Component, new()
     {
         var c = new T();
         c.Attach(this, Scene.NextComponentIndex());
@@ -78,40 +78,40 @@ public sealed class SceneObject
         return c;
     }
 
-    public T? GetComponent<T>() where T : class
+    public T? Get<T>() where T : class
     {
         foreach (var c in components)
             if (c is T t) return t;
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
+    public bool TryGet<T>(out T component) where T : class
     {
-        var c = GetComponent<T>();
+        var c = Get<T>();
         component = c!;
         return c is not null;
     }
 
     /// <summary>First component of the type on this object or below it, depth first.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = true) where T : class
+    public T? FindBelow<T>(bool includeInactive = true) where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy) return null;
-        var own = GetComponent<T>();
+        if (!includeInactive && !IsOnInHierarchy) return null;
+        var own = Get<T>();
         if (own is not null) return own;
         for (int i = 0; i < Transform.ChildCount; i++)
         {
-            var found = Transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = Transform.GetChild(i).SceneObject.FindBelow<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
     }
 
-    public void GetComponentsInChildren<T>(List<T> into) where T : class
+    public void FindAllBelow<T>(List<T> into) where T : class
     {
         foreach (var c in components)
             if (c is T t) into.Add(t);
         for (int i = 0; i < Transform.ChildCount; i++)
-            Transform.GetChild(i).SceneObject.GetComponentsInChildren(into);
+            Transform.GetChild(i).SceneObject.FindAllBelow(into);
     }
 
     public SceneObject? FindChild(string name) => Transform.FindChild(name)?.SceneObject;

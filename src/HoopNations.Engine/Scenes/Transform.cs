@@ -6,7 +6,8 @@ using HoopNations.Engine.Mathematics;
 
 namespace HoopNations.Engine.Scenes;
 
-public enum Space { Self, World }
+/// <summary>Whose axes a rotation is about: the object's own, or the world's.</summary>
+public enum RelativeTo { Own, World }
 
 public sealed class Transform
 {
@@ -68,7 +69,7 @@ public sealed class Transform
         set
         {
             if (parent is null) { LocalPosition = value; return; }
-            LocalPosition = parent.InverseTransformPoint(value);
+            LocalPosition = parent.ToLocal(value);
         }
     }
 
@@ -89,13 +90,13 @@ public sealed class Transform
     }
 
     /// <summary>Scale of the whole chain, as far as it can be told apart per axis.</summary>
-    public Vector3 LossyScale => parent is null ? localScale : parent.LossyScale * localScale;
+    public Vector3 WorldScale => parent is null ? localScale : parent.WorldScale * localScale;
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    public void Place(Vector3 position, Quaternion rotation)
     {
         Position = position;
         Rotation = rotation;
@@ -104,20 +105,20 @@ public sealed class Transform
     // ---- frame conversion --------------------------------------------------
 
     /// <summary>A point in this transform's local frame (scale included) to world space.</summary>
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+    public Vector3 ToWorld(Vector3 local) => Vector3.Transform(local, WorldMatrix);
 
     /// <summary>A world point expressed in this transform's local frame; divides by scale.</summary>
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 ToLocal(Vector3 world)
     {
         EnsureWorld();
         Vector3 d = world - worldMatrix.Translation;
         d = Vector3.Transform(d, Quaternion.Conjugate(worldRotation));
-        Vector3 s = LossyScale;
+        Vector3 s = WorldScale;
         return new Vector3(SafeDiv(d.X, s.X), SafeDiv(d.Y, s.Y), SafeDiv(d.Z, s.Z));
     }
 
-    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Conjugate(Rotation));
+    public Vector3 DirectionToWorld(Vector3 local) => Vector3.Transform(local, Rotation);
+    public Vector3 DirectionToLocal(Vector3 world) => Vector3.Transform(world, Quaternion.Conjugate(Rotation));
 
     static float SafeDiv(float a, float b) => b == 0f ? 0f : a / b;
 
@@ -134,19 +135,19 @@ public sealed class Transform
     }
 
     /// <summary>Rotates by Euler angles in degrees, about the own axes or the world's.</summary>
-    public void Rotate(Vector3 eulerDegrees, Space relativeTo = Space.Self)
+    public void Rotate(Vector3 eulerDegrees, RelativeTo relativeTo = RelativeTo.Own)
     {
         Quaternion q = Angles.FromEuler(eulerDegrees);
-        if (relativeTo == Space.Self) LocalRotation = localRotation * q;
+        if (relativeTo == RelativeTo.Own) LocalRotation = localRotation * q;
         else Rotation = q * Rotation;
     }
 
-    public void Rotate(float x, float y, float z, Space relativeTo = Space.Self) => Rotate(new Vector3(x, y, z), relativeTo);
+    public void Rotate(float x, float y, float z, RelativeTo relativeTo = RelativeTo.Own) => Rotate(new Vector3(x, y, z), relativeTo);
 
     // ---- hierarchy -------------------------------------------------------------
 
     /// <summary>Re-parents, keeping the world pose when <paramref name="keepWorldPose"/> is set.</summary>
-    public void SetParent(Transform? newParent, bool keepWorldPose = true)
+    public void AttachTo(Transform? newParent, bool keepWorldPose = true)
     {
         if (newParent == parent) return;
         for (var p = newParent; p is not null; p = p.parent)
@@ -154,8 +155,8 @@ public sealed class Transform
         if (newParent is not null && newParent.SceneObject.Scene != SceneObject.Scene)
             throw new InvalidOperationException("A parent must belong to the same scene.");
 
-        Vector3 pos = Position; Quaternion rot = Rotation; Vector3 scale = LossyScale;
-        bool wasActive = SceneObject.ActiveInHierarchy;
+        Vector3 pos = Position; Quaternion rot = Rotation; Vector3 scale = WorldScale;
+        bool wasActive = SceneObject.IsOnInHierarchy;
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
@@ -164,9 +165,9 @@ public sealed class Transform
             if (newParent is null) { localPosition = pos; localRotation = rot; localScale = scale; }
             else
             {
-                localPosition = newParent.InverseTransformPoint(pos);
+                localPosition = newParent.ToLocal(pos);
                 localRotation = Quaternion.Normalize(Quaternion.Inverse(newParent.Rotation) * rot);
-                Vector3 ps = newParent.LossyScale;
+                Vector3 ps = newParent.WorldScale;
                 localScale = new Vector3(SafeDiv(scale.X, ps.X), SafeDiv(scale.Y, ps.Y), SafeDiv(scale.Z, ps.Z));
             }
         }
@@ -178,7 +179,7 @@ public sealed class Transform
     /// <summary>Index among the parent's children (draw order of widgets).</summary>
     public int SiblingIndex => parent is null ? SceneObject.Scene.RootIndexOf(SceneObject) : parent.children.IndexOf(this);
 
-    public void SetSiblingIndex(int index)
+    public void MoveToSiblingIndex(int index)
     {
         if (parent is null) { SceneObject.Scene.SetRootIndex(SceneObject, index); return; }
         parent.children.Remove(this);
@@ -186,7 +187,7 @@ public sealed class Transform
     }
 
     /// <summary>Moves this object after all its siblings.</summary>
-    public void MoveToEnd() => SetSiblingIndex(int.MaxValue);
+    public void MoveToEnd() => MoveToSiblingIndex(int.MaxValue);
 
     public Transform? FindChild(string name)
     {

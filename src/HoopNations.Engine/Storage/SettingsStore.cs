@@ -90,7 +90,7 @@ public sealed class SettingsStore
         return values.GetValueOrDefault(key);
     }
 
-    public bool HasKey(string key)
+    public bool Contains(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         return values.ContainsKey(key);

@@ -13,13 +13,13 @@ public sealed class GameTime
     float frameDelta;
 
     /// <summary>Scaled duration of the current frame (the fixed step while a physics step runs).</summary>
-    public float DeltaTime => InPhysicsStep ? FixedStepSeconds * timeScale : frameDelta;
+    public float FrameSeconds => InPhysicsStep ? FixedStepSeconds * timeScale : frameDelta;
     /// <summary>Capped real duration of the current frame, ignoring the time scale.</summary>
-    public float UnscaledDeltaTime { get; private set; }
-    public float FixedDeltaTime => FixedStepSeconds;
+    public float RealFrameSeconds { get; private set; }
+    public float StepSeconds => FixedStepSeconds;
     /// <summary>Scaled game seconds since the session began.</summary>
     public double Elapsed { get; private set; }
-    public double UnscaledElapsed { get; private set; }
+    public double RealElapsed { get; private set; }
     public long FrameCount { get; private set; }
     public bool InPhysicsStep { get; internal set; }
     /// <summary>Scaled time accumulated for physics but not yet stepped: how far the drawn frame is ahead of the last step.</summary>
@@ -34,10 +34,10 @@ public sealed class GameTime
     internal void BeginFrame(float realSeconds)
     {
         float real = float.IsFinite(realSeconds) ? Math.Clamp(realSeconds, 0f, MaxFrameSeconds) : 0f;
-        UnscaledDeltaTime = real;
+        RealFrameSeconds = real;
         frameDelta = real * timeScale;
         Elapsed += frameDelta;
-        UnscaledElapsed += real;
+        RealElapsed += real;
         FrameCount++;
     }
 }

@@ -62,7 +62,7 @@ public sealed class Scheduler
     public TimedSequence StartSequence(Component owner, IEnumerator<Wait> routine)
     {
         var seq = new TimedSequence(owner, routine);
-        if (!owner.SceneObject.ActiveInHierarchy)
+        if (!owner.SceneObject.IsOnInHierarchy)
         {
             log.Warning($"Sequence of {owner.GetType().Name} on '{owner.SceneObject.Name}' not started: the object is switched off.");
             seq.IsRunning = false;

@@ -17,11 +17,15 @@ public sealed class Button : PointerTarget
     bool padHeld;
 
     public Image? TargetImage { get; set; }
-    public Color32 NormalTint { get; set; } = Color32.White;
-    public Color32 HoveredTint { get; set; } = new(235, 235, 235);
-    public Color32 PressedTint { get; set; } = new(190, 190, 190);
-    public Color32 DisabledTint { get; set; } = new(200, 200, 200, 128);
+    public Rgba NormalTint { get; set; } = Rgba.White;
+    public Rgba HoveredTint { get; set; } = new(235, 235, 235);
+    public Rgba PressedTint { get; set; } = new(190, 190, 190);
+    public Rgba DisabledTint { get; set; } = new(200, 200, 200, 128);
     public PadButton? GamepadButton { get; set; }
+    /// <summary>A second pad button that presses this one too (a shoulder beside a face button).</summary>
+    public PadButton? AlternatePadButton { get; set; }
+    /// <summary>The button that Escape and the pad's back button press on its screen or dialog.</summary>
+    public bool ActsAsBack { get; set; }
 
     public UiBindings Clicks { get; } = new();
     public UiBindings Presses { get; } = new();
@@ -40,7 +44,7 @@ public sealed class Button : PointerTarget
         {
             if (!Interactable) return ButtonState.Disabled;
             if (padHeld || (pointerHeld && pointerOver)) return ButtonState.Pressed;
-            if (!pointerHeld && IsActiveAndEnabled && Session.UI.Hovered == this) return ButtonState.Hovered;
+            if (!pointerHeld && IsLive && Session.UI.Hovered == this) return ButtonState.Hovered;
             return ButtonState.Normal;
         }
     }
@@ -96,12 +100,14 @@ public sealed class Button : PointerTarget
     internal void ReadPad(InputState input)
     {
         if (GamepadButton is not PadButton b) return;
-        if (input.WasPadPressed(b) && !padHeld && Interactable)
+        bool pressed = input.WasPadPressed(b) || (AlternatePadButton is PadButton a && input.WasPadPressed(a));
+        bool held = input.IsPadHeld(b) || (AlternatePadButton is PadButton a2 && input.IsPadHeld(a2));
+        if (pressed && !padHeld && Interactable)
         {
             padHeld = true;
             Presses.Invoke();
         }
-        else if (padHeld && !input.IsPadHeld(b))
+        else if (padHeld && !held)
         {
             padHeld = false;
             Releases.Invoke();

@@ -10,7 +10,7 @@ namespace HoopNations.Engine.UI;
 public enum CanvasScaling
 {
     /// <summary>Blend of width ratio and height ratio by <see cref="Canvas.MatchHeight"/> (0 width, 1 height).</summary>
-    MatchWidthOrHeight,
+    WidthHeightBlend,
     /// <summary>The smaller of the two ratios: the reference area always fits on screen.</summary>
     FitInside,
     /// <summary>The larger of the two ratios: the reference area always covers the screen.</summary>
@@ -21,10 +21,10 @@ public enum CanvasScaling
 
 public sealed class Canvas : Component
 {
-    RectTransform? rect;
+    WidgetRect? rect;
 
     public Vector2 ReferenceSize { get; set; } = new(1280, 720);
-    public CanvasScaling Scaling { get; set; } = CanvasScaling.MatchWidthOrHeight;
+    public CanvasScaling Scaling { get; set; } = CanvasScaling.WidthHeightBlend;
     /// <summary>0 follows the width ratio, 1 the height ratio; blended in log space between.</summary>
     public float MatchHeight { get; set; } = 0.5f;
     public int SortOrder { get; set; }
@@ -34,7 +34,7 @@ public sealed class Canvas : Component
     internal int EnableSequence { get; set; }
 
     /// <summary>The root rectangle: the whole screen, in reference pixels.</summary>
-    public RectTransform Rect => rect ??= GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
+    public WidgetRect Rect => rect ??= Get<WidgetRect>() ?? SceneObject.Add<WidgetRect>();
 
     public float ScaleFor(float screenWidth, float screenHeight)
     {

@@ -9,13 +9,13 @@ public sealed class Image : Widget
 {
     /// <summary>None draws a plain rectangle of <see cref="Color"/>.</summary>
     public Sprite? Sprite { get; set; }
-    public Color32 Color { get; set; } = Color32.White;
+    public Rgba Color { get; set; } = Rgba.White;
     /// <summary>Multiplied into Color; buttons set it from their state.</summary>
-    public Color32 Tint { get; set; } = Color32.White;
+    public Rgba Tint { get; set; } = Rgba.White;
     /// <summary>Presses on this image go no further, even when nothing here takes them.</summary>
     public bool BlocksPointer { get; set; }
     /// <summary>Radius of rounded corners in reference pixels; 0 for square ones.</summary>
     public float CornerRadius { get; set; }
 
-    public Color32 DrawColor => Color * Tint;
+    public Rgba DrawColor => Color * Tint;
 }

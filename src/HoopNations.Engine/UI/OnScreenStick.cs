@@ -16,7 +16,7 @@ public sealed class OnScreenStick : PointerTarget
     /// <summary>Deflections below this fraction of the radius read zero.</summary>
     public float DeadZone { get; set; } = 0.15f;
     /// <summary>The knob image's rectangle: a child of the stick, anchored at its centre.</summary>
-    public RectTransform? Knob { get; set; }
+    public WidgetRect? Knob { get; set; }
 
     public Vector2 Axes { get; private set; }
     public bool IsHeld => held;

@@ -29,7 +29,7 @@ internal sealed class PointerRouter
             ref Capture cap = ref captures[slot];
 
             // A widget that was hidden or switched off loses the press.
-            if (cap.Target is { } held && (!held.IsActiveAndEnabled || !layout.IsLaidOut(held.Rect)))
+            if (cap.Target is { } held && (!held.IsLive || !layout.IsLaidOut(held.Rect)))
             {
                 held.PointerCancel();
                 cap = default;
@@ -84,7 +84,7 @@ internal sealed class PointerRouter
     static ScrollView? EnclosingView(Component widget)
     {
         for (var t = widget.Transform.Parent; t is not null; t = t.Parent)
-            if (t.SceneObject.GetComponent<ScrollView>() is { } view) return view;
+            if (t.SceneObject.Get<ScrollView>() is { } view) return view;
         return null;
     }
 }

@@ -10,7 +10,7 @@ public sealed class ScrollBar : PointerTarget
 {
     float value;
     float handleSize = 0.2f;
-    RectTransform? handle;
+    WidgetRect? handle;
 
     public float Value
     {
@@ -25,7 +25,7 @@ public sealed class ScrollBar : PointerTarget
         set { handleSize = Math.Clamp(value, 0f, 1f); PlaceHandle(); }
     }
 
-    public RectTransform? Handle { get => handle; set { handle = value; PlaceHandle(); } }
+    public WidgetRect? Handle { get => handle; set { handle = value; PlaceHandle(); } }
 
     internal ScrollView? View { get; set; }
 
@@ -33,8 +33,8 @@ public sealed class ScrollBar : PointerTarget
     {
         if (handle is null) return;
         float start = value * (1f - handleSize);
-        handle.AnchorMin = new(start, handle.AnchorMin.Y);
-        handle.AnchorMax = new(start + handleSize, handle.AnchorMax.Y);
+        handle.AnchorLow = new(start, handle.AnchorLow.Y);
+        handle.AnchorHigh = new(start + handleSize, handle.AnchorHigh.Y);
     }
 
     void FollowPointer(Vector2 screen)

@@ -12,7 +12,7 @@ namespace HoopNations.Engine.UI;
 public sealed class ScrollView : PointerTarget
 {
     float ownValue;
-    RectTransform? content;
+    WidgetRect? content;
     ScrollBar? bar;
     bool dragging;
     Vector2 lastPointer;
@@ -20,9 +20,9 @@ public sealed class ScrollView : PointerTarget
     /// <summary>Screen pixels a press must travel before it counts as a drag of the view.</summary>
     public float DragThreshold { get; set; } = 12f;
     public bool ClipContent { get; set; } = true;
-    public RectTransform? Viewport { get; set; }
+    public WidgetRect? Viewport { get; set; }
 
-    public RectTransform? Content
+    public WidgetRect? Content
     {
         get => content;
         set
@@ -67,7 +67,7 @@ public sealed class ScrollView : PointerTarget
     }
 
     // Called by the layout for the content rectangle, with its parent's rectangle and its size.
-    internal float ContentPositionX(RectTransform parent, RectTransform c, float anchorMinX, float anchorMaxX, float width)
+    internal float ContentPositionX(WidgetRect parent, WidgetRect c, float anchorMinX, float anchorMaxX, float width)
     {
         float range = width - parent.RectSize.X;
         float left = parent.RectMin.X - (range > 0f ? Value * range : 0f);
@@ -86,7 +86,7 @@ public sealed class ScrollView : PointerTarget
     internal override void PointerMove(Vector2 screen)
     {
         if (!dragging || screen == lastPointer) return;
-        var area = content?.Transform.Parent?.SceneObject.GetComponent<RectTransform>() ?? Rect;
+        var area = content?.Transform.Parent?.SceneObject.Get<WidgetRect>() ?? Rect;
         if (content is not null && area.Invertible)
         {
             float dx = area.ToLocal(screen).X - area.ToLocal(lastPointer).X;

@@ -8,7 +8,7 @@ public sealed class Slider : Widget
     float min;
     float max = 1f;
     float value;
-    RectTransform? fill;
+    WidgetRect? fill;
 
     public float MinValue { get => min; set { min = value; Value = this.value; } }
     public float MaxValue { get => max; set { max = value; Value = this.value; } }
@@ -28,12 +28,12 @@ public sealed class Slider : Widget
     public float Fraction => max != min ? Math.Clamp((value - min) / (max - min), 0f, 1f) : 0f;
 
     /// <summary>The fill image's rectangle; give it a zero Size.X so its anchors alone set its width.</summary>
-    public RectTransform? Fill { get => fill; set { fill = value; PlaceFill(); } }
+    public WidgetRect? Fill { get => fill; set { fill = value; PlaceFill(); } }
 
     void PlaceFill()
     {
         if (fill is null) return;
-        fill.AnchorMin = new(0f, fill.AnchorMin.Y);
-        fill.AnchorMax = new(Fraction, fill.AnchorMax.Y);
+        fill.AnchorLow = new(0f, fill.AnchorLow.Y);
+        fill.AnchorHigh = new(Fraction, fill.AnchorHigh.Y);
     }
 }

@@ -34,12 +34,12 @@ public sealed class Text : Widget
 
     /// <summary>Font size in reference pixels.</summary>
     public float FontSize { get; set; } = 24f;
-    public Color32 Color { get; set; } = Color32.White;
+    public Rgba Color { get; set; } = Rgba.White;
     public HorizontalAlign Horizontal { get; set; } = HorizontalAlign.Center;
     public VerticalAlign Vertical { get; set; } = VerticalAlign.Middle;
     public bool Bold { get; set; }
     public bool Outline { get; set; }
-    public Color32 OutlineColor { get; set; } = Color32.Black;
+    public Rgba OutlineColor { get; set; } = Rgba.Black;
     public int Version { get; private set; }
 
     /// <summary>Shows a whole number in decimal; no string is made while the number stays the same.</summary>

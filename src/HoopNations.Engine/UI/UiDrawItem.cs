@@ -23,7 +23,7 @@ public struct UiDrawItem
 {
     public UiDrawKind Kind;
     public Vector2 TopLeft, TopRight, BottomRight, BottomLeft;
-    public Color32 Color;
+    public Rgba Color;
     public bool IsClipped;
     public UiRect Clip;
     /// <summary>Degrees clockwise on screen of the widget's top edge.</summary>
@@ -42,7 +42,7 @@ public struct UiDrawItem
     public Vector2 TextPosition;
     public bool Bold;
     public bool Outline;
-    public Color32 OutlineColor;
+    public Rgba OutlineColor;
     public HorizontalAlign Horizontal;
     public VerticalAlign Vertical;
 }

@@ -9,13 +9,13 @@ namespace HoopNations.Engine.UI;
 
 internal sealed class UiLayout
 {
-    RectTransform[] ordered = new RectTransform[64];
+    WidgetRect[] ordered = new WidgetRect[64];
     int count;
     int pass;
 
     public int Count => count;
     public int Pass => pass;
-    public RectTransform this[int index] => ordered[index];
+    public WidgetRect this[int index] => ordered[index];
 
     public void Run(List<Canvas> canvases, float screenWidth, float screenHeight)
     {
@@ -24,7 +24,7 @@ internal sealed class UiLayout
         count = 0;
         foreach (var canvas in canvases)
         {
-            if (!canvas.IsActiveAndEnabled) continue;
+            if (!canvas.IsLive) continue;
             float scale = canvas.ScaleFor(screenWidth, screenHeight);
             canvas.Scale = scale;
             var root = canvas.Rect;
@@ -38,7 +38,7 @@ internal sealed class UiLayout
         }
     }
 
-    void VisitChildren(RectTransform parent, Canvas canvas)
+    void VisitChildren(WidgetRect parent, Canvas canvas)
     {
         var t = parent.Transform;
         bool clip = parent.IsClipped || parent.ClipChildren;
@@ -48,8 +48,8 @@ internal sealed class UiLayout
         for (int i = 0; i < t.ChildCount; i++)
         {
             var child = t.GetChild(i).SceneObject;
-            if (!child.ActiveSelf) continue;
-            var rect = child.GetComponent<RectTransform>();
+            if (!child.IsSwitchedOn) continue;
+            var rect = child.Get<WidgetRect>();
             if (rect is null || !rect.Enabled) continue;
             rect.Canvas = canvas;
             Place(rect, parent, clip, clipRect);
@@ -58,11 +58,11 @@ internal sealed class UiLayout
         }
     }
 
-    static void Place(RectTransform rect, RectTransform parent, bool clip, UiRect clipRect)
+    static void Place(WidgetRect rect, WidgetRect parent, bool clip, UiRect clipRect)
     {
         Vector2 pMin = parent.RectMin, pSize = parent.RectSize;
-        Vector2 aMin = pMin + rect.AnchorMin * pSize;
-        Vector2 aMax = pMin + rect.AnchorMax * pSize;
+        Vector2 aMin = pMin + rect.AnchorLow * pSize;
+        Vector2 aMax = pMin + rect.AnchorHigh * pSize;
         Vector2 size = aMax - aMin + rect.Size;
         if (rect.ScrollDriver is { } view)
         {
@@ -82,7 +82,7 @@ internal sealed class UiLayout
         Finish(rect, local * parent.LocalToScreen, clip, clipRect);
     }
 
-    static void Finish(RectTransform rect, Matrix3x2 toScreen, bool clip, UiRect clipRect)
+    static void Finish(WidgetRect rect, Matrix3x2 toScreen, bool clip, UiRect clipRect)
     {
         rect.LocalToScreen = toScreen;
         rect.Invertible = Matrix3x2.Invert(toScreen, out var inverse);
@@ -100,7 +100,7 @@ internal sealed class UiLayout
         rect.Clip = clip ? clipRect : default;
     }
 
-    void Add(RectTransform rect)
+    void Add(WidgetRect rect)
     {
         rect.LayoutPass = pass;
         if (count == ordered.Length) Array.Resize(ref ordered, ordered.Length * 2);
@@ -120,5 +120,5 @@ internal sealed class UiLayout
         return null;
     }
 
-    public bool IsLaidOut(RectTransform rect) => rect.LayoutPass == pass;
+    public bool IsLaidOut(WidgetRect rect) => rect.LayoutPass == pass;
 }

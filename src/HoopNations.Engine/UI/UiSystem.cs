@@ -93,12 +93,12 @@ public sealed class UiSystem
             Layout();
             router.Route(input, layout);
             for (int i = 0; i < layout.Count; i++)
-                if (layout[i].Target is OnScreenStick s && s.IsActiveAndEnabled && s.Axes.LengthSquared() > stick.LengthSquared())
+                if (layout[i].Target is OnScreenStick s && s.IsLive && s.Axes.LengthSquared() > stick.LengthSquared())
                     stick = s.Axes;
         }
         // Not a foreach: a press may show or hide other buttons.
         for (int i = 0; i < padButtons.Count; i++)
-            if (padButtons[i].IsActiveAndEnabled) padButtons[i].ReadPad(input);
+            if (padButtons[i].IsLive) padButtons[i].ReadPad(input);
         input.SetScreenStick(stick);
         if (pointers) ApplyTints();
     }
@@ -146,7 +146,7 @@ public sealed class UiSystem
 
     public ReadOnlySpan<UiDrawItem> DrawItems => new(items, 0, itemCount);
 
-    ref UiDrawItem Next(RectTransform rect)
+    ref UiDrawItem Next(WidgetRect rect)
     {
         if (itemCount == items.Length) Array.Resize(ref items, items.Length * 2);
         ref var item = ref items[itemCount++];
@@ -162,7 +162,7 @@ public sealed class UiSystem
         return ref item;
     }
 
-    void AddQuad(RectTransform rect, Image image)
+    void AddQuad(WidgetRect rect, Image image)
     {
         var color = image.DrawColor;
         if (color.A == 0) return;
@@ -173,7 +173,7 @@ public sealed class UiSystem
         item.CornerRadius = image.CornerRadius * (rect.Canvas?.Scale ?? 1f);
     }
 
-    void AddText(RectTransform rect, Text text)
+    void AddText(WidgetRect rect, Text text)
     {
         var m = rect.LocalToScreen;
         float xAxis = new Vector2(m.M11, m.M12).Length();

@@ -1,5 +1,5 @@
 // Base of the components that live on a widget object: gives them their
-// RectTransform (added if the object has none) and registers them with it, so
+// WidgetRect (added if the object has none) and registers them with it, so
 // layout and routing find them without searching.
 using HoopNations.Engine.Scenes;
 
@@ -7,9 +7,9 @@ namespace HoopNations.Engine.UI;
 
 public abstract class Widget : Component
 {
-    RectTransform? rect;
+    WidgetRect? rect;
 
-    public RectTransform Rect => rect ??= GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
+    public WidgetRect Rect => rect ??= Get<WidgetRect>() ?? SceneObject.Add<WidgetRect>();
 
     protected internal override void OnCreated() => Rect.Register(this);
 }

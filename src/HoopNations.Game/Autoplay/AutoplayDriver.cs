@@ -3,6 +3,7 @@
 // shoot buttons press the on-screen buttons. It walks to a loose ball, carries
 // it towards the basket, shoots when in range and passes now and then. Lives
 // on a persistent object so it keeps playing across scene reloads.
+using HoopNations.Game.Controls;
 using System.Numerics;
 using HoopNations.Engine.Input;
 using HoopNations.Engine.Randomness;
@@ -36,7 +37,7 @@ public sealed class AutoplayDriver : Component, IPerFrame
     public static AutoplayDriver Attach(Engine.Hosting.GameSession session, int seed)
     {
         var o = session.Scenes.Persistent.CreateObject("Autoplay");
-        return o.AddComponent<AutoplayDriver>(d => d.random = new GameRandom(seed ^ 0x5EED));
+        return o.Add<AutoplayDriver>(d => d.random = new GameRandom(seed ^ 0x5EED));
     }
 
     public void OnFrame()
@@ -50,14 +51,14 @@ public sealed class AutoplayDriver : Component, IPerFrame
         input.GamepadConnected = true;
 
         // Buttons are pressed for one frame (pass) or a few (shoot), then let go.
-        if (passDown) { input.SetPadButton(PadButton.Pass, false); passDown = false; }
-        if (holdShoot > 0 && --holdShoot == 0) input.SetPadButton(PadButton.Shoot, false);
+        if (passDown) { input.SetPadButton(PadActions.Pass, false); passDown = false; }
+        if (holdShoot > 0 && --holdShoot == 0) input.SetPadButton(PadActions.Shoot, false);
 
         Vector2 stick = Vector2.Zero;
         if (referee!.state == InGameState.GameState.THROW_IN_CHASING && IsHumanThrowIn())
         {
-            throwInWait += Session.Time.DeltaTime;
-            if (throwInWait > 0.8f) { Press(input, PadButton.Pass); throwInWait = 0f; }
+            throwInWait += Session.Time.FrameSeconds;
+            if (throwInWait > 0.8f) { Press(input, PadActions.Pass); throwInWait = 0f; }
         }
         else if (referee.state == InGameState.GameState.PLAYING)
         {
@@ -71,7 +72,7 @@ public sealed class AutoplayDriver : Component, IPerFrame
     {
         var me = ball!.inputPlayer;
         if (me is null) return Vector2.Zero;
-        var player = me.GetComponent<Player>();
+        var player = me.Get<Player>();
         if (player is null) return Vector2.Zero;
         Vector3 at = me.Transform.Position;
 
@@ -91,7 +92,7 @@ public sealed class AutoplayDriver : Component, IPerFrame
         }
         // A team-mate who is not under control holds the ball without moving: go and take it.
         if (ball.owner != me) return Towards(ball.Transform.Position - at);
-        carried += Session.Time.DeltaTime;
+        carried += Session.Time.FrameSeconds;
 
         if (player.dunkTransformation is null) return Vector2.Zero;
         Vector3 goal = player.dunkTransformation.Position;
@@ -106,11 +107,11 @@ public sealed class AutoplayDriver : Component, IPerFrame
         if (passPlanned && carried > 1.2f && player.state == Player.Player_State.CONTROLLING && HasReceiverAhead(player))
         {
             passPlanned = false;
-            Press(input, PadButton.Pass);
+            Press(input, PadActions.Pass);
         }
         else if (dist < shotRange && carried > 0.4f && holdShoot == 0 && player.state == Player.Player_State.CONTROLLING)
         {
-            input.SetPadButton(PadButton.Shoot, true);
+            input.SetPadButton(PadActions.Shoot, true);
             holdShoot = 6;
         }
         return Towards(toGoal);
@@ -135,7 +136,7 @@ public sealed class AutoplayDriver : Component, IPerFrame
         foreach (var mate in passer.players)
         {
             if (mate == passer.SceneObject) continue;
-            var p = passer.Transform.InverseTransformPoint(mate.Transform.Position);
+            var p = passer.Transform.ToLocal(mate.Transform.Position);
             if (p.Z > 0f && MathF.Abs(p.X) < 5f && p.Length() < 15f) return true;
         }
         return false;
@@ -150,14 +151,14 @@ public sealed class AutoplayDriver : Component, IPerFrame
     void Press(InputState input, PadButton button)
     {
         input.SetPadButton(button, true);
-        if (button == PadButton.Pass) passDown = true;
+        if (button == PadActions.Pass) passDown = true;
     }
 
     static void Release(InputState input)
     {
         input.SetGamepadStick(Vector2.Zero);
-        if (input.IsPadHeld(PadButton.Pass)) input.SetPadButton(PadButton.Pass, false);
-        if (input.IsPadHeld(PadButton.Shoot)) input.SetPadButton(PadButton.Shoot, false);
+        if (input.IsPadHeld(PadActions.Pass)) input.SetPadButton(PadActions.Pass, false);
+        if (input.IsPadHeld(PadActions.Shoot)) input.SetPadButton(PadActions.Shoot, false);
     }
 
     // Finds the match of the current scene after each load.
@@ -174,6 +175,6 @@ public sealed class AutoplayDriver : Component, IPerFrame
             holdShoot = 0;
             passDown = false;
         }
-        return ball is not null && referee is not null && ball.IsActiveAndEnabled;
+        return ball is not null && referee is not null && ball.IsLive;
     }
 }

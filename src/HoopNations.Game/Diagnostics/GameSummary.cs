@@ -20,8 +20,8 @@ public static class GameSummary
             w.WriteNumber("score_visiting", referee.score_visiting);
             var clock = scene.FindFirst<ScorerTimeHUD>();
             w.WriteString("clock", clock is null ? "" : ScorerTimeHUD.ClockText(clock.minutes, clock.seconds));
-            w.WriteNumber("players", scene.FindAllWithTag(MatchTags.PlayerTeam).Length);
-            w.WriteNumber("oponents", scene.FindAllWithTag(MatchTags.OponentTeam).Length);
+            w.WriteNumber("players", scene.AllTagged(MatchTags.PlayerTeam).Length);
+            w.WriteNumber("oponents", scene.AllTagged(MatchTags.OponentTeam).Length);
             w.WriteEndObject();
         }
         var record = session.State<MatchRecord>();

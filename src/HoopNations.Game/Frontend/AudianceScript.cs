@@ -18,7 +18,7 @@ public sealed class AudianceScript : Component
 
     protected override void OnStart()
     {
-        animtion = GetComponent<AnimationPlayer>();
+        animtion = Get<AnimationPlayer>();
         PlayCurrent();
         if (_index >= 0 && _index < _animationNames.Length) StartSequence(method(_animationNames[_index].time));
     }

@@ -16,7 +16,7 @@ public sealed class forTraining : Component, ITriggerListener
 
     protected override void OnStart()
     {
-        box = GetComponent<BoxCollider>();
+        box = Get<BoxCollider>();
         if (box is not null) box.Enabled = false;
         CallLater(nameof(Waiting), 5f);
     }
@@ -26,13 +26,13 @@ public sealed class forTraining : Component, ITriggerListener
         if (box is not null) box.Enabled = true;
     }
 
-    public void Trained() => hand?.SceneObject.SetActive(false);
+    public void Trained() => hand?.SceneObject.SwitchOn(false);
 
     // Every entry schedules its own hide; an earlier hide may end a later showing early.
     public void OnTriggerEnter(Collider other)
     {
-        if (other.SceneObject.GetComponent<Sphere>() is null) return;
-        hand?.SceneObject.SetActive(true);
+        if (other.SceneObject.Get<Sphere>() is null) return;
+        hand?.SceneObject.SwitchOn(true);
         CallLater(nameof(Trained), 5f);
     }
 

@@ -9,13 +9,13 @@ public sealed class Area : Component, ITriggerListener
 {
     public void OnTriggerEnter(Collider other)
     {
-        var p = other.SceneObject.GetComponent<Player>();
+        var p = other.SceneObject.Get<Player>();
         if (p is not null) p.inArea = true;
     }
 
     public void OnTriggerLeave(Collider other)
     {
-        var p = other.SceneObject.GetComponent<Player>();
+        var p = other.SceneObject.Get<Player>();
         if (p is not null) p.inArea = false;
     }
 }

@@ -9,9 +9,9 @@ namespace HoopNations.Game.Match;
 public sealed class BallBounceSound : Component, IContactListener
 {
     public SoundClip? bounce;
-    Rigidbody? body;
+    RigidBody? body;
 
-    protected override void OnStart() => body = SceneObject.GetComponent<Rigidbody>();
+    protected override void OnStart() => body = SceneObject.Get<RigidBody>();
 
     public void OnContactBegin(in Contact contact)
     {

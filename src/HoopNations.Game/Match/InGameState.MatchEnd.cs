@@ -142,10 +142,10 @@ public sealed partial class InGameState
     // Both teams leave the court; the state machine runs on behind the half-time camera until the reload.
     void HalfTime()
     {
-        foreach (var p in playerComponents) { p.state = Player.Player_State.RESTING; p.SceneObject.SetActive(false); }
-        foreach (var p in oponentComponents) { p.state = Player.Player_State.RESTING; p.SceneObject.SetActive(false); }
+        foreach (var p in playerComponents) { p.state = Player.Player_State.RESTING; p.SceneObject.SwitchOn(false); }
+        foreach (var p in oponentComponents) { p.state = Player.Player_State.RESTING; p.SceneObject.SwitchOn(false); }
         state = GameState.SCORED;
-        dumyCamera?.SetActive(true);
+        dumyCamera?.SwitchOn(true);
     }
 
     void CallResult(string operation)

@@ -61,8 +61,8 @@ public sealed partial class InGameState : Component, IPerFrame
     protected override void OnStart()
     {
         Level = Session.Settings.GetInt(StoredKeys.LevelNo);
-        players = SceneObject.Scene.FindAllWithTag(MatchTags.PlayerTeam);
-        oponents = SceneObject.Scene.FindAllWithTag(MatchTags.OponentTeam);
+        players = SceneObject.Scene.AllTagged(MatchTags.PlayerTeam);
+        oponents = SceneObject.Scene.AllTagged(MatchTags.OponentTeam);
         playerComponents = MatchTags.PlayersOf(players);
         oponentComponents = MatchTags.PlayersOf(oponents);
         flag = true;
@@ -75,7 +75,7 @@ public sealed partial class InGameState : Component, IPerFrame
 
     public void OnFrame()
     {
-        timeToChangeState -= Session.Time.DeltaTime;
+        timeToChangeState -= Session.Time.FrameSeconds;
         if (!(timeToChangeState < 0f)) return;
         switch (state)
         {
@@ -93,7 +93,7 @@ public sealed partial class InGameState : Component, IPerFrame
     {
         foreach (var p in playerComponents) if (p.state != Player.Player_State.RESTING) p.state = Player.Player_State.GO_ORIGIN;
         foreach (var p in oponentComponents) if (p.state != Player.Player_State.RESTING) p.state = Player.Player_State.GO_ORIGIN;
-        timeToKickOff -= Session.Time.DeltaTime;
+        timeToKickOff -= Session.Time.FrameSeconds;
         if (timeToKickOff < 0f)
         {
             timeToKickOff = 3.0f;
@@ -140,7 +140,7 @@ public sealed partial class InGameState : Component, IPerFrame
         if (candidateToThrowIn is null) return;
 
         var thrower = candidateToThrowIn;
-        var tp = thrower.GetComponent<Player>()!;
+        var tp = thrower.Get<Player>()!;
         var t = thrower.Transform;
         t.Position = new Vector3(positionSide.X, t.Position.Y, positionSide.Z);
         bool wasUnselectable = tp.temporallyUnselectable;
@@ -163,7 +163,7 @@ public sealed partial class InGameState : Component, IPerFrame
         }
         else if (center is not null) t.LookAt(center.Position);
 
-        t.Rotate(0f, sphere.fHorizontal * 10f, 0f, Space.Self);
+        t.Rotate(0f, sphere.fHorizontal * 10f, 0f, RelativeTo.Own);
 
         tp.state = Player.Player_State.THROW_IN;
         sphere.Body.IsKinematic = true;
@@ -180,7 +180,7 @@ public sealed partial class InGameState : Component, IPerFrame
     {
         if (sphere is null || candidateToThrowIn is null) return;
         var thrower = candidateToThrowIn;
-        var tp = thrower.GetComponent<Player>()!;
+        var tp = thrower.Get<Player>()!;
         var t = thrower.Transform;
         t.Position = new Vector3(positionSide.X, t.Position.Y, positionSide.Z);
         t.LookAt(target_throw_in);
@@ -198,7 +198,7 @@ public sealed partial class InGameState : Component, IPerFrame
         }
         else
         {
-            timeToSaqueOponent -= Session.Time.DeltaTime;
+            timeToSaqueOponent -= Session.Time.FrameSeconds;
             candidateToGetPass = SelectPassPlayer(t, oponents);
             if (!(timeToSaqueOponent < 0f)) return;
             timeToSaqueOponent = 1.0f;
@@ -214,7 +214,7 @@ public sealed partial class InGameState : Component, IPerFrame
 
     void ThrowInDoing()
     {
-        timeToSideLinePass += Session.Time.DeltaTime;
+        timeToSideLinePass += Session.Time.FrameSeconds;
         if (!(timeToSideLinePass > 0.2f)) return;
         timeToSideLinePass = 0f;
         if (sphere is not null && candidateToThrowIn is not null)
@@ -233,7 +233,7 @@ public sealed partial class InGameState : Component, IPerFrame
     void ThrowInDone()
     {
         if (sphere is not null) sphere.owner = null;
-        var tp = candidateToThrowIn?.GetComponent<Player>();
+        var tp = candidateToThrowIn?.Get<Player>();
         if (tp is not null)
         {
             tp.timeToBeSelectable = 2.0f;
@@ -251,9 +251,9 @@ public sealed partial class InGameState : Component, IPerFrame
         SceneObject? chosen = null;
         foreach (var m in team)
         {
-            var p = m.GetComponent<Player>();
+            var p = m.Get<Player>();
             if (p is null || p.temporallyUnselectable) continue;
-            float d = sphere.Transform.InverseTransformPoint(m.Transform.Position).Length();
+            float d = sphere.Transform.ToLocal(m.Transform.Position).Length();
             if (d < best) { best = d; chosen = m; }
         }
         return chosen;
@@ -272,7 +272,7 @@ public sealed partial class InGameState : Component, IPerFrame
         foreach (var m in team)
         {
             if (m.Transform == thrower) continue;
-            Vector3 p = thrower.InverseTransformPoint(m.Transform.Position);
+            Vector3 p = thrower.ToLocal(m.Transform.Position);
             float side = MathF.Abs(p.X);
             if (p.Z > 0f && side < 5f && p.Length() < 20f && side < best) { best = side; chosen = m; }
         }
@@ -285,7 +285,7 @@ public sealed partial class InGameState : Component, IPerFrame
 
     public IEnumerator<Wait> DisableColliderDuringTime(SceneObject player, float seconds)
     {
-        var capsule = player.GetComponent<CapsuleCollider>();
+        var capsule = player.Get<CapsuleCollider>();
         if (capsule is not null) capsule.Enabled = false;
         yield return Wait.ForSeconds(seconds);
         if (capsule is not null) capsule.Enabled = true;

@@ -10,6 +10,6 @@ public static class MatchAudio
     public static void PlayOnMainCamera(Component from, SoundClip? clip)
     {
         if (clip is null) return;
-        Camera.Main(from.SceneObject.Scene)?.GetComponent<AudioSource>()?.PlayOnce(clip);
+        Camera.Main(from.SceneObject.Scene)?.Get<AudioSource>()?.PlayOnce(clip);
     }
 }

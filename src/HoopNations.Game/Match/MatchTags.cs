@@ -17,7 +17,7 @@ public static class MatchTags
     public static Player[] PlayersOf(SceneObject[] objects)
     {
         var result = new Player[objects.Length];
-        for (int i = 0; i < objects.Length; i++) result[i] = objects[i].GetComponent<Player>()!;
+        for (int i = 0; i < objects.Length; i++) result[i] = objects[i].Get<Player>()!;
         return result;
     }
 }

@@ -7,7 +7,7 @@ public sealed class Pass_Script : Component
 {
     public SceneObject? sphere;
 
-    Sphere? Ball => sphere?.GetComponent<Sphere>();
+    Sphere? Ball => sphere?.Get<Sphere>();
 
     public void Pass() { if (Ball is { } b) b.bPassButton = true; }
     public void cancelPass() { if (Ball is { } b) b.bPassButton = false; }

@@ -25,7 +25,7 @@ public sealed partial class Player
             return;
         }
 
-        timeToRePos += Session.Time.DeltaTime;
+        timeToRePos += Session.Time.FrameSeconds;
         if (timeToRePos <= periodTimeToRepos) return;
         periodTimeToRepos = Session.Random.Range(1f, 2f);
         timeToRePos = 0f;
@@ -41,7 +41,7 @@ public sealed partial class Player
         // Only seen: a run that draws nothing leaves the head alone.
         if (headTransform is null || sphere is null || !Session.IsDrawn) return;
         var ball = sphere.Transform.Position;
-        if (Transform.InverseTransformPoint(ball).Z <= 0f) return;
+        if (Transform.ToLocal(ball).Z <= 0f) return;
         Vector3 d = ball + new Vector3(0f, 1f, 0f) - headTransform.Position;
         if (d.LengthSquared() < 1e-10f) return;
         headTransform.Rotation = Angles.LookRotation(d, Vector3.UnitY) * initialRotation;

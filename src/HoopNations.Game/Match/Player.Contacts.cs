@@ -13,10 +13,10 @@ public sealed partial class Player
         if (other.Tag == MatchTags.Ball && !temporallyUnselectable)
         {
             if (inGame is not null && inGame.state == InGameState.GameState.PLAYING) inGame.lastTouched = SceneObject;
-            Vector3 b = Transform.InverseTransformPoint(other.Transform.Position);
+            Vector3 b = Transform.ToLocal(other.Transform.Position);
             if (b.Z > -1f && b.Y > -2f && b.Y < 2.2f)
             {
-                var ball = other.GetComponent<Sphere>();
+                var ball = other.Get<Sphere>();
                 if (ball is not null) ball.owner = SceneObject;
                 if (contact.OtherBody is not null) contact.OtherBody.Rotation = Quaternion.Identity;
                 state = IsTeam(MatchTags.OponentTeam) ? Player_State.OPONENT_ATTACK : Player_State.CONTROLLING;

@@ -28,7 +28,7 @@ public sealed partial class Player
             look.Y = p.Y;
             if (Owns) Play(Clips.WalkControlBall, 3.5f); else Play(Clips.Walk, 3.0f);
             if (Vector3.DistanceSquared(look, p) > 1e-10f) Transform.LookAt(look);
-            actualVelocityPlayer = Transform.Forward * 4f * Session.Time.DeltaTime;
+            actualVelocityPlayer = Transform.Forward * 4f * Session.Time.FrameSeconds;
             Transform.Position += actualVelocityPlayer;
         }
 
@@ -42,7 +42,7 @@ public sealed partial class Player
         }
 
         float a = FacingAngleToTarget();
-        shoot?.SetActive(a < 45f);
+        shoot?.SwitchOn(a < 45f);
 
         if (sphere.bShootButton && Owns)
         {
@@ -60,7 +60,7 @@ public sealed partial class Player
     public void Case_Oponent_Attack()
     {
         if (sphere is null) return;
-        float dt = Session.Time.DeltaTime;
+        float dt = Session.Time.FrameSeconds;
         if (sphere.owner != SceneObject) state = Player_State.MOVE_AUTOMATIC;
 
         timeToPause += dt;
@@ -82,7 +82,7 @@ public sealed partial class Player
         sphere.Body.IsKinematic = true;
 
         float d = Vector3.Distance(Transform.Position, target);
-        float z = Transform.InverseTransformPoint(target).Z;
+        float z = Transform.ToLocal(target).Z;
         if (d < 5.5f && z > 0f && FacingAngleToTarget() < 45f)
         {
             sphere.Body.IsKinematic = false;

@@ -20,7 +20,7 @@ public sealed partial class Player
         foreach (var c in candidates)
         {
             if (c == SceneObject) continue;
-            Vector3 p = Transform.InverseTransformPoint(c.Transform.Position);
+            Vector3 p = Transform.ToLocal(c.Transform.Position);
             float side = MathF.Abs(p.X);
             if (p.Z > 0f && side < 5f && p.Length() < 15f && side < best)
             {
@@ -35,7 +35,7 @@ public sealed partial class Player
             return;
         }
 
-        var rp = receiver.GetComponent<Player>();
+        var rp = receiver.Get<Player>();
         if (rp is not null) rp.state = Player_State.WAIT_FOR_PASS;
         if (IsTeam(MatchTags.PlayerTeam)) sphere.inputPlayer = receiver;
 

@@ -9,7 +9,7 @@ public sealed partial class Player
 {
     void StateStep()
     {
-        float dt = Session.Time.DeltaTime;
+        float dt = Session.Time.FrameSeconds;
         switch (state)
         {
             case Player_State.RESTING:
@@ -20,7 +20,7 @@ public sealed partial class Player
             case Player_State.GO_ORIGIN:
                 {
                     Play(Clips.Walk, 2.5f);
-                    Vector3 h = Transform.InverseTransformPoint(resetPosition);
+                    Vector3 h = Transform.ToLocal(resetPosition);
                     TurnControlPlayer(resetPosition);
                     MoveForward(3.2f * dt);
                     if (h.Length() < 0.5f) state = Player_State.RESTING;
@@ -89,9 +89,9 @@ public sealed partial class Player
     {
         float a = Angles.Between(target - Transform.Position, Transform.Forward);
         float step = a * 0.125f;
-        float x = Transform.InverseTransformPoint(target).X;
-        if (x > 0.01f) Transform.Rotate(0f, step, 0f, Space.Self);
-        else if (x < 0.01f) Transform.Rotate(0f, -step, 0f, Space.Self);
+        float x = Transform.ToLocal(target).X;
+        if (x > 0.01f) Transform.Rotate(0f, step, 0f, RelativeTo.Own);
+        else if (x < 0.01f) Transform.Rotate(0f, -step, 0f, RelativeTo.Own);
     }
 
     void MoveForward(float distance) => Transform.Position += Transform.Forward * distance;

@@ -69,7 +69,7 @@ public sealed partial class Player : Component, IPerFrame, IAfterFrame, IContact
 
     AnimationPlayer? animation;
 
-    public AnimationPlayer Animation => animation ??= SceneObject.GetComponent<AnimationPlayer>() ?? throw new InvalidOperationException($"Player '{SceneObject.Name}' needs an animation player.");
+    public AnimationPlayer Animation => animation ??= SceneObject.Get<AnimationPlayer>() ?? throw new InvalidOperationException($"Player '{SceneObject.Name}' needs an animation player.");
 
     protected override void OnCreated()
     {
@@ -86,15 +86,15 @@ public sealed partial class Player : Component, IPerFrame, IAfterFrame, IContact
     protected override void OnStart()
     {
         shootScript = SceneObject.Scene.FindFirst<Shoot_Script>();
-        var firstRenderer = SceneObject.GetComponentInChildren<MeshRenderer>();
+        var firstRenderer = SceneObject.FindBelow<MeshRenderer>();
         if (firstRenderer is not null) firstRenderer.Visible = false;
-        players = SceneObject.Scene.FindAllWithTag(MatchTags.PlayerTeam);
-        oponents = SceneObject.Scene.FindAllWithTag(MatchTags.OponentTeam);
+        players = SceneObject.Scene.AllTagged(MatchTags.PlayerTeam);
+        oponents = SceneObject.Scene.AllTagged(MatchTags.OponentTeam);
         resetPosition = Transform.Position;
         forwardReset = Transform.Forward;
         headTransform = SearchHierarchyForBone(Transform, "Bip001 Head");
         initialRotation = headTransform is null ? Transform.Rotation : Transform.Rotation * headTransform.Rotation;
-        capsuleCollider = SceneObject.GetComponent<CapsuleCollider>();
+        capsuleCollider = SceneObject.Get<CapsuleCollider>();
         radiusCapsule = capsuleCollider?.Radius ?? 0f;
         PlaceBallNodeAtRest();
         CallLater(nameof(JustEnable), 2.5f);
@@ -106,7 +106,7 @@ public sealed partial class Player : Component, IPerFrame, IAfterFrame, IContact
     {
         KeepCarriedBall();
         if (specialFlag) StateStep();
-        timeToBeSelectable -= Session.Time.DeltaTime;
+        timeToBeSelectable -= Session.Time.FrameSeconds;
         temporallyUnselectable = timeToBeSelectable >= 0f;
     }
 

@@ -15,7 +15,7 @@ public sealed class Ring : Component, IContactListener
     public InGameState? inGame;
     public SoundClip? goalSound;
 
-    protected override void OnStart() => meshCollider = SceneObject.GetComponent<RingCollider>();
+    protected override void OnStart() => meshCollider = SceneObject.Get<RingCollider>();
 
     public void OnContactBegin(in Contact contact)
     {
@@ -23,7 +23,7 @@ public sealed class Ring : Component, IContactListener
         int n = (int)(sphere.distThrowed * 0.5f);
         int r = Session.Random.Range(0, n);
         if (r != 0) return;
-        if (!(Transform.InverseTransformPoint(sphere.Transform.Position).Y > 0f)) return;
+        if (!(Transform.ToLocal(sphere.Transform.Position).Y > 0f)) return;
 
         meshCollider.Enabled = false;
         if (contact.OtherBody is not null) contact.OtherBody.Velocity = new Vector3(0f, -1f, 0f);

@@ -19,13 +19,13 @@ public sealed class ScorerTimeHUD : Component, IAfterFrame
     protected override void OnStart()
     {
         inGame = SceneObject.Scene.FindFirst<InGameState>();
-        text = SceneObject.GetComponent<Text>();
+        text = SceneObject.Get<Text>();
     }
 
     public void OnAfterFrame()
     {
         if (inGame is not null && inGame.state == InGameState.GameState.PLAYING)
-            timeMatch += Session.Time.DeltaTime * TRANSFORM_TIME;
+            timeMatch += Session.Time.FrameSeconds * TRANSFORM_TIME;
         int c = (int)(timeMatch * 100f);
         minutes = c / 6000;
         seconds = c % 6000 / 100;

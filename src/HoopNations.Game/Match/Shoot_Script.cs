@@ -8,7 +8,7 @@ public sealed class Shoot_Script : Component
 {
     public SceneObject? sphere;
 
-    Sphere? Ball => sphere?.GetComponent<Sphere>();
+    Sphere? Ball => sphere?.Get<Sphere>();
 
     public void Shoot() { if (Ball is { } b) b.shootButtonEnded = true; }
     public void cancelShoot() { if (Ball is { } b) b.shootButtonEnded = false; }

@@ -15,12 +15,12 @@ public sealed class Side : Component, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (inGame is null || !inGame.IsActiveAndEnabled) inGame = Camera.Main(SceneObject.Scene)?.GetComponent<InGameState>();
+        if (inGame is null || !inGame.IsLive) inGame = Camera.Main(SceneObject.Scene)?.Get<InGameState>();
         if (inGame is null || inGame.state != InGameState.GameState.PLAYING) return;
         var o = other.SceneObject;
         if (MatchTags.IsPlayer(o.Tag) && (sphere is null || o != sphere.owner))
         {
-            var p = o.GetComponent<Player>();
+            var p = o.Get<Player>();
             if (p is not null)
             {
                 p.temporallyUnselectable = true;

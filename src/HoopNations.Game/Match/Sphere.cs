@@ -30,16 +30,16 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
 
     Player[] playerComponents = Array.Empty<Player>();
     Player[] oponentComponents = Array.Empty<Player>();
-    Rigidbody? body;
+    RigidBody? body;
 
     public override int ExecutionOrder => Order;
 
-    public Rigidbody Body => body ??= SceneObject.GetComponent<Rigidbody>() ?? throw new InvalidOperationException("The ball needs a rigid body.");
+    public RigidBody Body => body ??= SceneObject.Get<RigidBody>() ?? throw new InvalidOperationException("The ball needs a rigid body.");
 
     protected override void OnStart()
     {
-        players = Scene.FindAllWithTag(MatchTags.PlayerTeam);
-        oponents = Scene.FindAllWithTag(MatchTags.OponentTeam);
+        players = Scene.AllTagged(MatchTags.PlayerTeam);
+        oponents = Scene.AllTagged(MatchTags.OponentTeam);
         playerComponents = MatchTags.PlayersOf(players);
         oponentComponents = MatchTags.PlayersOf(oponents);
     }
@@ -49,8 +49,8 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
     public void OnFrame()
     {
         var input = Session.Input;
-        fVertical = input.GetAxis("Vertical");
-        fHorizontal = input.GetAxis("Horizontal");
+        fVertical = input.Axis(StickAxis.Vertical);
+        fHorizontal = input.Axis(StickAxis.Horizontal);
         bPassButton = input.IsHeld(Key.Z) || passButtonEnded;
         bShootButton = input.IsHeld(Key.X) || shootButtonEnded;
 
@@ -76,11 +76,11 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
         {
             var p = playerComponents[i];
             if (p is null || p.temporallyUnselectable) continue;
-            float d = Transform.InverseTransformPoint(players[i].Transform.Position).Length();
+            float d = Transform.ToLocal(players[i].Transform.Position).Length();
             if (d < best) { candidate = players[i]; best = d; }
         }
 
-        timeToSelectAgain += Session.Time.DeltaTime;
+        timeToSelectAgain += Session.Time.FrameSeconds;
         if (timeToSelectAgain > 0.5f)
         {
             inputPlayer = candidate;
@@ -98,7 +98,7 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
                 if (fHorizontal != 0f || fVertical != 0f)
                     blobPlayerSelected.LookAt(new System.Numerics.Vector3(m.X + fHorizontal, m.Y, m.Z + fVertical));
             }
-            var controlled = inputPlayer.GetComponent<Player>();
+            var controlled = inputPlayer.Get<Player>();
             if (controlled is not null && controlled.state is Player.Player_State.MOVE_AUTOMATIC or Player.Player_State.RESTING or Player.Player_State.CONTROLLING)
                 controlled.state = Player.Player_State.CONTROLLING;
         }
@@ -113,7 +113,7 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
             var p = oponentComponents[i];
             if (p is null || p.temporallyUnselectable) continue;
             p.state = Player.Player_State.MOVE_AUTOMATIC;
-            float d = Transform.InverseTransformPoint(oponents[i].Transform.Position).Length();
+            float d = Transform.ToLocal(oponents[i].Transform.Position).Length();
             if (d < best) { candidate = p; best = d; }
         }
         if (candidate is not null) candidate.state = Player.Player_State.STOLE_BALL;

@@ -11,9 +11,9 @@ public sealed class TagOrientation : Component, IAfterFrame
     public void OnAfterFrame()
     {
         if (!Session.IsDrawn) return;
-        if (cam is null || !cam.IsActiveAndEnabled) cam = Camera.Main(SceneObject.Scene);
+        if (cam is null || !cam.IsLive) cam = Camera.Main(SceneObject.Scene);
         if (cam is null) return;
         Transform.LookAt(cam.Transform.Position);
-        Transform.Rotate(0f, 180f, 0f, Space.Self);
+        Transform.Rotate(0f, 180f, 0f, RelativeTo.Own);
     }
 }

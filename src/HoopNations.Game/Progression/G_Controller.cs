@@ -71,17 +71,17 @@ public sealed class G_Controller : Component
     {
         if (index < roundImages.Length)
         {
-            roundImages[index].SceneObject.Parent?.SetActive(true);
-            roundImages[index].SceneObject.SetActive(true);
+            roundImages[index].SceneObject.Parent?.SwitchOn(true);
+            roundImages[index].SceneObject.SwitchOn(true);
         }
         if (index < sounds.Length) MatchAudio.PlayOnMainCamera(this, sounds[index]);
         CallLater(hide, 2f);
     }
 
-    public void FindSelectedPlayerTeam(int index) { var tag = TeamTags.LevelModePlayer(index); if (tag is not null) player = SceneObject.Scene.FindWithTag(tag); }
-    public void FindSelectedOponentTeam(int index) { var tag = TeamTags.LevelModeOponent(index); if (tag is not null) oponent = SceneObject.Scene.FindWithTag(tag); }
-    public void FindPlayerTeam(int index) { var tag = TeamTags.TournamentPlayerSide(index); if (tag is not null) player = SceneObject.Scene.FindWithTag(tag); }
-    public void FindOponentTeams(int index) { var tag = TeamTags.TournamentOponentSide(index); if (tag is not null) oponent = SceneObject.Scene.FindWithTag(tag); }
+    public void FindSelectedPlayerTeam(int index) { var tag = TeamTags.LevelModePlayer(index); if (tag is not null) player = SceneObject.Scene.FirstTagged(tag); }
+    public void FindSelectedOponentTeam(int index) { var tag = TeamTags.LevelModeOponent(index); if (tag is not null) oponent = SceneObject.Scene.FirstTagged(tag); }
+    public void FindPlayerTeam(int index) { var tag = TeamTags.TournamentPlayerSide(index); if (tag is not null) player = SceneObject.Scene.FirstTagged(tag); }
+    public void FindOponentTeams(int index) { var tag = TeamTags.TournamentOponentSide(index); if (tag is not null) oponent = SceneObject.Scene.FirstTagged(tag); }
 
     public void For_Player() => SwitchOn(player, TeamSizes.ForLevel(Level).Player, MatchTags.PlayerTeam);
     public void For_Oponents() => SwitchOn(oponent, TeamSizes.ForLevel(Level).Oponent, MatchTags.OponentTeam);
@@ -95,7 +95,7 @@ public sealed class G_Controller : Component
         {
             var child = team.GetChild(i);
             child.Tag = tag;
-            child.SetActive(true);
+            child.SwitchOn(true);
         }
     }
 
@@ -113,12 +113,12 @@ public sealed class G_Controller : Component
 
     void HideBannerImage(int index)
     {
-        if (index < roundImages.Length) roundImages[index].SceneObject.SetActive(false);
+        if (index < roundImages.Length) roundImages[index].SceneObject.SwitchOn(false);
     }
 
     // The panel is the parent of the first image, whichever banner was shown.
     void HideBannerPanel()
     {
-        if (roundImages.Length > 0) roundImages[0].SceneObject.Parent?.SetActive(false);
+        if (roundImages.Length > 0) roundImages[0].SceneObject.Parent?.SwitchOn(false);
     }
 }

@@ -94,7 +94,7 @@ public sealed partial class GameController
     {
         if (textx.Length > 2)
         {
-            var clock = textx[2].SceneObject.GetComponent<ScorerTimeHUD>();
+            var clock = textx[2].SceneObject.Get<ScorerTimeHUD>();
             if (clock is not null) clock.Enabled = false;
         }
         StopPlayers();
@@ -134,7 +134,7 @@ public sealed partial class GameController
 
     static void SetHolderImage(SceneObject? holder, bool on)
     {
-        var image = holder?.GetComponent<Image>();
+        var image = holder?.Get<Image>();
         if (image is not null) image.Enabled = on;
     }
 }

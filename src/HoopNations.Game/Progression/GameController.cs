@@ -90,7 +90,7 @@ public sealed partial class GameController : Component
     {
         OnButtonSound();
         Session.Time.TimeScale = 1f;
-        LoadingImage?.SetActive(true);
+        LoadingImage?.SwitchOn(true);
         var store = Session.Settings;
         switch (store.GetInt(StoredKeys.Type))
         {
@@ -131,7 +131,7 @@ public sealed partial class GameController : Component
     public void OnHome()
     {
         OnButtonSound();
-        LoadingImage?.SetActive(true);
+        LoadingImage?.SwitchOn(true);
         Session.Scenes.LoadInBackground(SceneNames.MainMenu);
     }
 
@@ -139,7 +139,7 @@ public sealed partial class GameController : Component
     {
         OnButtonSound();
         Session.Time.TimeScale = 1f;
-        LoadingImage?.SetActive(true);
+        LoadingImage?.SwitchOn(true);
         var store = Session.Settings;
         int level = store.GetInt(StoredKeys.LevelNo);
         if (level <= 7)
@@ -162,9 +162,9 @@ public sealed partial class GameController : Component
     // ---- helpers -------------------------------------------------------------
 
     /// <summary>Whether the dialog of that name is showing.</summary>
-    public bool IsShown(string dialog) => Dialogs?.FindChild(dialog)?.ActiveSelf == true;
+    public bool IsShown(string dialog) => Dialogs?.FindChild(dialog)?.IsSwitchedOn == true;
 
-    void SetDialog(string name, bool on) => Dialogs?.FindChild(name)?.SetActive(on);
+    void SetDialog(string name, bool on) => Dialogs?.FindChild(name)?.SwitchOn(on);
 
     void ZeroScoreTexts()
     {
@@ -174,7 +174,7 @@ public sealed partial class GameController : Component
     // A team number outside the holder's children shows nothing.
     static void ShowChild(SceneObject? holder, int index)
     {
-        if (holder is not null && index >= 0 && index < holder.ChildCount) holder.GetChild(index).SetActive(true);
+        if (holder is not null && index >= 0 && index < holder.ChildCount) holder.GetChild(index).SwitchOn(true);
     }
 
     static int ReadScore(Text[] texts, int index) =>

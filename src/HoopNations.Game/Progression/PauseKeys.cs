@@ -1,6 +1,7 @@
 // Escape on the keyboard and the gamepad's Pause button open the pause dialog
 // and close it again. Behind any other dialog they do nothing: a result or a
 // question must be answered with its own buttons.
+using HoopNations.Game.Controls;
 using HoopNations.Engine.Input;
 using HoopNations.Engine.Scenes;
 
@@ -19,7 +20,7 @@ public sealed class PauseKeys : Component, IPerFrame
     public void OnFrame()
     {
         var input = Session.Input;
-        if (controller is null || !(input.WasPressed(Key.Escape) || input.WasPadPressed(PadButton.Pause))) return;
+        if (controller is null || !(input.WasPressed(Key.Escape) || input.WasPadPressed(PadActions.Pause))) return;
         if (controller.IsShown(MatchDialogNames.levelPause)) { controller.OnResume(); return; }
         foreach (var name in Others) if (controller.IsShown(name)) return;
         controller.OnPause();

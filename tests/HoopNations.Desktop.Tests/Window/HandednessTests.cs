@@ -9,10 +9,10 @@ namespace HoopNations.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class HandednessTests(WindowFixture fixture)
 {
-    static bool Red(Color32 c) => c.R > 200 && c.G < 60 && c.B < 60;
-    static bool Blue(Color32 c) => c.B > 200 && c.R < 60 && c.G < 60;
-    static bool Green(Color32 c) => c.G > 200 && c.R < 60 && c.B < 60;
-    static bool Yellow(Color32 c) => c.R > 200 && c.G > 200 && c.B < 60;
+    static bool Red(Rgba c) => c.R > 200 && c.G < 60 && c.B < 60;
+    static bool Blue(Rgba c) => c.B > 200 && c.R < 60 && c.G < 60;
+    static bool Green(Rgba c) => c.G > 200 && c.R < 60 && c.B < 60;
+    static bool Yellow(Rgba c) => c.R > 200 && c.G > 200 && c.B < 60;
 
     [Fact]
     public void Plus_x_is_on_the_right_and_only_front_faces_are_drawn()
@@ -22,12 +22,12 @@ public sealed class HandednessTests(WindowFixture fixture)
         var session = WindowRun.Session(scene =>
         {
             var cam = scene.CreateObject("Camera");
-            cam.AddComponent<Camera>(c => { c.IsMain = true; c.FieldOfView = 60f; c.Background = new Color32(10, 10, 10); });
-            Add(scene, Primitives.Cube(1.5f), new Color32(255, 0, 0), new Vector3(2.5f, 0f, 8f), 0f);
-            Add(scene, Primitives.Sphere(0.8f), new Color32(0, 0, 255), new Vector3(-2.5f, 0f, 8f), 0f);
+            cam.Add<Camera>(c => { c.IsMain = true; c.FieldOfView = 60f; c.Background = new Rgba(10, 10, 10); });
+            Add(scene, Primitives.Cube(1.5f), new Rgba(255, 0, 0), new Vector3(2.5f, 0f, 8f), 0f);
+            Add(scene, Primitives.Sphere(0.8f), new Rgba(0, 0, 255), new Vector3(-2.5f, 0f, 8f), 0f);
             // Primitives.Quad faces -z, towards this camera; the turned one shows its back.
-            Add(scene, Primitives.Quad(1.5f, 1.5f), new Color32(0, 255, 0), new Vector3(0f, 2.2f, 8f), 0f);
-            Add(scene, Primitives.Quad(1.5f, 1.5f), new Color32(255, 255, 0), new Vector3(0f, -2.2f, 8f), 180f);
+            Add(scene, Primitives.Quad(1.5f, 1.5f), new Rgba(0, 255, 0), new Vector3(0f, 2.2f, 8f), 0f);
+            Add(scene, Primitives.Quad(1.5f, 1.5f), new Rgba(255, 255, 0), new Vector3(0f, -2.2f, 8f), 180f);
         });
 
         var picture = WindowRun.Frames(window, session, frames: 3);
@@ -41,11 +41,11 @@ public sealed class HandednessTests(WindowFixture fixture)
         Assert.Equal(0, picture.Count(Yellow));
     }
 
-    static void Add(HoopNations.Engine.Scenes.Scene scene, Mesh mesh, Color32 color, Vector3 position, float yaw)
+    static void Add(HoopNations.Engine.Scenes.Scene scene, Mesh mesh, Rgba color, Vector3 position, float yaw)
     {
         var o = scene.CreateObject(mesh.Name);
         o.Transform.Position = position;
         o.Transform.Rotate(0f, yaw, 0f);
-        o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material(mesh.Name, color) { Unlit = true }; });
+        o.Add<MeshRenderer>(r => { r.Mesh = mesh; r.Material = new Material(mesh.Name, color) { Unlit = true }; });
     }
 }

@@ -19,10 +19,10 @@ public sealed class PointerClickTests(WindowFixture fixture)
         int clicks = 0, missed = 0;
         var session = WindowRun.Session(scene =>
         {
-            scene.CreateObject("Camera").AddComponent<Camera>();
+            scene.CreateObject("Camera").Add<Camera>();
             var canvas = scene.CreateObject("Canvas");
-            canvas.AddComponent<RectTransform>();
-            canvas.AddComponent<Canvas>();
+            canvas.Add<WidgetRect>();
+            canvas.Add<Canvas>();
             // A button 300x120 reference pixels, its centre 200 right of and 100 above the screen's.
             var target = Button(scene, canvas, new Vector2(200, 100));
             target.AddClick(() => clicks++);
@@ -50,11 +50,11 @@ public sealed class PointerClickTests(WindowFixture fixture)
     static Button Button(HoopNations.Engine.Scenes.Scene scene, HoopNations.Engine.Scenes.SceneObject canvas, Vector2 position)
     {
         var o = scene.CreateObject("Button", canvas);
-        var r = o.AddComponent<RectTransform>();
+        var r = o.Add<WidgetRect>();
         r.Size = new Vector2(300, 120);
         r.Position = position;
-        o.AddComponent<HoopNations.Engine.UI.Image>(i => i.Color = new Color32(40, 120, 240));
-        return o.AddComponent<Button>();
+        o.Add<HoopNations.Engine.UI.Image>(i => i.Color = new Rgba(40, 120, 240));
+        return o.Add<Button>();
     }
 
     static void Xdotool(params string[] args)

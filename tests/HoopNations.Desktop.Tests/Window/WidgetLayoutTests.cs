@@ -9,8 +9,8 @@ namespace HoopNations.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class WidgetLayoutTests(WindowFixture fixture)
 {
-    static bool Magenta(Color32 c) => c.R > 200 && c.G < 60 && c.B > 200;
-    static bool Cyan(Color32 c) => c.R < 60 && c.G > 200 && c.B > 200;
+    static bool Magenta(Rgba c) => c.R > 200 && c.G < 60 && c.B > 200;
+    static bool Cyan(Rgba c) => c.R < 60 && c.G > 200 && c.B > 200;
 
     // Window size; the canvas scale at that size (reference 1280x720, so width and height agree).
     [Theory]
@@ -23,13 +23,13 @@ public sealed class WidgetLayoutTests(WindowFixture fixture)
         var session = WindowRun.Session(scene =>
         {
             var cam = scene.CreateObject("Camera");
-            cam.AddComponent<Camera>(c => c.Background = new Color32(20, 20, 20));
+            cam.Add<Camera>(c => c.Background = new Rgba(20, 20, 20));
             var canvas = scene.CreateObject("Canvas");
-            canvas.AddComponent<RectTransform>();
-            canvas.AddComponent<Canvas>();
+            canvas.Add<WidgetRect>();
+            canvas.Add<Canvas>();
             // 200x100 reference pixels, 20 in from the top-right and the bottom-left corners.
-            Corner(scene, canvas, new Vector2(1f, 1f), new Vector2(-20f, -20f), new Color32(255, 0, 255));
-            Corner(scene, canvas, new Vector2(0f, 0f), new Vector2(20f, 20f), new Color32(0, 255, 255));
+            Corner(scene, canvas, new Vector2(1f, 1f), new Vector2(-20f, -20f), new Rgba(255, 0, 255));
+            Corner(scene, canvas, new Vector2(0f, 0f), new Vector2(20f, 20f), new Rgba(0, 255, 255));
         });
 
         try
@@ -49,21 +49,21 @@ public sealed class WidgetLayoutTests(WindowFixture fixture)
         finally { window.Resize(1280, 720); }
     }
 
-    static void AssertInside(Picture p, Func<Color32, bool> match, float x0, float y0, float x1, float y1)
+    static void AssertInside(Picture p, Func<Rgba, bool> match, float x0, float y0, float x1, float y1)
     {
         int ix0 = (int)x0 + 3, iy0 = (int)y0 + 3, ix1 = (int)x1 - 3, iy1 = (int)y1 - 3;
         int area = (ix1 - ix0) * (iy1 - iy0);
         Assert.Equal(area, p.Count(match, ix0, iy0, ix1, iy1));
     }
 
-    static void Corner(HoopNations.Engine.Scenes.Scene scene, HoopNations.Engine.Scenes.SceneObject canvas, Vector2 corner, Vector2 offset, Color32 color)
+    static void Corner(HoopNations.Engine.Scenes.Scene scene, HoopNations.Engine.Scenes.SceneObject canvas, Vector2 corner, Vector2 offset, Rgba color)
     {
         var o = scene.CreateObject("Corner", canvas);
-        var r = o.AddComponent<RectTransform>();
+        var r = o.Add<WidgetRect>();
         r.SetAnchors(corner, corner);
         r.Pivot = corner;
         r.Size = new Vector2(200, 100);
         r.Position = offset;
-        o.AddComponent<Image>(i => i.Color = color);
+        o.Add<Image>(i => i.Color = color);
     }
 }

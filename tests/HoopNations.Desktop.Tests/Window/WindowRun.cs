@@ -41,7 +41,7 @@ sealed class WindowRun
 /// <summary>The pixels of a PNG, rows top to bottom.</summary>
 sealed class Picture
 {
-    Picture(int width, int height, Color32[] pixels)
+    Picture(int width, int height, Rgba[] pixels)
     {
         Width = width;
         Height = height;
@@ -50,9 +50,9 @@ sealed class Picture
 
     public int Width { get; }
     public int Height { get; }
-    public Color32[] Pixels { get; }
+    public Rgba[] Pixels { get; }
 
-    public Color32 this[int x, int y] => Pixels[y * Width + x];
+    public Rgba this[int x, int y] => Pixels[y * Width + x];
 
     public static unsafe Picture Load(string path)
     {
@@ -62,8 +62,8 @@ sealed class Picture
         {
             Assert.True(image.Width > 0 && image.Height > 0, $"{path} is not a readable picture");
             var colors = Raylib.LoadImageColors(image);
-            var pixels = new Color32[image.Width * image.Height];
-            for (int i = 0; i < pixels.Length; i++) pixels[i] = new Color32(colors[i].R, colors[i].G, colors[i].B, colors[i].A);
+            var pixels = new Rgba[image.Width * image.Height];
+            for (int i = 0; i < pixels.Length; i++) pixels[i] = new Rgba(colors[i].R, colors[i].G, colors[i].B, colors[i].A);
             Raylib.UnloadImageColors(colors);
             return new Picture(image.Width, image.Height, pixels);
         }
@@ -71,7 +71,7 @@ sealed class Picture
     }
 
     /// <summary>Pixels matching the test in the rectangle [x0, x1) x [y0, y1).</summary>
-    public int Count(Func<Color32, bool> match, int x0, int y0, int x1, int y1)
+    public int Count(Func<Rgba, bool> match, int x0, int y0, int x1, int y1)
     {
         int n = 0;
         for (int y = y0; y < y1; y++)
@@ -80,11 +80,11 @@ sealed class Picture
         return n;
     }
 
-    public int Count(Func<Color32, bool> match) => Count(match, 0, 0, Width, Height);
+    public int Count(Func<Rgba, bool> match) => Count(match, 0, 0, Width, Height);
 
     public int DistinctColours()
     {
-        var set = new HashSet<Color32>();
+        var set = new HashSet<Rgba>();
         foreach (var p in Pixels) set.Add(p);
         return set.Count;
     }

@@ -95,9 +95,9 @@ public sealed class AnimationEventTests
     public void An_event_calls_every_component_of_the_players_object_that_has_the_operation()
     {
         var rig = new AnimationRig(Throw());
-        var second = rig.Player.SceneObject.AddComponent<SecondRecorder>();
+        var second = rig.Player.SceneObject.Add<SecondRecorder>();
         // A receiver on a child is not the player's object.
-        var onChild = rig.Arm.SceneObject.AddComponent<SecondRecorder>();
+        var onChild = rig.Arm.SceneObject.Add<SecondRecorder>();
         rig.Player.Play("throw");
         rig.Frames(60, Frame);
 

@@ -18,9 +18,9 @@ sealed class AnimationRig
             var rig = scene.CreateObject("Rig");
             Arm = scene.CreateObject("Arm", rig).Transform;
             Hand = scene.CreateObject("Hand", Arm.SceneObject).Transform;
-            Player = rig.AddComponent<AnimationPlayer>();
+            Player = rig.Add<AnimationPlayer>();
             foreach (var c in clips) Player.AddClip(c);
-            Events = rig.AddComponent<EventRecorder>();
+            Events = rig.Add<EventRecorder>();
         }), SettingsStore.InMemory(), Log, seed: 1);
         Session.Scenes.Load("T");
         new HeadlessHost(Session).RunFrames(1);

@@ -11,7 +11,7 @@ public class AudioSystemTests
     static (GameSession, AudioSource) Make()
     {
         AudioSource source = null!;
-        var s = new GameSession(new SceneList().Add("T", scene => source = scene.CreateObject("Camera").AddComponent<AudioSource>()),
+        var s = new GameSession(new SceneList().Add("T", scene => source = scene.CreateObject("Camera").Add<AudioSource>()),
             SettingsStore.InMemory(), EngineLog.InMemory(), seed: 1);
         s.Scenes.Load("T");
         new HeadlessHost(s).RunFrames(1);

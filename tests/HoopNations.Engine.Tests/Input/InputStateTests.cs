@@ -22,8 +22,8 @@ public class InputStateTests
         input.SetKey(Key.Left, keys.Contains('L'));
         input.GamepadConnected = true;
         input.SetGamepadStick(new(pad, 0));
-        Assert.Equal(expected, input.GetAxis(InputState.Horizontal), 4);
-        Assert.Equal(0f, input.GetAxis(InputState.Vertical));
+        Assert.Equal(expected, input.Axis(StickAxis.Horizontal), 4);
+        Assert.Equal(0f, input.Axis(StickAxis.Vertical));
     }
 
     [Fact]
@@ -31,16 +31,15 @@ public class InputStateTests
     {
         var input = new InputState();
         input.SetKey(Key.W, true);
-        Assert.Equal(1f, input.GetAxis("Vertical"));
+        Assert.Equal(1f, input.Axis(StickAxis.Vertical));
         input.SetKey(Key.W, false);
         input.SetKey(Key.Down, true);
-        Assert.Equal(-1f, input.GetAxis("Vertical"));
+        Assert.Equal(-1f, input.Axis(StickAxis.Vertical));
         input.SetKey(Key.Down, false);
         input.SetGamepadStick(new(0, 1));
-        Assert.Equal(0f, input.GetAxis("Vertical"));   // not connected
+        Assert.Equal(0f, input.Axis(StickAxis.Vertical));   // not connected
         input.GamepadConnected = true;
-        Assert.Equal(1f, input.GetAxis("Vertical"));
-        Assert.Equal(0f, input.GetAxis("Jump"));
+        Assert.Equal(1f, input.Axis(StickAxis.Vertical));
     }
 
     [Fact]
@@ -49,17 +48,17 @@ public class InputStateTests
         var input = new InputState();
         input.SetKey(Key.Z, true);
         input.SetMouse(new(5, 6), true);
-        input.SetPadButton(PadButton.Pause, true);
-        Assert.True(input.WasPressed(Key.Z) && input.Pointer.Pressed && input.WasPadPressed(PadButton.Pause));
+        input.SetPadButton(PadButton.Start, true);
+        Assert.True(input.WasPressed(Key.Z) && input.Pointer.Pressed && input.WasPadPressed(PadButton.Start));
         Assert.Equal(1, input.TouchCount);
         input.EndFrame();
         input.SetKey(Key.Z, true);
         input.SetMouse(new(5, 6), true);
-        Assert.False(input.WasPressed(Key.Z) || input.Pointer.Pressed || input.WasPadPressed(PadButton.Pause));
-        Assert.True(input.IsHeld(Key.Z) && input.Pointer.Down && input.IsPadHeld(PadButton.Pause));
+        Assert.False(input.WasPressed(Key.Z) || input.Pointer.Pressed || input.WasPadPressed(PadButton.Start));
+        Assert.True(input.IsHeld(Key.Z) && input.Pointer.Down && input.IsPadHeld(PadButton.Start));
         input.SetMouse(new(7, 8), false);
-        input.SetPadButton(PadButton.Pause, false);
-        Assert.True(input.Pointer.Released && input.WasPadReleased(PadButton.Pause));
+        input.SetPadButton(PadButton.Start, false);
+        Assert.True(input.Pointer.Released && input.WasPadReleased(PadButton.Start));
         Assert.Equal(new Vector2(7, 8), input.Pointer.Position);
         Assert.Equal(0, input.TouchCount);
     }

@@ -15,7 +15,7 @@ public class BodyMotionTests
     {
         SceneObject ball = null!;
         var f = new PhysicsFixture(p => { p.Floor(); ball = p.Ball(new Vector3(1f, 2f, 0f), bounciness: 0.7f); });
-        var body = ball.GetComponent<Rigidbody>()!;
+        var body = ball.Get<RigidBody>()!;
 
         var peaks = new List<float>();
         float last = ball.Transform.Position.Y;
@@ -39,7 +39,7 @@ public class BodyMotionTests
             f.Steps(1);
             Assert.True(Vector3.Distance(rest, ball.Transform.Position) < 1e-5f, $"moved to {ball.Transform.Position} at rest");
         }
-        Assert.True(body.IsSleeping);
+        Assert.True(body.AtRest);
         Assert.Equal(Vector3.Zero, body.Velocity);
     }
 
@@ -50,7 +50,7 @@ public class BodyMotionTests
         var f = new PhysicsFixture(p => { p.Floor(); ball = p.Ball(new Vector3(0f, R, 0f), new Vector3(3f, 0f, 1f), bounciness: 0f); });
         f.Steps(60);
 
-        var body = ball.GetComponent<Rigidbody>()!;
+        var body = ball.Get<RigidBody>()!;
         Vector3 v = body.Velocity;
         Vector3 rolling = Vector3.Cross(Vector3.UnitY, v) / R;
         Assert.True(v.Length() > 1f, $"speed {v}");
@@ -70,7 +70,7 @@ public class BodyMotionTests
             b = p.Ball(new Vector3(1f, 2f, 0f), new Vector3(-2f, 0f, 0f), bounciness: 1f, gravity: false);
         });
         f.Steps(30);
-        Vector3 va = a.GetComponent<Rigidbody>()!.Velocity, vb = b.GetComponent<Rigidbody>()!.Velocity;
+        Vector3 va = a.Get<RigidBody>()!.Velocity, vb = b.Get<RigidBody>()!.Velocity;
         Assert.Equal(4f, va.X + vb.X, 4);
         Assert.Equal(-2f, va.X, 2);
         Assert.Equal(6f, vb.X, 2);
@@ -83,8 +83,8 @@ public class BodyMotionTests
         SceneObject ball = null!, floor = null!;
         var f = new PhysicsFixture(p => { floor = p.Floor(); ball = p.Ball(new Vector3(0f, R, 0f), bounciness: 0f); });
         f.Steps(40);
-        var body = ball.GetComponent<Rigidbody>()!;
-        Assert.True(body.IsSleeping);
+        var body = ball.Get<RigidBody>()!;
+        Assert.True(body.AtRest);
 
         f.Session.Physics.Gravity = new Vector3(0f, 5f, 0f);
         f.Steps(30);
@@ -92,8 +92,8 @@ public class BodyMotionTests
 
         f.Session.Physics.Gravity = new Vector3(0f, -9.81f, 0f);
         f.Steps(150);
-        Assert.True(body.IsSleeping);
-        floor.GetComponent<BoxCollider>()!.Enabled = false;
+        Assert.True(body.AtRest);
+        floor.Get<BoxCollider>()!.Enabled = false;
         f.Steps(10);
         Assert.True(ball.Transform.Position.Y < 0f);
     }
@@ -144,24 +144,24 @@ public class BodyMotionTests
             };
             // Start 2.1 units back, so the first step ends at a fraction of a step from the piece.
             ball = p.Ball(aim - direction * 2.1f, direction * 40f, bounciness: 0.5f, gravity: false);
-            ball.AddComponent<CallLog>();
+            ball.Add<CallLog>();
         });
-        var shape = piece.GetComponent<Collider>()!;
+        var shape = piece.Get<Collider>()!;
 
         for (int i = 0; i < 12; i++)
         {
             f.Steps(1);
-            float gap = ShapeQueries.Measure(ball.GetComponent<Collider>()!.Shape, shape.Shape, out _, out _);
+            float gap = ShapeQueries.Measure(ball.Get<Collider>()!.Shape, shape.Shape, out _, out _);
             Assert.True(gap > -0.005f, $"step {i}: the ball is {-gap} inside the {target}");
         }
         // The first touch is where the ball was aimed, on the side it came from.
-        var log = ball.GetComponent<CallLog>()!;
+        var log = ball.Get<CallLog>()!;
         Assert.NotEmpty(log.Contacts);
         var first = log.Contacts[0].Point;
         Assert.True(Vector3.Distance(first.Point, aim) < 0.5f && Vector3.Dot(first.Point - aim, direction) < 0.05f, $"first touch at {first.Point}, aimed at {aim}");
         Assert.True(Vector3.Dot(first.Normal, direction) < 0f, $"normal {first.Normal} for a ball moving along {direction}");
         if (headOn)
-            Assert.True(Vector3.Dot(ball.GetComponent<Rigidbody>()!.Velocity, direction) < 0f, "a head-on ball must come back");
+            Assert.True(Vector3.Dot(ball.Get<RigidBody>()!.Velocity, direction) < 0f, "a head-on ball must come back");
     }
 
     [Fact]
@@ -178,15 +178,15 @@ public class BodyMotionTests
                 for (int i = 0; i < 4; i++)
                 {
                     var player = p.Player(new Vector3(-1.5f + i, 0f, -1f));
-                    player.AddComponent<Mover>(m => m.PerStep = new Vector3(0.01f * (i - 1.5f), 0f, 0.02f));
+                    player.Add<Mover>(m => m.PerStep = new Vector3(0.01f * (i - 1.5f), 0f, 0.02f));
                     objects.Add(player);
                 }
                 var ball = p.Ball(new Vector3(0.4f, 1.5f, -4f), new Vector3(-0.2f, 7f, 5.2f), bounciness: 0.7f);
-                ball.GetComponent<Rigidbody>()!.AngularVelocity = new Vector3(3f, 1f, 0f);
+                ball.Get<RigidBody>()!.AngularVelocity = new Vector3(3f, 1f, 0f);
                 objects.Add(ball);
             });
             var trace = new List<(Vector3, Quaternion, Vector3)>();
-            var body = objects[^1].GetComponent<Rigidbody>()!;
+            var body = objects[^1].Get<RigidBody>()!;
             for (int i = 0; i < 300; i++)
             {
                 f.Steps(1);

@@ -7,16 +7,18 @@ namespace HoopNations.Engine.Tests.Physics;
 // Players are placed by writing their transforms; that must not fling a ball they land on.
 public class KinematicPlacementTests
 {
-    static (PhysicsFixture, Rigidbody ball, SceneObject player) Resting(Vector3 playerAt)
+    static (PhysicsFixture, RigidBody ball, SceneObject player) Resting(Vector3 playerAt)
     {
-        Rigidbody? ball = null;
+        RigidBody? ball = null;
         SceneObject? player = null;
         var f = new PhysicsFixture(p =>
         {
             p.Floor();
-            ball = p.Ball(new Vector3(0, PhysicsFixture.BallRadius, 0)).GetComponent<Rigidbody>()!;
+            ball = p.Ball(new Vector3(0, PhysicsFixture.BallRadius, 0)).Get<RigidBody>()!;
             player = p.Player(playerAt);
         });
+        f.Session.Physics.PlacementDistance = 1f;
+        f.Session.Physics.MaxPushSpeed = 10f;
         f.Steps(30);
         return (f, ball!, player!);
     }
@@ -28,6 +30,17 @@ public class KinematicPlacementTests
         player.Transform.Position = new Vector3(0.1f, 0, 0.2f);   // a throw-in puts the thrower where the ball is
         f.Steps(1);
         Assert.True(ball.Velocity.Length() < 3f, $"launched at {ball.Velocity.Length()}");
+    }
+
+    [Fact]
+    public void Without_a_placement_distance_a_jump_is_a_speed()
+    {
+        var (f, ball, player) = Resting(new Vector3(0, 0, 8));
+        f.Session.Physics.PlacementDistance = float.PositiveInfinity;
+        f.Session.Physics.MaxPushSpeed = float.PositiveInfinity;
+        player.Transform.Position = new Vector3(0.1f, 0, 0.2f);
+        f.Steps(1);
+        Assert.True(ball.Velocity.Length() > 3f, $"only {ball.Velocity.Length()}");
     }
 
     [Fact]

@@ -17,13 +17,13 @@ public class PairTrackerTests
         var f = new PhysicsFixture(p =>
         {
             floor = p.Floor();
-            floor.AddComponent<CallLog>();
+            floor.Add<CallLog>();
             ball = p.Ball(new Vector3(2f, 1f, -3f), bounciness: 0f);
-            ball.AddComponent<CallLog>();
+            ball.Add<CallLog>();
         });
         f.Steps(300);
 
-        var onBall = Assert.Single(ball.GetComponent<CallLog>()!.Contacts);
+        var onBall = Assert.Single(ball.Get<CallLog>()!.Contacts);
         Assert.Equal("Floor", onBall.Other);
         Assert.False(onBall.HasBody);
         Assert.Equal(Vector3.UnitY, onBall.Point.Normal);
@@ -32,7 +32,7 @@ public class PairTrackerTests
         Assert.InRange(onBall.Point.Point.Y, -0.05f, 0.001f);
         Assert.True(onBall.Point.Separation < 0f);
 
-        var onFloor = Assert.Single(floor.GetComponent<CallLog>()!.Contacts);
+        var onFloor = Assert.Single(floor.Get<CallLog>()!.Contacts);
         Assert.Equal("Ball", onFloor.Other);
         Assert.True(onFloor.HasBody);
         Assert.Equal(-Vector3.UnitY, onFloor.Point.Normal);
@@ -43,10 +43,10 @@ public class PairTrackerTests
     public void A_bouncing_ball_reports_a_new_contact_at_each_bounce()
     {
         SceneObject ball = null!;
-        var f = new PhysicsFixture(p => { p.Floor(); ball = p.Ball(new Vector3(0f, 1.5f, 0f), bounciness: 0.7f); ball.AddComponent<CallLog>(); });
+        var f = new PhysicsFixture(p => { p.Floor(); ball = p.Ball(new Vector3(0f, 1.5f, 0f), bounciness: 0.7f); ball.Add<CallLog>(); });
         f.Steps(400);
         // Bounce speeds fall by 0.7 from 5.4 m/s until they drop under the bounce threshold of 0.5 m/s.
-        Assert.InRange(ball.GetComponent<CallLog>()!.ContactsWith("Floor"), 6, 9);
+        Assert.InRange(ball.Get<CallLog>()!.ContactsWith("Floor"), 6, 9);
     }
 
     public enum Carried { Ball, Capsule }
@@ -60,20 +60,20 @@ public class PairTrackerTests
         var f = new PhysicsFixture(p =>
         {
             player = p.Player(new Vector3(2f, 0f, 0f), "Target");
-            player.AddComponent<CallLog>();
+            player.Add<CallLog>();
             if (carried == Carried.Ball)
             {
                 mover = p.Ball(new Vector3(0f, 1.2f, 0f));
-                mover.GetComponent<Rigidbody>()!.IsKinematic = true;
+                mover.Get<RigidBody>()!.IsKinematic = true;
             }
             else mover = p.Player(Vector3.Zero, "Carrier");
-            mover.AddComponent<CallLog>();
-            mover.AddComponent<Mover>(m => m.PerStep = new Vector3(0.05f, 0f, 0f));
+            mover.Add<CallLog>();
+            mover.Add<Mover>(m => m.PerStep = new Vector3(0.05f, 0f, 0f));
         });
         f.Steps(40);
 
-        var onPlayer = Assert.Single(player.GetComponent<CallLog>()!.Contacts);
-        var onMover = Assert.Single(mover.GetComponent<CallLog>()!.Contacts);
+        var onPlayer = Assert.Single(player.Get<CallLog>()!.Contacts);
+        var onMover = Assert.Single(mover.Get<CallLog>()!.Contacts);
         Assert.Equal(mover.Name, onPlayer.Other);
         Assert.True(onPlayer.HasBody);
         Assert.Equal(1f, onPlayer.Point.Normal.X, 4);
@@ -89,9 +89,9 @@ public class PairTrackerTests
     public void A_kinematic_capsule_standing_on_the_static_floor_reports_once()
     {
         SceneObject player = null!;
-        var f = new PhysicsFixture(p => { p.Floor(); player = p.Player(Vector3.Zero); player.AddComponent<CallLog>(); player.AddComponent<Mover>(m => m.PerStep = new Vector3(0.02f, 0f, 0f)); });
+        var f = new PhysicsFixture(p => { p.Floor(); player = p.Player(Vector3.Zero); player.Add<CallLog>(); player.Add<Mover>(m => m.PerStep = new Vector3(0.02f, 0f, 0f)); });
         f.Steps(50);
-        var c = Assert.Single(player.GetComponent<CallLog>()!.Contacts);
+        var c = Assert.Single(player.Get<CallLog>()!.Contacts);
         Assert.Equal("Floor", c.Other);
         Assert.Equal(Vector3.UnitY, c.Point.Normal);
     }
@@ -105,25 +105,25 @@ public class PairTrackerTests
         var f = new PhysicsFixture(p =>
         {
             volume = p.Volume(new Vector3(0f, 1f, 0f), new Vector3(thickness, 2f, 2f), "Line");
-            volume.AddComponent<CallLog>();
+            volume.Add<CallLog>();
             ball = p.Ball(new Vector3(-2f, 1f, 0f), new Vector3(speed, 0f, 0f), gravity: false);
-            ball.AddComponent<CallLog>();
+            ball.Add<CallLog>();
         });
         f.Steps(80);
 
-        Assert.Equal(new[] { "enter Ball", "leave Ball" }, volume.GetComponent<CallLog>()!.Triggers);
-        Assert.Equal(new[] { "enter Line", "leave Line" }, ball.GetComponent<CallLog>()!.Triggers);
-        Assert.Empty(ball.GetComponent<CallLog>()!.Contacts);
-        Assert.Equal(speed, ball.GetComponent<Rigidbody>()!.Velocity.X);
+        Assert.Equal(new[] { "enter Ball", "leave Ball" }, volume.Get<CallLog>()!.Triggers);
+        Assert.Equal(new[] { "enter Line", "leave Line" }, ball.Get<CallLog>()!.Triggers);
+        Assert.Empty(ball.Get<CallLog>()!.Contacts);
+        Assert.Equal(speed, ball.Get<RigidBody>()!.Velocity.X);
     }
 
     [Fact]
     public void A_static_collider_in_a_static_volume_reports_nothing()
     {
         SceneObject volume = null!;
-        var f = new PhysicsFixture(p => { volume = p.Volume(Vector3.Zero, Vector3.One); volume.AddComponent<CallLog>(); p.Rim(Vector3.Zero, filled: true); });
+        var f = new PhysicsFixture(p => { volume = p.Volume(Vector3.Zero, Vector3.One); volume.Add<CallLog>(); p.Rim(Vector3.Zero, filled: true); });
         f.Steps(5);
-        Assert.Empty(volume.GetComponent<CallLog>()!.Triggers);
+        Assert.Empty(volume.Get<CallLog>()!.Triggers);
     }
 
     public enum Switched { TriggerCollider, TriggerObject, BallObject }
@@ -141,20 +141,20 @@ public class PairTrackerTests
         var f = new PhysicsFixture(p =>
         {
             volume = p.Volume(new Vector3(0f, 1f, 0f), new Vector3(2f, 2f, 2f), "Area");
-            volume.AddComponent<CallLog>();
+            volume.Add<CallLog>();
             ball = p.Ball(new Vector3(0f, 1f, 0f), gravity: false);
-            ball.AddComponent<CallLog>();
+            ball.Add<CallLog>();
         });
         f.Steps(3);
-        var volumeLog = volume.GetComponent<CallLog>()!;
-        var ballLog = ball.GetComponent<CallLog>()!;
+        var volumeLog = volume.Get<CallLog>()!;
+        var ballLog = ball.Get<CallLog>()!;
         Assert.Equal(new[] { "enter Ball" }, volumeLog.Triggers);
 
         Action<bool> set = what switch
         {
-            Switched.TriggerCollider => on => volume.GetComponent<BoxCollider>()!.Enabled = on,
-            Switched.TriggerObject => on => volume.SetActive(on),
-            _ => on => ball.SetActive(on),
+            Switched.TriggerCollider => on => volume.Get<BoxCollider>()!.Enabled = on,
+            Switched.TriggerObject => on => volume.SwitchOn(on),
+            _ => on => ball.SwitchOn(on),
         };
         set(false);
         f.Steps(3);
@@ -175,14 +175,14 @@ public class PairTrackerTests
         var f = new PhysicsFixture(p =>
         {
             // Registered in this order: A, B, P1, P2, the ball.
-            p.Volume(new Vector3(0f, 1f, 0f), Vector3.One, "A").AddComponent<OrderLog>(l => l.Into = order);
-            p.Volume(new Vector3(1f, 1f, 0f), Vector3.One, "B").AddComponent<OrderLog>(l => l.Into = order);
+            p.Volume(new Vector3(0f, 1f, 0f), Vector3.One, "A").Add<OrderLog>(l => l.Into = order);
+            p.Volume(new Vector3(1f, 1f, 0f), Vector3.One, "B").Add<OrderLog>(l => l.Into = order);
             p1 = p.Player(new Vector3(0.6f, 0f, 3f), "P1");
-            p1.AddComponent<OrderLog>(l => l.Into = order);
+            p1.Add<OrderLog>(l => l.Into = order);
             p2 = p.Player(new Vector3(0.6f, 0f, -3f), "P2");
-            p2.AddComponent<OrderLog>(l => l.Into = order);
+            p2.Add<OrderLog>(l => l.Into = order);
             ball = p.Ball(new Vector3(0.3f, 1f, 0f), gravity: false);
-            ball.GetComponent<Rigidbody>()!.IsKinematic = true;
+            ball.Get<RigidBody>()!.IsKinematic = true;
         });
         Assert.Equal(new[] { "A enter Ball" }, order);
         order.Clear();

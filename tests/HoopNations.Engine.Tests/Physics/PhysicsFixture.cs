@@ -32,7 +32,7 @@ internal sealed class PhysicsFixture
     {
         var o = Scene.CreateObject("Floor");
         o.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        o.AddComponent<BoxCollider>(c => c.Size = new Vector3(40f, 1f, 30f));
+        o.Add<BoxCollider>(c => c.Size = new Vector3(40f, 1f, 30f));
         return o;
     }
 
@@ -40,13 +40,13 @@ internal sealed class PhysicsFixture
     {
         var o = Scene.CreateObject("Ball");
         o.Transform.Position = position;
-        o.AddComponent<SphereCollider>(c => c.Radius = BallRadius);
-        o.AddComponent<Rigidbody>(b =>
+        o.Add<SphereCollider>(c => c.Radius = BallRadius);
+        o.Add<RigidBody>(b =>
         {
             b.Mass = 0.6f;
             b.Bounciness = bounciness;
             b.Friction = 0.6f;
-            b.UseGravity = gravity;
+            b.FallsUnderGravity = gravity;
             b.Velocity = velocity;
         });
         return o;
@@ -57,8 +57,8 @@ internal sealed class PhysicsFixture
     {
         var o = Scene.CreateObject(name);
         o.Transform.Position = feet;
-        o.AddComponent<CapsuleCollider>(c => { c.Radius = 0.35f; c.Height = 1.9f; c.Center = new Vector3(0f, 0.95f, 0f); });
-        o.AddComponent<Rigidbody>(b => b.IsKinematic = true);
+        o.Add<CapsuleCollider>(c => { c.Radius = 0.35f; c.Height = 1.9f; c.Center = new Vector3(0f, 0.95f, 0f); });
+        o.Add<RigidBody>(b => b.IsKinematic = true);
         return o;
     }
 
@@ -66,7 +66,7 @@ internal sealed class PhysicsFixture
     {
         var o = Scene.CreateObject("Rim");
         o.Transform.Position = position;
-        o.AddComponent<RingCollider>(c => { c.RingRadius = 0.23f; c.TubeRadius = 0.02f; c.Filled = filled; });
+        o.Add<RingCollider>(c => { c.RingRadius = 0.23f; c.TubeRadius = 0.02f; c.Filled = filled; });
         return o;
     }
 
@@ -75,7 +75,7 @@ internal sealed class PhysicsFixture
     {
         var o = Scene.CreateObject("Board");
         o.Transform.Position = position;
-        o.AddComponent<BoxCollider>(c => c.Size = new Vector3(1.8f, 1.05f, 0.05f));
+        o.Add<BoxCollider>(c => c.Size = new Vector3(1.8f, 1.05f, 0.05f));
         return o;
     }
 
@@ -83,7 +83,7 @@ internal sealed class PhysicsFixture
     {
         var o = Scene.CreateObject(name);
         o.Transform.Position = position;
-        o.AddComponent<BoxCollider>(c => { c.Size = size; c.IsTrigger = true; });
+        o.Add<BoxCollider>(c => { c.Size = size; c.IsTrigger = true; });
         return o;
     }
 }

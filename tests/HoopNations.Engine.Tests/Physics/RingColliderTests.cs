@@ -16,15 +16,15 @@ public class RingColliderTests
     public void A_ball_dropped_onto_the_centre_touches_only_a_filled_ring(bool filled, bool stopped)
     {
         SceneObject ball = null!;
-        var f = new PhysicsFixture(p => { p.Rim(Hoop, filled); ball = p.Ball(Hoop + new Vector3(0f, 1f, 0f), bounciness: 0.5f); ball.AddComponent<CallLog>(); });
+        var f = new PhysicsFixture(p => { p.Rim(Hoop, filled); ball = p.Ball(Hoop + new Vector3(0f, 1f, 0f), bounciness: 0.5f); ball.Add<CallLog>(); });
         f.Steps(100);
 
-        Assert.Equal(stopped ? 1 : 0, Math.Min(1, ball.GetComponent<CallLog>()!.ContactsWith("Rim")));
+        Assert.Equal(stopped ? 1 : 0, Math.Min(1, ball.Get<CallLog>()!.ContactsWith("Rim")));
         if (stopped)
         {
             // Resting on the disc: its top surface is a tube radius above the hoop's plane.
             Assert.Equal(Hoop.Y + 0.02f + PhysicsFixture.BallRadius, ball.Transform.Position.Y, 3);
-            Assert.Equal(Vector3.UnitY, ball.GetComponent<CallLog>()!.Contacts[0].Point.Normal);
+            Assert.Equal(Vector3.UnitY, ball.Get<CallLog>()!.Contacts[0].Point.Normal);
         }
         else Assert.True(ball.Transform.Position.Y < Hoop.Y - 1f);
     }
@@ -37,18 +37,18 @@ public class RingColliderTests
         {
             p.Floor();
             rim = p.Rim(Hoop, filled: true);
-            rim.AddComponent<DropThrough>();
+            rim.Add<DropThrough>();
             ball = p.Ball(Hoop + new Vector3(0f, 1f, 0f));
         });
         f.Steps(200);
-        var drop = rim.GetComponent<DropThrough>()!;
+        var drop = rim.Get<DropThrough>()!;
         Assert.Equal(1, drop.Touches);
         Assert.Equal(PhysicsFixture.BallRadius, ball.Transform.Position.Y, 3);
 
         // Back on, with the ball lifted above it again: a new touch.
-        rim.GetComponent<RingCollider>()!.Enabled = true;
+        rim.Get<RingCollider>()!.Enabled = true;
         ball.Transform.Position = Hoop + new Vector3(0f, 0.5f, 0f);
-        ball.GetComponent<Rigidbody>()!.Velocity = Vector3.Zero;
+        ball.Get<RigidBody>()!.Velocity = Vector3.Zero;
         f.Steps(30);
         Assert.Equal(2, drop.Touches);
     }
@@ -63,10 +63,10 @@ public class RingColliderTests
             rim.Transform.LocalScale = new Vector3(2f, 2f, 2f);
             // Clear of the unscaled rim (it reaches 0.25 from the centre) but on the scaled tube (0.46 +- 0.04).
             ball = p.Ball(Hoop + new Vector3(0.46f, 1f, 0f));
-            ball.AddComponent<CallLog>();
+            ball.Add<CallLog>();
         });
         f.Steps(40);
-        Assert.Equal(1, ball.GetComponent<CallLog>()!.ContactsWith("Rim"));
+        Assert.Equal(1, ball.Get<CallLog>()!.ContactsWith("Rim"));
     }
 }
 
@@ -78,7 +78,7 @@ internal sealed class DropThrough : Component, IContactListener
     public void OnContactBegin(in Contact contact)
     {
         Touches++;
-        GetComponent<RingCollider>()!.Enabled = false;
+        Get<RingCollider>()!.Enabled = false;
         contact.OtherBody!.Velocity = new Vector3(0f, -1f, 0f);
     }
 }

@@ -9,15 +9,15 @@ public class SmoothedVisualTests
     [Fact]
     public void A_flying_body_is_drawn_where_it_is_at_each_frame_not_at_the_last_step()
     {
-        Rigidbody? body = null;
+        RigidBody? body = null;
         SceneObject? visual = null;
         var t = new TestSession(s =>
         {
             var ball = s.CreateObject("ball");
-            ball.AddComponent<SphereCollider>(c => c.Radius = 0.1f);
-            body = ball.AddComponent<Rigidbody>(b => b.UseGravity = false);
+            ball.Add<SphereCollider>(c => c.Radius = 0.1f);
+            body = ball.Add<RigidBody>(b => b.FallsUnderGravity = false);
             visual = s.CreateObject("visual", ball);
-            visual.AddComponent<SmoothedVisual>(v => v.Body = body);
+            visual.Add<SmoothedVisual>(v => v.Body = body);
         });
         t.Frames(1);
         body!.Velocity = new Vector3(6, 0, 0);

@@ -10,8 +10,8 @@ public class FrameOrderTests
         var journal = new List<string>();
         var t = new TestSession(s =>
         {
-            s.CreateObject("a").AddComponent<Probe>(p => { p.Journal = journal; p.Label = "a"; });
-            s.CreateObject("b").AddComponent<Probe>(p => { p.Journal = journal; p.Label = "b"; });
+            s.CreateObject("a").Add<Probe>(p => { p.Journal = journal; p.Label = "a"; });
+            s.CreateObject("b").Add<Probe>(p => { p.Journal = journal; p.Label = "b"; });
         }, frameSeconds: 0.02f);
 
         t.Frames(1);
@@ -29,10 +29,10 @@ public class FrameOrderTests
         var journal = new List<string>();
         var t = new TestSession(s =>
         {
-            s.CreateObject("late").AddComponent<Probe>(p => { p.Journal = journal; p.Label = "late"; p.Order = 100; });
-            s.CreateObject("x").AddComponent<Probe>(p => { p.Journal = journal; p.Label = "x"; });
-            s.CreateObject("early").AddComponent<Probe>(p => { p.Journal = journal; p.Label = "early"; p.Order = -100; });
-            s.CreateObject("y").AddComponent<Probe>(p => { p.Journal = journal; p.Label = "y"; });
+            s.CreateObject("late").Add<Probe>(p => { p.Journal = journal; p.Label = "late"; p.Order = 100; });
+            s.CreateObject("x").Add<Probe>(p => { p.Journal = journal; p.Label = "x"; });
+            s.CreateObject("early").Add<Probe>(p => { p.Journal = journal; p.Label = "early"; p.Order = -100; });
+            s.CreateObject("y").Add<Probe>(p => { p.Journal = journal; p.Label = "y"; });
         });
         t.Frames(1);
         journal.Clear();
@@ -49,19 +49,19 @@ public class FrameOrderTests
         {
             parent = s.CreateObject("parent");
             var child = s.CreateObject("child", parent);
-            child.AddComponent<Probe>(p => { p.Journal = journal; p.Label = "c"; });
+            child.Add<Probe>(p => { p.Journal = journal; p.Label = "c"; });
         });
         t.Frames(1);
         journal.Clear();
 
-        parent!.SetActive(false);
+        parent!.SwitchOn(false);
         t.Frames(2);
         Assert.Equal(new[] { "c:disabled" }, journal);
-        Assert.False(parent.GetChild(0).ActiveInHierarchy);
-        Assert.True(parent.GetChild(0).ActiveSelf);
+        Assert.False(parent.GetChild(0).IsOnInHierarchy);
+        Assert.True(parent.GetChild(0).IsSwitchedOn);
 
         journal.Clear();
-        parent.SetActive(true);
+        parent.SwitchOn(true);
         t.Frames(1);
         Assert.Equal("c:enabled", journal[0]);
         Assert.DoesNotContain("c:created", journal);
@@ -77,13 +77,13 @@ public class FrameOrderTests
         var t = new TestSession(s =>
         {
             later = s.CreateObject("later");
-            later.AddComponent<Probe>(p => { p.Journal = journal; p.Label = "l"; });
-            later.SetActive(false);
+            later.Add<Probe>(p => { p.Journal = journal; p.Label = "l"; });
+            later.SwitchOn(false);
         });
         t.Frames(2);
         Assert.Empty(journal);
 
-        later!.SetActive(true);
+        later!.SwitchOn(true);
         Assert.Equal(new[] { "l:created", "l:enabled" }, journal);
         t.Frames(1);
         Assert.Equal(new[] { "l:created", "l:enabled", "l:start", "l:physics", "l:frame", "l:after" }, journal);
@@ -94,20 +94,20 @@ public class FrameOrderTests
     {
         var journal = new List<string>();
         Probe? probe = null;
-        var t = new TestSession(s => probe = s.CreateObject("o").AddComponent<Probe>(p => { p.Journal = journal; p.Label = "p"; }));
+        var t = new TestSession(s => probe = s.CreateObject("o").Add<Probe>(p => { p.Journal = journal; p.Label = "p"; }));
         t.Frames(1);
         journal.Clear();
         probe!.Enabled = false;
         t.Frames(3);
         Assert.Equal(new[] { "p:disabled" }, journal);
-        Assert.True(probe.SceneObject.ActiveInHierarchy);
+        Assert.True(probe.SceneObject.IsOnInHierarchy);
     }
 
     [Fact]
     public void Physics_steps_follow_scaled_time_in_fixed_steps()
     {
         var journal = new List<string>();
-        var t = new TestSession(s => s.CreateObject("o").AddComponent<Probe>(p => { p.Journal = journal; p.Label = "p"; }), frameSeconds: 0.05f);
+        var t = new TestSession(s => s.CreateObject("o").Add<Probe>(p => { p.Journal = journal; p.Label = "p"; }), frameSeconds: 0.05f);
         t.Frames(2); // 0.1 s: five steps of 0.02
         Assert.Equal(5, journal.Count(j => j == "p:physics"));
 

@@ -11,18 +11,18 @@ public class LookupTests
         var t = new TestSession(s =>
         {
             s.CreateObject("b").Tag = "Team";
-            off = s.CreateObject("hidden"); off.Tag = "Team"; off.SetActive(false);
+            off = s.CreateObject("hidden"); off.Tag = "Team"; off.SwitchOn(false);
             s.CreateObject("a").Tag = "Team";
-            parentOff = s.CreateObject("bench"); parentOff.SetActive(false);
+            parentOff = s.CreateObject("bench"); parentOff.SwitchOn(false);
             s.CreateObject("under-bench", parentOff).Tag = "Team";
             s.CreateObject("other").Tag = "Ball";
         });
         t.Frames(1);
-        Assert.Equal(new[] { "b", "a" }, t.Scene.FindAllWithTag("Team").Select(o => o.Name));
-        parentOff!.SetActive(true);
-        Assert.Equal(new[] { "b", "a", "under-bench" }, t.Scene.FindAllWithTag("Team").Select(o => o.Name));
-        Assert.Equal("b", t.Scene.FindWithTag("Team")!.Name);
-        Assert.Null(t.Scene.FindWithTag("Nobody"));
+        Assert.Equal(new[] { "b", "a" }, t.Scene.AllTagged("Team").Select(o => o.Name));
+        parentOff!.SwitchOn(true);
+        Assert.Equal(new[] { "b", "a", "under-bench" }, t.Scene.AllTagged("Team").Select(o => o.Name));
+        Assert.Equal("b", t.Scene.FirstTagged("Team")!.Name);
+        Assert.Null(t.Scene.FirstTagged("Nobody"));
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public class LookupTests
 
         root.FindChild("one")!.Transform.MoveToEnd();
         Assert.Equal(new[] { "two", "three", "one" }, root.Transform.Children.Select(c => c.SceneObject.Name));
-        root.FindChild("one")!.Transform.SetSiblingIndex(0);
+        root.FindChild("one")!.Transform.MoveToSiblingIndex(0);
         Assert.Equal("one", root.GetChild(0).Name);
     }
 
@@ -50,8 +50,8 @@ public class LookupTests
     {
         var t = new TestSession(s =>
         {
-            var off = s.CreateObject("off"); off.AddComponent<Probe>(p => p.Label = "off"); off.SetActive(false);
-            s.CreateObject("on").AddComponent<Probe>(p => p.Label = "on");
+            var off = s.CreateObject("off"); off.Add<Probe>(p => p.Label = "off"); off.SwitchOn(false);
+            s.CreateObject("on").Add<Probe>(p => p.Label = "on");
         });
         t.Frames(1);
         Assert.Equal("on", t.Scene.FindFirst<Probe>()!.Label);
@@ -63,6 +63,6 @@ public class LookupTests
         SceneObject? a = null, b = null;
         var t = new TestSession(s => { a = s.CreateObject("a"); b = s.CreateObject("b", a); });
         t.Frames(1);
-        Assert.Throws<InvalidOperationException>(() => a!.Transform.SetParent(b!.Transform));
+        Assert.Throws<InvalidOperationException>(() => a!.Transform.AttachTo(b!.Transform));
     }
 }

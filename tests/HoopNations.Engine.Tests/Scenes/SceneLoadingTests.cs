@@ -20,7 +20,7 @@ public class SceneLoadingTests
         Assert.Equal("Test", t.Scene.Name);
         t.Frames(1);
         Assert.Equal("Second", t.Scene.Name);
-        Assert.Equal("second-marker", t.Scene.FindWithTag("Marker")!.Name);
+        Assert.Equal("second-marker", t.Scene.FirstTagged("Marker")!.Name);
     }
 
     [Fact]
@@ -56,15 +56,15 @@ public class SceneLoadingTests
         var t = WithTwoScenes(out _);
         t.Frames(1);
         var op = t.Session.Scenes.LoadInBackground("Second")!;
-        op.AllowActivation = false;
+        op.HoldActivation = true;
         t.Frames(30);
         Assert.Equal(0.9f, op.Progress);
-        Assert.False(op.IsDone);
+        Assert.False(op.Activated);
         Assert.Equal("Test", t.Scene.Name);
 
-        op.AllowActivation = true;
+        op.HoldActivation = false;
         t.Frames(1);
-        Assert.True(op.IsDone);
+        Assert.True(op.Activated);
         Assert.Equal(1f, op.Progress);
         Assert.Equal("Second", t.Scene.Name);
     }
@@ -76,7 +76,7 @@ public class SceneLoadingTests
         t.Frames(1);
         var keeper = t.Scene.CreateObject("keeper");
         var child = t.Scene.CreateObject("child", keeper);
-        var probe = child.AddComponent<Probe>();
+        var probe = child.Add<Probe>();
         keeper.KeepAcrossScenes();
 
         t.Session.Scenes.Load("Second");
@@ -84,7 +84,7 @@ public class SceneLoadingTests
 
         Assert.Same(t.Session.Scenes.Persistent, keeper.Scene);
         Assert.Same(t.Session.Scenes.Persistent, child.Scene);
-        Assert.True(probe.IsActiveAndEnabled);
+        Assert.True(probe.IsLive);
         Assert.DoesNotContain(probe.Journal, j => j.EndsWith(":disabled"));
         Assert.Null(t.Scene.Find("keeper"));
     }
@@ -94,11 +94,11 @@ public class SceneLoadingTests
     {
         Probe? probe = null;
         var list = new SceneList().Add("Second", _ => { });
-        var t = new TestSession(s => probe = s.CreateObject("p").AddComponent<Probe>(), more: list);
+        var t = new TestSession(s => probe = s.CreateObject("p").Add<Probe>(), more: list);
         t.Frames(1);
         t.Session.Scenes.Load("Second");
         t.Frames(1);
         Assert.Contains(":disabled", probe!.Journal);
-        Assert.False(probe.IsActiveAndEnabled);
+        Assert.False(probe.IsLive);
     }
 }

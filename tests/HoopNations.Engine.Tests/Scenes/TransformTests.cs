@@ -82,10 +82,10 @@ public class TransformTests
         child.Transform.LocalPosition = new Vector3(0, 0, 1);
 
         Near(new Vector3(12, 0, 0), child.Transform.Position);   // 1 unit forward, scaled by 2, forward is +x
-        Near(new Vector3(0, 0, 1), o.Transform.InverseTransformPoint(new Vector3(12, 0, 0)));
-        Near(new Vector3(-0.5f, 0, 0), o.Transform.InverseTransformPoint(new Vector3(10, 0, 1)));
+        Near(new Vector3(0, 0, 1), o.Transform.ToLocal(new Vector3(12, 0, 0)));
+        Near(new Vector3(-0.5f, 0, 0), o.Transform.ToLocal(new Vector3(10, 0, 1)));
         var p = new Vector3(3, -4, 5);
-        Near(p, o.Transform.InverseTransformPoint(o.Transform.TransformPoint(p)));
+        Near(p, o.Transform.ToLocal(o.Transform.ToWorld(p)));
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public class TransformTests
         other.Transform.Position = new Vector3(5, 0, 0);
         other.Transform.EulerAngles = new Vector3(0, 180, 0);
         o.Transform.Position = new Vector3(1, 2, 3);
-        o.Transform.SetParent(other.Transform);
+        o.Transform.AttachTo(other.Transform);
         Near(new Vector3(1, 2, 3), o.Transform.Position);
         Near(new Vector3(4, 2, -3), o.Transform.LocalPosition);
     }

@@ -63,7 +63,7 @@ public sealed class SettingsFileFormatTests : IDisposable
         var store = SettingsStore.Open(folder.Path, log);
 
         Assert.Equal(30, store.GetInt("volume"));
-        Assert.True(store.HasKey("music"));
+        Assert.True(store.Contains("music"));
         Assert.Equal(0, log.ErrorCount + log.WarningCount);
     }
 }

@@ -31,7 +31,7 @@ public sealed class SettingsSharingTests : IDisposable
         Assert.Equal(new Dictionary<string, int> { ["first.volume"] = 10, ["second.volume"] = 20, ["shared"] = 1 }, OnDisk());
         // The later saver adopted the merged file; the earlier one sees it on its next save.
         Assert.Equal(10, second.GetInt("first.volume"));
-        Assert.False(first.HasKey("second.volume"));
+        Assert.False(first.Contains("second.volume"));
         first.SetInt("first.volume", 11);
         first.Save();
         Assert.Equal(20, first.GetInt("second.volume"));

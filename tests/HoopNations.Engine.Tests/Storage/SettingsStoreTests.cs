@@ -31,7 +31,7 @@ public sealed class SettingsStoreTests : IDisposable
         var reopened = Open();
 
         Assert.Equal(written.OrderBy(e => e.Key, StringComparer.Ordinal), reopened.Snapshot());
-        Assert.True(reopened.HasKey("controls.invert"));
+        Assert.True(reopened.Contains("controls.invert"));
         Assert.False(reopened.IsDirty);
         Assert.Equal(0, log.ErrorCount + log.WarningCount);
     }
@@ -43,7 +43,7 @@ public sealed class SettingsStoreTests : IDisposable
         store.SetInt("volume", 5);
 
         Assert.Equal(0, store.GetInt("music"));
-        Assert.False(store.HasKey("music"));
+        Assert.False(store.Contains("music"));
         Assert.DoesNotContain("music", store.Snapshot().Keys);
     }
 
@@ -60,7 +60,7 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(1, reopened.GetInt("Volume"));
         Assert.Equal(2, reopened.GetInt("volume"));
         Assert.Equal(0, reopened.GetInt("VOLUME"));
-        Assert.False(reopened.HasKey("VOLUME"));
+        Assert.False(reopened.Contains("VOLUME"));
     }
 
     [Fact]

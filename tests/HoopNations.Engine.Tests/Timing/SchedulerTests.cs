@@ -26,7 +26,7 @@ public class SchedulerTests
     static (TestSession, Alarm) Make(float frame = 0.1f)
     {
         Alarm? a = null;
-        var t = new TestSession(s => a = s.CreateObject("alarm").AddComponent<Alarm>(), frame);
+        var t = new TestSession(s => a = s.CreateObject("alarm").Add<Alarm>(), frame);
         t.Frames(1);
         return (t, a!);
     }
@@ -81,9 +81,9 @@ public class SchedulerTests
         var (t, a) = Make(0.1f);
         a.StartAlarm(1f);
         var seq = a.StartSequence(a.TwoWaits());
-        a.SceneObject.SetActive(false);
+        a.SceneObject.SwitchOn(false);
         t.Frames(5);
-        a.SceneObject.SetActive(true);
+        a.SceneObject.SwitchOn(true);
         t.Frames(20);
         Assert.False(seq.IsRunning);
         Assert.Equal(new[] { "begin" }, a.Steps);
@@ -97,8 +97,8 @@ public class SchedulerTests
         Alarm? plain = null, kept = null;
         var t = new TestSession(s =>
         {
-            plain = s.CreateObject("plain").AddComponent<Alarm>();
-            kept = s.CreateObject("kept").AddComponent<Alarm>();
+            plain = s.CreateObject("plain").Add<Alarm>();
+            kept = s.CreateObject("kept").Add<Alarm>();
         }, 0.1f, list);
         t.Frames(1);
         kept!.SceneObject.KeepAcrossScenes();
@@ -126,7 +126,7 @@ public class SchedulerTests
         var (t, a) = Make(0.1f);
         double before = t.Session.Time.Elapsed;
         t.Session.RunFrame(3f);
-        Assert.Equal(GameTime.MaxFrameSeconds, t.Session.Time.DeltaTime, 5);
+        Assert.Equal(GameTime.MaxFrameSeconds, t.Session.Time.FrameSeconds, 5);
         Assert.True(t.Session.Time.Elapsed - before < 1.0);
         _ = a;
     }

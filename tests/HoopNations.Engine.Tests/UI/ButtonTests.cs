@@ -18,8 +18,8 @@ public class ButtonTests
         var f = new UiFixture(u =>
         {
             var o = u.Rect("Button", new(0.5f, 0.5f), new(200, 80)).SceneObject;
-            image = o.AddComponent<Image>();
-            button = o.AddComponent<Button>();
+            image = o.Add<Image>();
+            button = o.Add<Button>();
             button.AddClick(() => calls.Log.Add("click"));
             button.AddClick(n => calls.Log.Add($"click {n}"), 7);
             button.AddPress(() => calls.Log.Add("press"));
@@ -82,21 +82,21 @@ public class ButtonTests
     [Fact]
     public void A_gamepad_button_presses_and_releases_the_on_screen_button_while_it_is_shown()
     {
-        var (f, button, _, calls) = Make(b => b.GamepadButton = PadButton.Shoot);
-        f.Input.SetPadButton(PadButton.Shoot, true);
+        var (f, button, _, calls) = Make(b => b.GamepadButton = PadButton.West);
+        f.Input.SetPadButton(PadButton.West, true);
         f.Frame();
         Assert.Equal(new[] { "press" }, calls.Log);
         Assert.Equal(ButtonState.Pressed, button.State);
         f.Frame();
         Assert.Single(calls.Log);
-        f.Input.SetPadButton(PadButton.Shoot, false);
+        f.Input.SetPadButton(PadButton.West, false);
         f.Frame();
         Assert.Equal(new[] { "press", "release", "click", "click 7" }, calls.Log);
 
         calls.Log.Clear();
-        button.SceneObject.SetActive(false);
-        f.Input.SetPadButton(PadButton.Shoot, true); f.Frame();
-        f.Input.SetPadButton(PadButton.Shoot, false); f.Frame();
+        button.SceneObject.SwitchOn(false);
+        f.Input.SetPadButton(PadButton.West, true); f.Frame();
+        f.Input.SetPadButton(PadButton.West, false); f.Frame();
         Assert.Empty(calls.Log);
     }
 
@@ -105,7 +105,7 @@ public class ButtonTests
     {
         var (f, button, _, calls) = Make();
         f.Press(On);
-        button.SceneObject.SetActive(false);
+        button.SceneObject.SwitchOn(false);
         f.Release(On);
         Assert.Equal(new[] { "press", "release" }, calls.Log);
     }

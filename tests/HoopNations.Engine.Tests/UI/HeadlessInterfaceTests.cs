@@ -15,7 +15,7 @@ public class HeadlessInterfaceTests
         var u = new UiFixture(f =>
         {
             var o = f.Rect("B", new Vector2(0.5f, 0.5f), new Vector2(200, 100)).SceneObject;
-            button = o.AddComponent<Button>(b => { b.GamepadButton = PadButton.Pass; b.AddPress(() => log.Add("press")); b.AddRelease(() => log.Add("release")); });
+            button = o.Add<Button>(b => { b.GamepadButton = PadButton.South; b.AddPress(() => log.Add("press")); b.AddRelease(() => log.Add("release")); });
         });
         u.Session.UI.Drawn = false;
         var rect = button!.Rect;
@@ -24,9 +24,9 @@ public class HeadlessInterfaceTests
         u.Host.RunFrames(2);
         Assert.Equal(before, rect.ScreenRect);
 
-        u.Input.SetPadButton(PadButton.Pass, true);
+        u.Input.SetPadButton(PadButton.South, true);
         u.Host.RunFrames(1);
-        u.Input.SetPadButton(PadButton.Pass, false);
+        u.Input.SetPadButton(PadButton.South, false);
         u.Host.RunFrames(1);
         Assert.Equal(new[] { "press", "release" }, log);
 

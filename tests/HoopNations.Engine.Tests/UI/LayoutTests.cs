@@ -15,10 +15,10 @@ public class LayoutTests
     // Screen sizes with the scale each scaling mode gives against 1280x720.
     public static TheoryData<int, int, CanvasScaling, float> Screens => new()
     {
-        { 1280, 720, CanvasScaling.MatchWidthOrHeight, 1f },
-        { 1920, 1080, CanvasScaling.MatchWidthOrHeight, 1.5f },
+        { 1280, 720, CanvasScaling.WidthHeightBlend, 1f },
+        { 1920, 1080, CanvasScaling.WidthHeightBlend, 1.5f },
         { 800, 1000, CanvasScaling.FitInside, 0.625f },
-        { 2560, 720, CanvasScaling.MatchWidthOrHeight, MathF.Sqrt(2f) },
+        { 2560, 720, CanvasScaling.WidthHeightBlend, MathF.Sqrt(2f) },
         { 2560, 720, CanvasScaling.FillOutside, 2f },
     };
 
@@ -26,7 +26,7 @@ public class LayoutTests
     [MemberData(nameof(Screens))]
     public void Anchored_corners_and_centre_hold_at_any_size(int w, int h, CanvasScaling scaling, float scale)
     {
-        RectTransform topRight = null!, bottomLeft = null!, centre = null!, full = null!;
+        WidgetRect topRight = null!, bottomLeft = null!, centre = null!, full = null!;
         var f = new UiFixture(u =>
         {
             topRight = u.Rect("TR", new(1, 1), new(100, 50), new(-10, -10), pivot: new(1, 1));
@@ -49,7 +49,7 @@ public class LayoutTests
     [Fact]
     public void Child_anchors_are_fractions_of_the_parent_and_transform_scale_and_rotation_apply()
     {
-        RectTransform panel = null!, half = null!, turned = null!, flat = null!;
+        WidgetRect panel = null!, half = null!, turned = null!, flat = null!;
         var f = new UiFixture(u =>
         {
             panel = u.Rect("Panel", new(0.5f, 0.5f), new(400, 200));
@@ -60,7 +60,7 @@ public class LayoutTests
             turned.Transform.LocalEulerAngles = new(0, 0, 90);
             flat = u.Rect("Flat", new(0.5f, 0.5f), new(100, 100));
             flat.Transform.LocalScale = new(2f, 0.5f, 0f);
-            flat.SceneObject.AddComponent<Image>();
+            flat.SceneObject.Add<Image>();
         });
 
         // Right half of a 400x200 panel centred on 640,360.
@@ -79,23 +79,23 @@ public class LayoutTests
     [Fact]
     public void Draw_list_follows_canvas_sort_order_then_sibling_order_and_skips_hidden_widgets()
     {
-        Color32 red = new(200, 0, 0), green = new(0, 200, 0), blue = new(0, 0, 200), grey = new(9, 9, 9);
+        Rgba red = new(200, 0, 0), green = new(0, 200, 0), blue = new(0, 0, 200), grey = new(9, 9, 9);
         Transform first = null!;
         var f = new UiFixture(u =>
         {
-            first = u.Rect("A", new(0.5f, 0.5f), new(10, 10)).SceneObject.AddComponent<Image>(i => i.Color = red).Transform;
-            u.Rect("B", new(0.5f, 0.5f), new(10, 10)).SceneObject.AddComponent<Image>(i => i.Color = green);
+            first = u.Rect("A", new(0.5f, 0.5f), new(10, 10)).SceneObject.Add<Image>(i => i.Color = red).Transform;
+            u.Rect("B", new(0.5f, 0.5f), new(10, 10)).SceneObject.Add<Image>(i => i.Color = green);
             var hidden = u.Rect("Hidden", new(0.5f, 0.5f), new(10, 10)).SceneObject;
-            hidden.AddComponent<Image>(i => i.Color = grey);
-            hidden.SetActive(false);
+            hidden.Add<Image>(i => i.Color = grey);
+            hidden.SwitchOn(false);
             // Made after the first canvas, so it draws above it at equal sort order.
             var second = u.Scene.CreateObject("Canvas2");
-            second.AddComponent<Canvas>();
+            second.Add<Canvas>();
             var top = u.Scene.CreateObject("Top", second);
-            top.AddComponent<RectTransform>();
-            top.AddComponent<Image>(i => i.Color = blue);
+            top.Add<WidgetRect>();
+            top.Add<Image>(i => i.Color = blue);
         });
-        Color32[] Colours() => f.Session.UI.BuildDrawList().ToArray().Select(i => i.Color).ToArray();
+        Rgba[] Colours() => f.Session.UI.BuildDrawList().ToArray().Select(i => i.Color).ToArray();
 
         Assert.Equal(new[] { red, green, blue }, Colours());
         first.MoveToEnd();

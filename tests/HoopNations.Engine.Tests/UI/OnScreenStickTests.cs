@@ -6,15 +6,15 @@ namespace HoopNations.Engine.Tests.UI;
 
 public class OnScreenStickTests
 {
-    static (UiFixture f, OnScreenStick stick, RectTransform knob, Vector2 centre) Make()
+    static (UiFixture f, OnScreenStick stick, WidgetRect knob, Vector2 centre) Make()
     {
-        OnScreenStick stick = null!; RectTransform knob = null!;
+        OnScreenStick stick = null!; WidgetRect knob = null!;
         var f = new UiFixture(u =>
         {
             var area = u.Rect("Stick", new(0.5f, 0.5f), new(300, 300));
             knob = u.Rect("Knob", new(0.5f, 0.5f), new(60, 60), parent: area.SceneObject);
-            knob.SceneObject.AddComponent<Image>();
-            stick = area.SceneObject.AddComponent<OnScreenStick>(s => { s.Radius = 100f; s.DeadZone = 0.2f; s.Knob = knob; });
+            knob.SceneObject.Add<Image>();
+            stick = area.SceneObject.Add<OnScreenStick>(s => { s.Radius = 100f; s.DeadZone = 0.2f; s.Knob = knob; });
         });
         return (f, stick, knob, new Vector2(640, 360));
     }
@@ -42,8 +42,8 @@ public class OnScreenStickTests
         Assert.Equal(v, stick.Axes.Y, 4);
         // The ball reads the axes before the interface slot, so they show from the next frame.
         f.Frame();
-        Assert.Equal(h, f.Input.GetAxis(InputState.Horizontal), 4);
-        Assert.Equal(v, f.Input.GetAxis(InputState.Vertical), 4);
+        Assert.Equal(h, f.Input.Axis(StickAxis.Horizontal), 4);
+        Assert.Equal(v, f.Input.Axis(StickAxis.Vertical), 4);
     }
 
     [Fact]
@@ -59,6 +59,6 @@ public class OnScreenStickTests
         Assert.Equal(Vector2.Zero, knob.Position);
         Assert.Equal(Vector2.Zero, stick.Axes);
         f.Frame();
-        Assert.Equal(0f, f.Input.GetAxis(InputState.Horizontal));
+        Assert.Equal(0f, f.Input.Axis(StickAxis.Horizontal));
     }
 }

@@ -10,8 +10,8 @@ public class RoutingTests
     static Button AddButton(UiFixture u, string name, List<string> log, Vector2 anchor, Vector2 size, HoopNations.Engine.Scenes.SceneObject? parent = null)
     {
         var o = u.Rect(name, anchor, size, parent: parent).SceneObject;
-        o.AddComponent<Image>();
-        var b = o.AddComponent<Button>();
+        o.Add<Image>();
+        var b = o.Add<Button>();
         b.AddClick(() => log.Add(name));
         return b;
     }
@@ -28,8 +28,8 @@ public class RoutingTests
             above = AddButton(u, "above", log, new(0.5f, 0.5f), new(100, 100));
             var d = u.Rect("Dialog", default, default);
             d.Fill();
-            dialog = d.SceneObject.AddComponent<Image>(i => i.BlocksPointer = true);
-            d.SceneObject.SetActive(false);
+            dialog = d.SceneObject.Add<Image>(i => i.BlocksPointer = true);
+            d.SceneObject.SwitchOn(false);
         });
 
         f.Tap(Centre);
@@ -48,7 +48,7 @@ public class RoutingTests
         Assert.Equal("below", log[^1]);
 
         log.Clear();
-        dialog.SceneObject.SetActive(true);
+        dialog.SceneObject.SwitchOn(true);
         dialog.Transform.MoveToEnd();
         f.Tap(Centre);
         Assert.Empty(log);
@@ -61,7 +61,7 @@ public class RoutingTests
         OnScreenStick stick = null!;
         var f = new UiFixture(u =>
         {
-            stick = u.Rect("Stick", new(0.2f, 0.3f), new(200, 200)).SceneObject.AddComponent<OnScreenStick>(s => s.DeadZone = 0f);
+            stick = u.Rect("Stick", new(0.2f, 0.3f), new(200, 200)).SceneObject.Add<OnScreenStick>(s => s.DeadZone = 0f);
             AddButton(u, "shoot", log, new(0.8f, 0.3f), new(200, 200));
         });
         var stickCentre = stick.Rect.ScreenRect.Center;
@@ -83,7 +83,7 @@ public class RoutingTests
         OnScreenStick stick = null!;
         var f = new UiFixture(u =>
         {
-            stick = u.Rect("Stick", new(0.2f, 0.3f), new(200, 200)).SceneObject.AddComponent<OnScreenStick>(s => s.DeadZone = 0f);
+            stick = u.Rect("Stick", new(0.2f, 0.3f), new(200, 200)).SceneObject.Add<OnScreenStick>(s => s.DeadZone = 0f);
             var b = AddButton(u, "shoot", log, new(0.8f, 0.3f), new(200, 200));
             b.AddPress(() => log.Add("press"));
         });

@@ -12,7 +12,7 @@ public class ScrollViewTests
         public UiFixture F = null!;
         public ScrollView View = null!;
         public ScrollBar Bar = null!;
-        public RectTransform Content = null!, Handle = null!;
+        public WidgetRect Content = null!, Handle = null!;
         public readonly List<string> Log = new();
     }
 
@@ -24,15 +24,15 @@ public class ScrollViewTests
             var viewRect = u.Rect("View", new(0.5f, 0.5f), new(600, 300));
             s.Content = u.Rect("Content", new(0, 0.5f), new(1800, 300), parent: viewRect.SceneObject, pivot: new(0.5f, 0.5f));
             var page = u.Rect("Page", new(0, 0.5f), new(200, 200), new(300, 0), parent: s.Content.SceneObject);
-            page.SceneObject.AddComponent<Image>();
-            page.SceneObject.AddComponent<Button>().AddClick(() => s.Log.Add("page"));
+            page.SceneObject.Add<Image>();
+            page.SceneObject.Add<Button>().AddClick(() => s.Log.Add("page"));
 
             var barRect = u.Rect("Bar", new(0.5f, 0.5f), new(600, 20), new(0, -200));
             s.Handle = u.Rect("Handle", default, default, parent: barRect.SceneObject);
             s.Handle.SetAnchors(new(0, 0), new(0.2f, 1));
             s.Handle.Size = Vector2.Zero;
-            s.Bar = barRect.SceneObject.AddComponent<ScrollBar>(b => { b.Handle = s.Handle; b.HandleSize = 0.2f; });
-            s.View = viewRect.SceneObject.AddComponent<ScrollView>(v => { v.Content = s.Content; v.Bar = s.Bar; });
+            s.Bar = barRect.SceneObject.Add<ScrollBar>(b => { b.Handle = s.Handle; b.HandleSize = 0.2f; });
+            s.View = viewRect.SceneObject.Add<ScrollView>(v => { v.Content = s.Content; v.Bar = s.Bar; });
             s.View.AddDrag(() => s.Log.Add($"drag {s.View.Value:0.00}"));
         });
         return s;

@@ -9,7 +9,7 @@ public class TextTests
     public void Setting_the_same_string_or_number_changes_nothing()
     {
         Text text = null!;
-        _ = new UiFixture(u => text = u.Rect("T", new(0.5f, 0.5f), new(200, 50)).SceneObject.AddComponent<Text>());
+        _ = new UiFixture(u => text = u.Rect("T", new(0.5f, 0.5f), new(200, 50)).SceneObject.Add<Text>());
         text.SetNumber(42);
         string shown = text.Content;
         int version = text.Version;
@@ -35,7 +35,7 @@ public class TextTests
     public void Alignment_places_the_measured_text_inside_its_rectangle(HorizontalAlign h, VerticalAlign v, float x, float y)
     {
         Text text = null!;
-        var f = new UiFixture(u => text = u.Rect("T", new(0.5f, 0.5f), new(200, 50), new(0, 80)).SceneObject.AddComponent<Text>(t =>
+        var f = new UiFixture(u => text = u.Rect("T", new(0.5f, 0.5f), new(200, 50), new(0, 80)).SceneObject.Add<Text>(t =>
         {
             t.Content = "ABCD"; t.FontSize = 20; t.Horizontal = h; t.Vertical = v;
         }), 1920, 1080);

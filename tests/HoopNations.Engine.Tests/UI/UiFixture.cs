@@ -18,8 +18,8 @@ sealed class UiFixture
         {
             Scene = scene;
             CanvasObject = scene.CreateObject("Canvas");
-            CanvasObject.AddComponent<RectTransform>();
-            Canvas = CanvasObject.AddComponent<Canvas>(c => canvasSetup?.Invoke(c));
+            CanvasObject.Add<WidgetRect>();
+            Canvas = CanvasObject.Add<Canvas>(c => canvasSetup?.Invoke(c));
             build(this);
         }), SettingsStore.InMemory(), EngineLog.InMemory(), seed: 1);
         Session.UI.SetScreenSize(width, height);
@@ -38,10 +38,10 @@ sealed class UiFixture
     public InputState Input => Session.Input;
 
     /// <summary>A widget object: anchored at <paramref name="anchor"/>, pivot at its centre unless given.</summary>
-    public RectTransform Rect(string name, Vector2 anchor, Vector2 size, Vector2 position = default, SceneObject? parent = null, Vector2? pivot = null)
+    public WidgetRect Rect(string name, Vector2 anchor, Vector2 size, Vector2 position = default, SceneObject? parent = null, Vector2? pivot = null)
     {
         var o = Scene.CreateObject(name, parent ?? CanvasObject);
-        var r = o.AddComponent<RectTransform>();
+        var r = o.Add<WidgetRect>();
         r.SetAnchors(anchor, anchor);
         r.Pivot = pivot ?? new Vector2(0.5f, 0.5f);
         r.Size = size;

@@ -20,7 +20,7 @@ public class DecorationTests
             {
                 var o = scene.CreateObject("Spectator");
                 scene.CreateObject("Body", o);
-                var player = o.AddComponent<AnimationPlayer>();
+                var player = o.Add<AnimationPlayer>();
                 var entries = new AnimClips[7];
                 for (int i = 0; i < entries.Length; i++)
                 {
@@ -29,8 +29,8 @@ public class DecorationTests
                     player.AddClip(clip);
                     entries[i] = new AnimClips("c" + i, 0.25f * i);
                 }
-                Audience = o.AddComponent<AudianceScript>(a => { a._animationNames = entries; a._index = startIndex; });
-                Spinner = scene.CreateObject("Picture").AddComponent<ImageRotate>(r => r.value = spin);
+                Audience = o.Add<AudianceScript>(a => { a._animationNames = entries; a._index = startIndex; });
+                Spinner = scene.CreateObject("Picture").Add<ImageRotate>(r => r.value = spin);
             }), SettingsStore.InMemory(), EngineLog.InMemory());
             Session.Scenes.Load("Fixture");
             Host = new HeadlessHost(Session);

@@ -32,8 +32,8 @@ public class HintZoneTests
             Game.Frames(1);
         }
 
-        public forTraining Zone(string name) => Game.Scene.Find(name)!.GetComponent<forTraining>()!;
-        public bool Shown(string name) => Zone(name).hand!.SceneObject.ActiveSelf;
+        public forTraining Zone(string name) => Game.Scene.Find(name)!.Get<forTraining>()!;
+        public bool Shown(string name) => Zone(name).hand!.SceneObject.IsSwitchedOn;
         public void Ball(Vector3 at) => ballAt = at;
         public int Frame => (int)Game.Host.Frames;
 
@@ -100,7 +100,7 @@ public class HintZoneTests
         var court = new TrainingCourt();
         court.Ball(Aside);
         var pass = court.Game.Scene.Find("PassZone")!.Transform.Position;
-        SceneObject walker = court.Game.Scene.FindAllWithTag(MatchTags.PlayerTeam)[2];
+        SceneObject walker = court.Game.Scene.AllTagged(MatchTags.PlayerTeam)[2];
         court.RunTo(6 * 60, "PassZone", shown: false);
 
         court.Game.Host.Script += (_, frame) =>

@@ -48,7 +48,7 @@ public class ControlTests
         f.T.Find<Shoot_Script>().Shoot();
         f.Frames(2);
         Assert.Equal(Player.Player_State.CONTROLLING, p.state);
-        Assert.False(f.Court.Hud.ShootButton.ActiveSelf);
+        Assert.False(f.Court.Hud.ShootButton.IsSwitchedOn);
         Assert.Same(p.SceneObject, f.Ball.owner);
     }
 

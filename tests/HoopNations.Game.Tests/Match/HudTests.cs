@@ -43,7 +43,7 @@ public class HudTests
     {
         var f = new MatchFixture(new[] { Vector3.Zero }, new[] { new Vector3(0, 0, 5) });
         if (f.T.Scene.FindFirst<ScoreHUD>() is null)
-            f.Court.Hud.Canvas.AddComponent<ScoreHUD>(h => h.texts = new[] { f.Court.Hud.HomeScore, f.Court.Hud.AwayScore });
+            f.Court.Hud.Canvas.Add<ScoreHUD>(h => h.texts = new[] { f.Court.Hud.HomeScore, f.Court.Hud.AwayScore });
         f.Frames(1);
         f.T.Session.Settings.SetInt(StoredKeys.playerScore, 6);
         f.T.Session.Settings.SetInt(StoredKeys.visitingScore, 4);

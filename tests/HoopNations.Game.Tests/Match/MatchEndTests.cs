@@ -38,8 +38,8 @@ public class MatchEndTests
         g.At(120f, 5, 3);
         g.T.Frames(1);
         Assert.Equal((2, 5, 3), (g.Stored("Round"), g.Stored("playerScore"), g.Stored("visitingScore")));
-        Assert.All(players, p => Assert.False(p.ActiveSelf));
-        Assert.All(players, p => Assert.Equal(Player.Player_State.RESTING, p.GetComponent<Player>()!.state));
+        Assert.All(players, p => Assert.False(p.IsSwitchedOn));
+        Assert.All(players, p => Assert.Equal(Player.Player_State.RESTING, p.Get<Player>()!.state));
         Assert.Equal(InGameState.GameState.SCORED, g.Referee.state);
         Assert.Same(g.Referee.dumyCamera, Camera.Drawing(g.T.Scene)!.SceneObject);
 
@@ -49,7 +49,7 @@ public class MatchEndTests
         g.T.Seconds(0.2f);
         Assert.NotSame(scene, g.T.Scene);
         Assert.Equal("Basket_Match", g.T.Scene.Name);
-        Assert.False(g.Referee.dumyCamera!.ActiveSelf);
+        Assert.False(g.Referee.dumyCamera!.IsSwitchedOn);
     }
 
     [Theory]
@@ -120,7 +120,7 @@ public class MatchEndTests
         g.At(120f, 2, 6);
         g.T.Frames(1);
         Assert.Equal((2, 2, 6), (g.Stored("Touround"), g.Stored("TeamScore"), g.Stored("visitTeamScore")));
-        Assert.True(g.Referee.dumyCamera!.ActiveSelf);
+        Assert.True(g.Referee.dumyCamera!.IsSwitchedOn);
         var scene = g.T.Scene;
         g.T.Seconds(6.4f);
         Assert.Same(scene, g.T.Scene);

@@ -13,7 +13,7 @@ namespace HoopNations.Game.Tests.Match;
 sealed class MatchFixture
 {
     public readonly GameTestSession T;
-    public MatchCourt Court = null!;
+    public CourtParts Court = null!;
     public readonly List<Player> Home = new(), Away = new();
 
     /// <param name="type">Stored mode: 1 plays throw-ins, 0 restarts the training court instead.</param>
@@ -21,7 +21,7 @@ sealed class MatchFixture
     {
         T = new GameTestSession("Fixture", scene =>
         {
-            Court = MatchCourtScene.Build(scene, ball ?? new Vector3(0, 0.12f, 0));
+            Court = CourtScene.Build(scene, ball ?? new Vector3(0, 0.12f, 0));
             var root = scene.CreateObject("Teams");
             for (int i = 0; i < home.Length; i++)
                 Home.Add(TeamBuilder.BuildPlayer(Court, root, $"H{i}", MatchTags.PlayerTeam, home[i], true, FigureLook.Default, Court.HumanTarget.Target, Player.TypePlayer.CENTER));

@@ -41,7 +41,7 @@ public class PlayerRuleTests
         p.temporallyUnselectable = false;
         p.timeToBeSelectable = -1f;
         f.Ball.Transform.Position = new Vector3(x, y, z);
-        p.OnContactBegin(Touch(f.Ball.SceneObject.GetComponent<SphereCollider>()!, f.Ball.Transform.Position, Vector3.UnitZ));
+        p.OnContactBegin(Touch(f.Ball.SceneObject.Get<SphereCollider>()!, f.Ball.Transform.Position, Vector3.UnitZ));
         Assert.Equal(taken, f.Ball.owner == p.SceneObject);
         if (taken) Assert.Equal(Player.Player_State.CONTROLLING, p.state);
         Assert.Same(p.SceneObject, f.Referee.lastTouched);   // any touch in play is recorded
@@ -54,7 +54,7 @@ public class PlayerRuleTests
         var p = f.Home[0];
         p.temporallyUnselectable = true;
         f.Ball.Transform.Position = new Vector3(0, 1, 0.4f);
-        p.OnContactBegin(Touch(f.Ball.SceneObject.GetComponent<SphereCollider>()!, f.Ball.Transform.Position, Vector3.UnitZ));
+        p.OnContactBegin(Touch(f.Ball.SceneObject.Get<SphereCollider>()!, f.Ball.Transform.Position, Vector3.UnitZ));
         Assert.Null(f.Ball.owner);
         Assert.Null(f.Referee.lastTouched);
     }
@@ -90,7 +90,7 @@ public class PlayerRuleTests
     {
         var f = One(new Vector3(1, 0, 0));
         var p = f.Home[0];
-        var other = f.Away[0].SceneObject.GetComponent<CapsuleCollider>()!;
+        var other = f.Away[0].SceneObject.Get<CapsuleCollider>()!;
         var point = new Vector3(pointDistance, 1.2f, 0);
         p.OnContactBegin(Touch(other, point, new Vector3(-1, 0.3f, 0)));
         Assert.Equal(-expectedMove, p.Transform.Position.X, 4);

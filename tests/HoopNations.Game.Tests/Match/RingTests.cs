@@ -14,7 +14,7 @@ public class RingTests
     /// <summary>Drops the ball onto a rim from just above it (or throws it up from below) and runs until the credit is due.</summary>
     static void Touch(MatchFixture f, string rimTag, float distThrowed, bool fromBelow = false)
     {
-        var rim = f.T.Scene.FindWithTag(rimTag)!;
+        var rim = f.T.Scene.FirstTagged(rimTag)!;
         f.Ball.distThrowed = distThrowed;
         f.Ball.owner = null;
         f.Ball.Body.IsKinematic = false;
@@ -37,7 +37,7 @@ public class RingTests
             Touch(f, rim, dist);
             f.Frames(12);
             if (f.Referee.state != InGameState.GameState.SCORED) continue;
-            var collider = f.T.Scene.FindWithTag(rim)!.GetComponent<RingCollider>()!;
+            var collider = f.T.Scene.FirstTagged(rim)!.Get<RingCollider>()!;
             Assert.False(collider.Enabled);
             Assert.Equal(0, f.Referee.score_local + f.Referee.score_visiting);
             f.Frames(55);

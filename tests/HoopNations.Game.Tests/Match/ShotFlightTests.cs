@@ -17,7 +17,7 @@ public class ShotFlightTests(ITestOutputHelper output)
         public void OnContactBegin(in Contact contact)
         {
             if (FirstBallLocal is null && contact.OtherObject.Tag == MatchTags.OponentRing)
-                FirstBallLocal = contact.OtherObject.Transform.InverseTransformPoint(Transform.Position);
+                FirstBallLocal = contact.OtherObject.Transform.ToLocal(Transform.Position);
         }
     }
 
@@ -37,9 +37,9 @@ public class ShotFlightTests(ITestOutputHelper output)
         var t = new GameTestSession("Training");
         t.Frames(1);
         var ball = t.Find<Sphere>();
-        var watch = ball.SceneObject.AddComponent<RimWatch>();
-        var players = t.Scene.FindAllWithTag(MatchTags.PlayerTeam);
-        var shooter = players[0].GetComponent<Player>()!;
+        var watch = ball.SceneObject.Add<RimWatch>();
+        var players = t.Scene.AllTagged(MatchTags.PlayerTeam);
+        var shooter = players[0].Get<Player>()!;
         for (int i = 1; i < players.Length; i++) players[i].Transform.Position = new Vector3(-6 + i, 0, -12);
 
         Vector3 target = shooter.dunkTransformation!.Position;

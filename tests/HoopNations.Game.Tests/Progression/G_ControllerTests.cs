@@ -110,10 +110,10 @@ public class G_ControllerTests
         game.Frames(1);
 
         Assert.Equal(1f, game.Session.Time.TimeScale);
-        Assert.Empty(game.Scene.FindAllWithTag(MatchTags.PlayerTeam));
-        Assert.Empty(game.Scene.FindAllWithTag(MatchTags.OponentTeam));
+        Assert.Empty(game.Scene.AllTagged(MatchTags.PlayerTeam));
+        Assert.Empty(game.Scene.AllTagged(MatchTags.OponentTeam));
         Assert.Null(game.Find<G_Controller>().player);
-        Assert.False(game.Scene.Find("PeriodBanner", includeInactive: true)!.ActiveSelf);
+        Assert.False(game.Scene.Find("PeriodBanner", includeInactive: true)!.IsSwitchedOn);
         Assert.Empty(((RecordingAnalytics)game.Session.Analytics).Events);
     }
 
@@ -130,22 +130,22 @@ public class G_ControllerTests
         {
             turkey = Team(scene, "Turkey", 2);
             england = Team(scene, "OEngland", 4);
-            scene.CreateObject("Setup").AddComponent<G_Controller>();
+            scene.CreateObject("Setup").Add<G_Controller>();
         }), store, EngineLog.InMemory());
         session.Scenes.Load("Fixture");
         new HeadlessHost(session).RunFrames(1);
 
-        Assert.All(Enumerable.Range(0, 2), i => Assert.True(turkey!.GetChild(i).ActiveSelf));
-        Assert.All(Enumerable.Range(0, 4), i => Assert.True(england!.GetChild(i).ActiveSelf));
-        Assert.Equal(2, session.Scenes.Current.FindAllWithTag(MatchTags.PlayerTeam).Length);
-        Assert.Equal(4, session.Scenes.Current.FindAllWithTag(MatchTags.OponentTeam).Length);
+        Assert.All(Enumerable.Range(0, 2), i => Assert.True(turkey!.GetChild(i).IsSwitchedOn));
+        Assert.All(Enumerable.Range(0, 4), i => Assert.True(england!.GetChild(i).IsSwitchedOn));
+        Assert.Equal(2, session.Scenes.Current.AllTagged(MatchTags.PlayerTeam).Length);
+        Assert.Equal(4, session.Scenes.Current.AllTagged(MatchTags.OponentTeam).Length);
     }
 
     static SceneObject Team(Scene scene, string tag, int children)
     {
         var team = scene.CreateObject(tag);
         team.Tag = tag;
-        for (int i = 0; i < children; i++) scene.CreateObject($"{tag} {i}", team).SetActive(false);
+        for (int i = 0; i < children; i++) scene.CreateObject($"{tag} {i}", team).SwitchOn(false);
         return team;
     }
 }

@@ -1,5 +1,6 @@
 // The in-match menus on the real scenes: pause and resume (buttons, Escape,
 // the pad's Pause), restart in each mode, home, and the step to the next level.
+using HoopNations.Game.Controls;
 using HoopNations.Engine.Audio;
 using HoopNations.Engine.Input;
 using HoopNations.Game.Content.Sounds;
@@ -25,7 +26,7 @@ public class GameControllerTests
         var click = t.Session.State<GameSounds>().Click;
         int Clicks() => sound.Played.Count(p => p.Clip == click);
 
-        t.Scene.Find("PauseButton")!.GetComponent<Engine.UI.Button>()!.Click();
+        t.Scene.Find("PauseButton")!.Get<Engine.UI.Button>()!.Click();
         Assert.Equal(0f, t.Session.Time.TimeScale);
         Assert.True(g.IsShown("levelPause"));
         Assert.Equal(1, Clicks());
@@ -51,7 +52,7 @@ public class GameControllerTests
         Tap(d => input.SetKey(Key.Escape, d));
         Assert.True(g.IsShown("levelPause"));
         Assert.Equal(0f, t.Session.Time.TimeScale);
-        Tap(d => input.SetPadButton(PadButton.Pause, d));
+        Tap(d => input.SetPadButton(PadActions.Pause, d));
         Assert.False(g.IsShown("levelPause"));
         Assert.Equal(1f, t.Session.Time.TimeScale);
 
@@ -76,7 +77,7 @@ public class GameControllerTests
         var before = t.Scene;
         g.OnRestart();
         Assert.Equal(1f, t.Session.Time.TimeScale);
-        Assert.True(g.LoadingImage!.ActiveSelf);
+        Assert.True(g.LoadingImage!.IsSwitchedOn);
         t.Frames(1);
 
         var s = t.Session.Settings;
@@ -119,7 +120,7 @@ public class GameControllerTests
         g.OnExitDisable();
         Assert.False(g.IsShown("Exit"));
         g.OnHome();
-        Assert.True(g.LoadingImage!.ActiveSelf);
+        Assert.True(g.LoadingImage!.IsSwitchedOn);
         Assert.Equal(0f, t.Session.Time.TimeScale);
         Assert.True(t.Session.Log.Contains("Scene 'MainMenu' is not in the scene list; nothing loaded."));
     }

@@ -22,7 +22,7 @@ sealed class MatchSetupFixture
     public G_Controller Setup => Game.Find<G_Controller>();
     public InGameState Referee => Game.Find<InGameState>();
 
-    public SceneObject Team(string tag) => Scene.FindWithTag(tag) ?? throw new InvalidOperationException($"no team object tagged {tag}");
+    public SceneObject Team(string tag) => Scene.FirstTagged(tag) ?? throw new InvalidOperationException($"no team object tagged {tag}");
 
     /// <summary>The children of a team object that are switched on, checking they carry the side's tag and the others carry none.</summary>
     public int Fielded(string teamTag, string sideTag)
@@ -32,7 +32,7 @@ sealed class MatchSetupFixture
         for (int i = 0; i < team.ChildCount; i++)
         {
             var child = team.GetChild(i);
-            if (child.ActiveSelf)
+            if (child.IsSwitchedOn)
             {
                 Assert.Equal(i, on);  // children 0 .. n-1, in order
                 Assert.Equal(sideTag, child.Tag);

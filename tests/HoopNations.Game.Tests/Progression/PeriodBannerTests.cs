@@ -21,9 +21,9 @@ public class PeriodBannerTests
         var images = m.Setup.roundImages;
         var sounds = m.Game.Session.State<GameSounds>();
 
-        Assert.Equal(shown >= 0, Panel(m).ActiveSelf);
-        Assert.Equal(shown == 0, images[0].SceneObject.ActiveSelf);
-        Assert.Equal(shown == 1, images[1].SceneObject.ActiveSelf);
+        Assert.Equal(shown >= 0, Panel(m).IsSwitchedOn);
+        Assert.Equal(shown == 0, images[0].SceneObject.IsSwitchedOn);
+        Assert.Equal(shown == 1, images[1].SceneObject.IsSwitchedOn);
         var played = m.Sound.Played.Select(p => p.Clip).ToList();
         Assert.Equal(shown == 0, played.Contains(sounds.FirstHalf));
         Assert.Equal(shown == 1, played.Contains(sounds.SecondHalf));
@@ -40,11 +40,11 @@ public class PeriodBannerTests
         var ribbon = m.Setup.roundImages[round - 1].SceneObject;
 
         m.Game.Frames(118);   // 119 frames: just under 2 s
-        Assert.True(ribbon.ActiveSelf);
-        Assert.True(Panel(m).ActiveSelf);
+        Assert.True(ribbon.IsSwitchedOn);
+        Assert.True(Panel(m).IsSwitchedOn);
         m.Game.Frames(2);     // 121 frames: just over
-        Assert.False(ribbon.ActiveSelf);
-        Assert.False(Panel(m).ActiveSelf);
+        Assert.False(ribbon.IsSwitchedOn);
+        Assert.False(Panel(m).IsSwitchedOn);
     }
 
     [Fact]
@@ -54,13 +54,13 @@ public class PeriodBannerTests
         m.Game.Frames(59);
         m.Game.Session.Time.TimeScale = 0f;
         m.Game.Frames(600);
-        Assert.True(Panel(m).ActiveSelf);
+        Assert.True(Panel(m).IsSwitchedOn);
 
         m.Game.Session.Time.TimeScale = 1f;
         m.Game.Frames(59);
-        Assert.True(Panel(m).ActiveSelf);
+        Assert.True(Panel(m).IsSwitchedOn);
         m.Game.Frames(2);
-        Assert.False(Panel(m).ActiveSelf);
+        Assert.False(Panel(m).IsSwitchedOn);
     }
 
     static SceneObject Panel(MatchSetupFixture m) => m.Setup.roundImages[0].SceneObject.Parent!;

@@ -67,7 +67,7 @@ public class TournamentProgressTests
         var (_, g) = Decide(t, won: true);
         // Rows: the player (1), "Oponent2" (3), "Oponent1" (2), "Oponent3" (4), in tournament order.
         Assert.Equal(new[] { 1, 3, 2, 4 }, new[] { g.playerFlag, g.oponentFlag, g.playerFlag1, g.oponentFlag1 }.Select(Shown));
-        Assert.True(g.playerFlag!.GetComponent<Engine.UI.Image>()!.Enabled);
+        Assert.True(g.playerFlag!.Get<Engine.UI.Image>()!.Enabled);
         Assert.Equal("110 110 101 101", Rows(t.Find<Point_Table>()));
         Assert.True(t.Find<Point_Table>().nextMatch!.Interactable);
 
@@ -77,8 +77,8 @@ public class TournamentProgressTests
         var (shown2, g2) = Decide(t2, won: true);
         Assert.Equal(new[] { "levelComplete" }, shown2);
         Assert.Equal(new[] { 3, 1, 2, 4 }, new[] { g2.playerFlag, g2.oponentFlag, g2.playerFlag1, g2.oponentFlag1 }.Select(Shown));
-        Assert.False(g2.playerFlag!.GetComponent<Engine.UI.Image>()!.Enabled);
-        Assert.True(g2.oponentFlag!.GetComponent<Engine.UI.Image>()!.Enabled);
+        Assert.False(g2.playerFlag!.Get<Engine.UI.Image>()!.Enabled);
+        Assert.True(g2.oponentFlag!.Get<Engine.UI.Image>()!.Enabled);
         Assert.Equal("220 211 211 202", Rows(t2.Find<Point_Table>()));
     }
 
@@ -121,7 +121,7 @@ public class TournamentProgressTests
 
     static int Shown(Engine.Scenes.SceneObject? holder)
     {
-        for (int i = 0; i < holder!.ChildCount; i++) if (holder.GetChild(i).ActiveSelf) return i;
+        for (int i = 0; i < holder!.ChildCount; i++) if (holder.GetChild(i).IsSwitchedOn) return i;
         return -1;
     }
 

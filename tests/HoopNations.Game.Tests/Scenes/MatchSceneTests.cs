@@ -26,7 +26,7 @@ public class MatchSceneTests
         foreach (var country in Countries6)
             foreach (bool opponentSide in new[] { false, true })
             {
-                var team = game.Scene.FindWithTag(opponentSide ? "O" + country : country);
+                var team = game.Scene.FirstTagged(opponentSide ? "O" + country : country);
                 Assert.NotNull(team);
                 Assert.Equal(5, team!.ChildCount);
                 float side = opponentSide ? -1f : 1f;
@@ -34,8 +34,8 @@ public class MatchSceneTests
                 for (int i = 0; i < 5; i++)
                 {
                     var child = team.GetChild(i);
-                    var p = child.GetComponent<Player>()!;
-                    Assert.False(child.ActiveSelf);
+                    var p = child.Get<Player>()!;
+                    Assert.False(child.IsSwitchedOn);
                     Assert.Equal("", child.Tag);
                     Assert.Equal(side, MathF.Round(child.Transform.Forward.Z, 3));       // facing the basket it attacks
                     Assert.Equal(side, MathF.Sign(p.dunkTransformation!.Position.Z));     // and aiming at it
@@ -45,7 +45,7 @@ public class MatchSceneTests
                 // The first is the most central: the referee's kick-off player.
                 Assert.Equal(spots.Min(s => s.Length()), spots[0].Length());
             }
-        Assert.Empty(game.Scene.FindAllWithTag(MatchTags.PlayerTeam));
+        Assert.Empty(game.Scene.AllTagged(MatchTags.PlayerTeam));
     }
 
     [Fact]
@@ -88,11 +88,11 @@ public class MatchSceneTests
         var game = new GameTestSession("Basket_Match", 1, ("Type", 1), ("LevelNo", 7), ("playerSelect", playerSelect), ("OponentSelect", 2));
         game.Frames(1);
         var kit = changes ? Countries.Spain.Change : Countries.Spain.Home;
-        var spain = game.Scene.FindWithTag("OSpain")!;
+        var spain = game.Scene.FirstTagged("OSpain")!;
         for (int i = 0; i < spain.ChildCount; i++)
         {
             var shorts = new List<MeshRenderer>();
-            spain.GetChild(i).GetComponentsInChildren(shorts);
+            spain.GetChild(i).FindAllBelow(shorts);
             Assert.Equal(kit.Shorts, shorts.Single(r => r.SceneObject.Name == "Shorts").Material!.Color);
         }
     }
@@ -109,8 +109,8 @@ public class MatchSceneTests
 
         var referee = game.Find<InGameState>();
         var clock = game.Find<ScorerTimeHUD>();
-        Assert.Equal(players, game.Scene.FindAllWithTag(MatchTags.PlayerTeam).Length);
-        Assert.Equal(oponents, game.Scene.FindAllWithTag(MatchTags.OponentTeam).Length);
+        Assert.Equal(players, game.Scene.AllTagged(MatchTags.PlayerTeam).Length);
+        Assert.Equal(oponents, game.Scene.AllTagged(MatchTags.OponentTeam).Length);
         Assert.True(clock.minutes >= 1, $"clock at {ScorerTimeHUD.ClockText(clock.minutes, clock.seconds)}");
         Assert.True(referee.score_local > 0 && referee.score_visiting > 0, $"score {referee.score_local}-{referee.score_visiting}");
     }

@@ -14,18 +14,18 @@ public static class BallBuilder
         var ball = scene.CreateObject("Ball");
         ball.Tag = "Ball";
         ball.Transform.Position = position;
-        ball.AddComponent<SphereCollider>(c => c.Radius = Radius);
-        var body = ball.AddComponent<Rigidbody>(b =>
+        ball.Add<SphereCollider>(c => c.Radius = Radius);
+        var body = ball.Add<RigidBody>(b =>
         {
             b.Mass = 0.6f;
             b.Bounciness = 0.72f;
             b.Friction = 0.6f;
-            b.Drag = 0f;          // shots are tuned on flight without drag
-            b.AngularDrag = 0.4f;
+            b.Damping = 0f;          // shots are tuned on flight without drag
+            b.AngularDamping = 0.4f;
         });
         var visual = scene.CreateObject("BallVisual", ball);
-        visual.AddComponent<MeshRenderer>(r => { r.Mesh = a.BallMesh; r.Material = a.Ball; r.ShadowRadius = 0.16f; });
-        visual.AddComponent<SmoothedVisual>(v => v.Body = body);
+        visual.Add<MeshRenderer>(r => { r.Mesh = a.BallMesh; r.Material = a.Ball; r.ShadowRadius = 0.16f; });
+        visual.Add<SmoothedVisual>(v => v.Body = body);
         return ball;
     }
 }

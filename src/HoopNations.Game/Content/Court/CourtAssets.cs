@@ -24,30 +24,30 @@ public sealed class CourtAssets
 
     static Built Make()
     {
-        var wood = CourtTextures.Planks(new Color32(214, 160, 102), "planks");
-        var darkWood = CourtTextures.Planks(new Color32(120, 70, 44), "planks-dark");
+        var wood = CourtTextures.Planks(new Rgba(214, 160, 102), "planks");
+        var darkWood = CourtTextures.Planks(new Rgba(120, 70, 44), "planks-dark");
         return new Built
         {
             // One tile of planks is 1.6 m across: eight boards of 20 cm.
-            Floor = new Material("floor", Color32.White, wood) { UvScale = new Vector2(2 * CourtSize.HalfWidth / 1.6f, 2 * CourtSize.HalfLength / 1.6f), Specular = 0.35f },
-            Apron = new Material("apron", Color32.White, darkWood)
+            Floor = new Material("floor", Rgba.White, wood) { UvScale = new Vector2(2 * CourtSize.HalfWidth / 1.6f, 2 * CourtSize.HalfLength / 1.6f), Specular = 0.35f },
+            Apron = new Material("apron", Rgba.White, darkWood)
             {
                 UvScale = new Vector2(2 * (CourtSize.HalfWidth + CourtSize.Apron) / 1.6f, 2 * (CourtSize.HalfLength + CourtSize.Apron) / 1.6f),
                 Specular = 0.25f,
             },
-            Lines = new Material("lines", new Color32(245, 245, 240)) { Specular = 0.2f },
-            KeyPaint = new Material("key", new Color32(28, 74, 150)) { Specular = 0.3f },
-            CentrePaint = new Material("centre", new Color32(28, 74, 150)) { Specular = 0.3f },
-            Ball = new Material("ball", Color32.White, CourtTextures.Ball()) { Specular = 0.25f },
-            Board = new Material("board", Color32.White, CourtTextures.Board()) { Blend = BlendMode.Transparent, Specular = 0.6f, DoubleSided = true },
-            Rim = new Material("rim", new Color32(235, 90, 20)) { Specular = 0.6f },
-            Net = new Material("net", Color32.White, CourtTextures.Net()) { Blend = BlendMode.Transparent, DoubleSided = true, UvScale = new Vector2(4f, 1.5f) },
-            Steel = new Material("steel", new Color32(60, 66, 78)) { Specular = 0.5f },
-            Padding = new Material("padding", new Color32(24, 56, 120)) { Specular = 0.1f },
-            Seats = new Material("seats", Color32.White, CourtTextures.Seats(new Color32(150, 28, 36), new Color32(52, 52, 60))) { UvScale = new Vector2(1f, 1f), Specular = 0.05f },
-            Wall = new Material("wall", new Color32(34, 38, 52)) { Specular = 0.05f },
-            Marker = new Material("marker", new Color32(255, 220, 40, 200)) { Blend = BlendMode.Transparent, Unlit = true },
-            MarkerArrow = new Material("marker-arrow", new Color32(255, 240, 120, 230)) { Blend = BlendMode.Transparent, Unlit = true },
+            Lines = new Material("lines", new Rgba(245, 245, 240)) { Specular = 0.2f },
+            KeyPaint = new Material("key", new Rgba(28, 74, 150)) { Specular = 0.3f },
+            CentrePaint = new Material("centre", new Rgba(28, 74, 150)) { Specular = 0.3f },
+            Ball = new Material("ball", Rgba.White, CourtTextures.Ball()) { Specular = 0.25f },
+            Board = new Material("board", Rgba.White, CourtTextures.Board()) { Blend = BlendMode.Transparent, Specular = 0.6f, DoubleSided = true },
+            Rim = new Material("rim", new Rgba(235, 90, 20)) { Specular = 0.6f },
+            Net = new Material("net", Rgba.White, CourtTextures.Net()) { Blend = BlendMode.Transparent, DoubleSided = true, UvScale = new Vector2(4f, 1.5f) },
+            Steel = new Material("steel", new Rgba(60, 66, 78)) { Specular = 0.5f },
+            Padding = new Material("padding", new Rgba(24, 56, 120)) { Specular = 0.1f },
+            Seats = new Material("seats", Rgba.White, CourtTextures.Seats(new Rgba(150, 28, 36), new Rgba(52, 52, 60))) { UvScale = new Vector2(1f, 1f), Specular = 0.05f },
+            Wall = new Material("wall", new Rgba(34, 38, 52)) { Specular = 0.05f },
+            Marker = new Material("marker", new Rgba(255, 220, 40, 200)) { Blend = BlendMode.Transparent, Unlit = true },
+            MarkerArrow = new Material("marker-arrow", new Rgba(255, 240, 120, 230)) { Blend = BlendMode.Transparent, Unlit = true },
             BallMesh = Primitives.Sphere(0.12f, 16, 10, "ball"),
             RimMesh = Primitives.Torus(CourtSize.RimRadius, CourtSize.RimTube, 24, 6, "rim"),
             NetMesh = Primitives.Frustum(0.14f, CourtSize.RimRadius, 0.42f, 16, caps: false, name: "net"),

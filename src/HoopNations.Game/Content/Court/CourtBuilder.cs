@@ -15,23 +15,23 @@ public static class CourtBuilder
         float w = CourtSize.HalfWidth, l = CourtSize.HalfLength, apron = CourtSize.Apron;
 
         var floor = scene.CreateObject("Floor", root);
-        floor.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.Plane(2 * w, 2 * l, "court-floor"); r.Material = a.Floor; });
+        floor.Add<MeshRenderer>(r => { r.Mesh = Primitives.Plane(2 * w, 2 * l, "court-floor"); r.Material = a.Floor; });
         // One big static box is the floor for the ball; its top is y = 0.
         var floorBody = scene.CreateObject("FloorCollider", root);
         floorBody.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
-        floorBody.AddComponent<BoxCollider>(c => c.Size = new Vector3(2 * (w + apron + 10), 1f, 2 * (l + apron + 10)));
+        floorBody.Add<BoxCollider>(c => c.Size = new Vector3(2 * (w + apron + 10), 1f, 2 * (l + apron + 10)));
 
         var apronObj = scene.CreateObject("Apron", root);
         apronObj.Transform.LocalPosition = new Vector3(0, -0.004f, 0);
-        apronObj.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.Plane(2 * (w + apron), 2 * (l + apron), "apron"); r.Material = a.Apron; });
+        apronObj.Add<MeshRenderer>(r => { r.Mesh = Primitives.Plane(2 * (w + apron), 2 * (l + apron), "apron"); r.Material = a.Apron; });
 
         var paint = scene.CreateObject("Paint", root);
-        paint.AddComponent<MeshRenderer>(r => { r.Mesh = KeyPaint().ToMesh("key-paint"); r.Material = a.KeyPaint; });
+        paint.Add<MeshRenderer>(r => { r.Mesh = KeyPaint().ToMesh("key-paint"); r.Material = a.KeyPaint; });
         var centre = scene.CreateObject("CentrePaint", root);
-        centre.AddComponent<MeshRenderer>(r => { r.Mesh = new FlatShapes(0.003f).Disc(Vector2.Zero, CourtSize.CircleRadius - 0.03f).ToMesh("centre-paint"); r.Material = a.CentrePaint; });
+        centre.Add<MeshRenderer>(r => { r.Mesh = new FlatShapes(0.003f).Disc(Vector2.Zero, CourtSize.CircleRadius - 0.03f).ToMesh("centre-paint"); r.Material = a.CentrePaint; });
 
         var lines = scene.CreateObject("Lines", root);
-        lines.AddComponent<MeshRenderer>(r => { r.Mesh = Lines().ToMesh("court-lines"); r.Material = a.Lines; });
+        lines.Add<MeshRenderer>(r => { r.Mesh = Lines().ToMesh("court-lines"); r.Material = a.Lines; });
 
         BuildStands(scene, root, a);
         return root;
@@ -103,6 +103,6 @@ public static class CourtBuilder
     {
         var o = scene.CreateObject(name, parent);
         o.Transform.LocalPosition = centre;
-        o.AddComponent<MeshRenderer>(r => { r.Mesh = Primitives.Box(size, name); r.Material = m; });
+        o.Add<MeshRenderer>(r => { r.Mesh = Primitives.Box(size, name); r.Material = m; });
     }
 }

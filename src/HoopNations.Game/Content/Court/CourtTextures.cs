@@ -7,10 +7,10 @@ namespace HoopNations.Game.Content.Court;
 public static class CourtTextures
 {
     /// <summary>Maple planks running along z, with grain and small tone changes; tiles seamlessly.</summary>
-    public static Texture Planks(Color32 baseTone, string name)
+    public static Texture Planks(Rgba baseTone, string name)
     {
         const int W = 256, H = 256, Planks = 8;
-        var px = new Color32[W * H];
+        var px = new Rgba[W * H];
         var rng = new Hash(17);
         for (int p = 0; p < Planks; p++)
         {
@@ -34,9 +34,9 @@ public static class CourtTextures
     public static Texture Ball()
     {
         const int W = 256, H = 128;
-        var px = new Color32[W * H];
-        var leather = new Color32(222, 104, 32);
-        var seam = new Color32(30, 20, 16);
+        var px = new Rgba[W * H];
+        var leather = new Rgba(222, 104, 32);
+        var seam = new Rgba(30, 20, 16);
         for (int y = 0; y < H; y++)
             for (int x = 0; x < W; x++)
             {
@@ -56,13 +56,13 @@ public static class CourtTextures
     public static Texture Net()
     {
         const int W = 64, H = 64;
-        var px = new Color32[W * H];
+        var px = new Rgba[W * H];
         for (int y = 0; y < H; y++)
             for (int x = 0; x < W; x++)
             {
                 int a = (x + y) % 16, b = (x - y + 64) % 16;
                 bool cord = a < 2 || b < 2;
-                px[y * W + x] = cord ? new Color32(250, 250, 250, 235) : Color32.Clear;
+                px[y * W + x] = cord ? new Rgba(250, 250, 250, 235) : Rgba.Clear;
             }
         return new Texture("net", W, H, px, TextureFilter.Bilinear, repeat: true);
     }
@@ -71,9 +71,9 @@ public static class CourtTextures
     public static Texture Board()
     {
         const int W = 180, H = 105;
-        var px = new Color32[W * H];
-        var glass = new Color32(235, 242, 250, 120);
-        var red = new Color32(210, 40, 36, 255);
+        var px = new Rgba[W * H];
+        var glass = new Rgba(235, 242, 250, 120);
+        var red = new Rgba(210, 40, 36, 255);
         for (int y = 0; y < H; y++)
             for (int x = 0; x < W; x++)
             {
@@ -88,10 +88,10 @@ public static class CourtTextures
     }
 
     /// <summary>Rows of seats for the stands, tiled along them.</summary>
-    public static Texture Seats(Color32 seat, Color32 riser)
+    public static Texture Seats(Rgba seat, Rgba riser)
     {
         const int W = 64, H = 64;
-        var px = new Color32[W * H];
+        var px = new Rgba[W * H];
         for (int y = 0; y < H; y++)
             for (int x = 0; x < W; x++)
             {
@@ -103,7 +103,7 @@ public static class CourtTextures
         return new Texture("seats", W, H, px, TextureFilter.Bilinear, repeat: true);
     }
 
-    public static Color32 Scale(Color32 c, float k) =>
+    public static Rgba Scale(Rgba c, float k) =>
         new((byte)Math.Clamp(c.R * k, 0, 255), (byte)Math.Clamp(c.G * k, 0, 255), (byte)Math.Clamp(c.B * k, 0, 255), c.A);
 
     // A cheap repeatable value noise in 0..1.

@@ -30,15 +30,15 @@ public sealed class CrowdAssets
         lock (gate) return built ??= Make();
     }
 
-    static readonly Color32[] Shirts =
+    static readonly Rgba[] Shirts =
     {
         new(255, 196, 24), new(0, 112, 60), new(214, 18, 40), new(150, 14, 34), new(255, 112, 0), new(242, 242, 238),
         new(24, 72, 186), new(22, 32, 84), new(60, 60, 66), new(120, 170, 220), new(230, 230, 90), new(90, 40, 120),
         new(200, 80, 140), new(40, 150, 150),
     };
-    static readonly Color32[] Trousers = { new(30, 34, 52), new(46, 52, 70), new(70, 60, 50), new(24, 24, 28), new(90, 100, 120) };
-    static readonly Color32[] Skins = { new(236, 192, 160), new(214, 160, 120), new(176, 120, 84), new(120, 80, 54), new(84, 56, 40) };
-    static readonly Color32[] Hair = { new(30, 22, 18), new(70, 46, 28), new(150, 110, 60), new(200, 170, 110), new(20, 20, 22), new(140, 140, 140) };
+    static readonly Rgba[] Trousers = { new(30, 34, 52), new(46, 52, 70), new(70, 60, 50), new(24, 24, 28), new(90, 100, 120) };
+    static readonly Rgba[] Skins = { new(236, 192, 160), new(214, 160, 120), new(176, 120, 84), new(120, 80, 54), new(84, 56, 40) };
+    static readonly Rgba[] Hair = { new(30, 22, 18), new(70, 46, 28), new(150, 110, 60), new(200, 170, 110), new(20, 20, 22), new(140, 140, 140) };
 
     static Built Make()
     {
@@ -80,12 +80,12 @@ public sealed class CrowdAssets
         {
             // Unlit: shading costs the software renderer per pixel, and the
             // darker side faces in the vertex colours give the shapes enough depth.
-            Material = new Material("crowd", Color32.White) { Unlit = true },
+            Material = new Material("crowd", Rgba.White) { Unlit = true },
             Clips = CrowdClips.Build(),
             Groups = groups,
             Spectators = count,
         };
     }
 
-    static Color32 Pick(GameRandom random, Color32[] from) => from[random.Range(0, from.Length)];
+    static Rgba Pick(GameRandom random, Rgba[] from) => from[random.Range(0, from.Length)];
 }

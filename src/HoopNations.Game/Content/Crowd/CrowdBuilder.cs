@@ -33,13 +33,13 @@ public static class CrowdBuilder
                     var group = scene.CreateObject(CrowdClips.GroupNode(g), o);
                     group.Transform.LocalPosition = CrowdLayout.GroupSeat(g);
                     var mesh = assets.Groups[s][section][g];
-                    group.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = assets.Material; });
+                    group.Add<MeshRenderer>(r => { r.Mesh = mesh; r.Material = assets.Material; });
                 }
                 // Spectators are only looked at: a run that draws nothing poses none of them.
-                var player = o.AddComponent<AnimationPlayer>(a => { a.BlendSeconds = 0.3f; a.GameplayNodes = Array.Empty<string>(); });
+                var player = o.Add<AnimationPlayer>(a => { a.BlendSeconds = 0.3f; a.GameplayNodes = Array.Empty<string>(); });
                 foreach (var clip in assets.Clips) player.AddClip(clip);
                 int start = (number * 7 + 2) % entries.Length;
-                o.AddComponent<AudianceScript>(a => { a._animationNames = entries; a._index = start; });
+                o.Add<AudianceScript>(a => { a._animationNames = entries; a._index = start; });
             }
         }
         return root;

@@ -11,13 +11,13 @@ sealed class SpectatorMesh
     readonly List<Vector3> positions = new();
     readonly List<Vector3> normals = new();
     readonly List<Vector2> uvs = new();
-    readonly List<Color32> colors = new();
+    readonly List<Rgba> colors = new();
     readonly List<ushort> indices = new();
 
     public int Count { get; private set; }
 
     /// <summary>One spectator sitting at <paramref name="seat"/> (the seat surface), facing +z.</summary>
-    public void AddSpectator(Vector3 seat, Color32 shirt, Color32 trousers, Color32 skin, Color32 hair, bool armsUp)
+    public void AddSpectator(Vector3 seat, Rgba shirt, Rgba trousers, Rgba skin, Rgba hair, bool armsUp)
     {
         Box(seat + new Vector3(0, 0.27f, 0), new Vector3(0.40f, 0.50f, 0.24f), shirt, shirt);
         // The head's top is its hair.
@@ -33,18 +33,18 @@ sealed class SpectatorMesh
     }
 
     // Front, top and both sides, the sides a little darker for shape.
-    void Box(Vector3 centre, Vector3 size, Color32 color, Color32 top)
+    void Box(Vector3 centre, Vector3 size, Rgba color, Rgba top)
     {
         var h = size * 0.5f;
         Face(centre, new Vector3(0, 0, 1), new Vector3(h.X, 0, 0), new Vector3(0, h.Y, 0), h.Z, color);
         Face(centre, new Vector3(0, 1, 0), new Vector3(h.X, 0, 0), new Vector3(0, 0, -h.Z), h.Y, top);
-        var side = Color32.Lerp(color, Color32.Black, 0.12f);
+        var side = Rgba.Lerp(color, Rgba.Black, 0.12f);
         Face(centre, new Vector3(-1, 0, 0), new Vector3(0, 0, h.Z), new Vector3(0, h.Y, 0), h.X, side);
         Face(centre, new Vector3(1, 0, 0), new Vector3(0, 0, -h.Z), new Vector3(0, h.Y, 0), h.X, side);
     }
 
     // Front and top only: parts too thin or too low for their sides to show.
-    void Front(Vector3 centre, Vector3 size, Color32 color)
+    void Front(Vector3 centre, Vector3 size, Rgba color)
     {
         var h = size * 0.5f;
         Face(centre, new Vector3(0, 0, 1), new Vector3(h.X, 0, 0), new Vector3(0, h.Y, 0), h.Z, color);
@@ -52,7 +52,7 @@ sealed class SpectatorMesh
     }
 
     // A quad whose normal is n, at distance d from the centre, spanned by the half axes u (right) and v (up).
-    void Face(Vector3 centre, Vector3 n, Vector3 u, Vector3 v, float d, Color32 color)
+    void Face(Vector3 centre, Vector3 n, Vector3 u, Vector3 v, float d, Rgba color)
     {
         if (positions.Count + 4 > ushort.MaxValue) throw new InvalidOperationException("Too many spectators in one mesh.");
         var c = centre + n * d;

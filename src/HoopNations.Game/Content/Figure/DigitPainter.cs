@@ -32,7 +32,7 @@ public static class DigitPainter
     }
 
     /// <summary>Paints one digit with its top left at (x, y), each font cell <paramref name="scale"/> pixels square. Pixels outside the image are skipped.</summary>
-    public static void Paint(Color32[] pixels, int width, int x, int y, int digit, int scale, Color32 ink)
+    public static void Paint(Rgba[] pixels, int width, int x, int y, int digit, int scale, Rgba ink)
     {
         int height = pixels.Length / width;
         for (int row = 0; row < GlyphHeight; row++)
@@ -49,7 +49,7 @@ public static class DigitPainter
     }
 
     /// <summary>Paints a number of one or more digits centred on (centreX, centreY), outlined by <paramref name="outline"/> pixels when an outline colour is given.</summary>
-    public static void PaintNumber(Color32[] pixels, int width, int centreX, int centreY, int number, int scale, Color32 ink, Color32? outline = null, int outlineWidth = 1)
+    public static void PaintNumber(Rgba[] pixels, int width, int centreX, int centreY, int number, int scale, Rgba ink, Rgba? outline = null, int outlineWidth = 1)
     {
         if (number < 0) throw new ArgumentOutOfRangeException(nameof(number), "Numbers painted are not negative.");
         Span<int> digits = stackalloc int[10];
@@ -58,14 +58,14 @@ public static class DigitPainter
         int gap = scale;
         int totalWidth = count * GlyphWidth * scale + (count - 1) * gap;
         int left = centreX - totalWidth / 2, top = centreY - GlyphHeight * scale / 2;
-        if (outline is Color32 o)
+        if (outline is Rgba o)
             for (int dy = -outlineWidth; dy <= outlineWidth; dy++)
                 for (int dx = -outlineWidth; dx <= outlineWidth; dx++)
                     if (dx != 0 || dy != 0) PaintDigits(pixels, width, left + dx, top + dy, digits[..count], scale, gap, o);
         PaintDigits(pixels, width, left, top, digits[..count], scale, gap, ink);
     }
 
-    static void PaintDigits(Color32[] pixels, int width, int left, int top, ReadOnlySpan<int> reversedDigits, int scale, int gap, Color32 ink)
+    static void PaintDigits(Rgba[] pixels, int width, int left, int top, ReadOnlySpan<int> reversedDigits, int scale, int gap, Rgba ink)
     {
         for (int i = 0; i < reversedDigits.Length; i++)
         {

@@ -31,7 +31,7 @@ public static class FigureBuilder
             o.Transform.LocalPosition = offset;
             o.Transform.LocalRotation = rotation ?? Quaternion.Identity;
             o.Transform.LocalScale = scale ?? Vector3.One;
-            var r = o.AddComponent<MeshRenderer>(c => { c.Mesh = mesh; c.Material = material; });
+            var r = o.Add<MeshRenderer>(c => { c.Mesh = mesh; c.Material = material; });
             renderers.Add(r);
             return r;
         }
@@ -57,7 +57,7 @@ public static class FigureBuilder
         var shirtPlain = cache.Plain("shirt", look.Shirt);
         var shirt = cache.Shirt(look.Shirt, look.Trim, look.Number);
         var hair = cache.Plain("hair", look.Hair);
-        var shoe = cache.Plain("shoe", Color32.White);
+        var shoe = cache.Plain("shoe", Rgba.White);
 
         var hips = Part(bones[FigureBones.Pelvis], "Shorts", m.Shorts, shorts, new Vector3(0, -0.03f, 0), new Vector3(1, 1, 0.72f));
         hips.ShadowRadius = ShadowRadius;
@@ -86,7 +86,7 @@ public static class FigureBuilder
         }
 
         // Headless runs pose only the ball node: the rest of the rig is only looked at.
-        var animation = root.AddComponent<AnimationPlayer>(a => a.GameplayNodes = new[] { FigureBones.BallNode });
+        var animation = root.Add<AnimationPlayer>(a => a.GameplayNodes = new[] { FigureBones.BallNode });
         PlayerClips.AddTo(animation, cache.Clips);
         return new PlayerFigure(root, animation, bones[FigureBones.Head].Transform, ball.Transform, renderers);
     }

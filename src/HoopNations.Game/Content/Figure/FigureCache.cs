@@ -10,9 +10,9 @@ namespace HoopNations.Game.Content.Figure;
 public sealed class FigureCache
 {
     readonly object gate = new();
-    readonly Dictionary<(string Kind, Color32 Color), Material> plain = new();
-    readonly Dictionary<(Color32 Shirt, Color32 Trim, int Number), Material> shirts = new();
-    readonly Dictionary<Color32, Mesh> shoes = new();
+    readonly Dictionary<(string Kind, Rgba Color), Material> plain = new();
+    readonly Dictionary<(Rgba Shirt, Rgba Trim, int Number), Material> shirts = new();
+    readonly Dictionary<Rgba, Mesh> shoes = new();
     FigureMeshes? meshes;
     IReadOnlyList<AnimationClip>? clips;
 
@@ -21,7 +21,7 @@ public sealed class FigureCache
     /// <summary>The eight player clips, built once and shared; each player keeps its own speeds and times.</summary>
     public IReadOnlyList<AnimationClip> Clips { get { lock (gate) return clips ??= PlayerClips.Build(); } }
 
-    public Material Plain(string kind, Color32 color)
+    public Material Plain(string kind, Rgba color)
     {
         lock (gate)
         {
@@ -31,17 +31,17 @@ public sealed class FigureCache
         }
     }
 
-    public Material Shirt(Color32 shirt, Color32 trim, int number)
+    public Material Shirt(Rgba shirt, Rgba trim, int number)
     {
         lock (gate)
         {
             if (!shirts.TryGetValue((shirt, trim, number), out var m))
-                shirts[(shirt, trim, number)] = m = new Material($"figure shirt {number}", Color32.White, ShirtTexture.Create(shirt, trim, number)) { Specular = 0.08f };
+                shirts[(shirt, trim, number)] = m = new Material($"figure shirt {number}", Rgba.White, ShirtTexture.Create(shirt, trim, number)) { Specular = 0.08f };
             return m;
         }
     }
 
-    public Mesh Shoe(Color32 upper)
+    public Mesh Shoe(Rgba upper)
     {
         lock (gate)
         {

@@ -4,15 +4,15 @@ using HoopNations.Engine.Rendering;
 namespace HoopNations.Game.Content.Figure;
 
 public sealed record FigureLook(
-    Color32 Shirt,
-    Color32 Shorts,
-    Color32 Trim,
+    Rgba Shirt,
+    Rgba Shorts,
+    Rgba Trim,
     int Number,
-    Color32 Skin,
-    Color32 Hair,
-    Color32 Shoes)
+    Rgba Skin,
+    Rgba Hair,
+    Rgba Shoes)
 {
     public static FigureLook Default { get; } = new(
-        Shirt: new Color32(200, 30, 40), Shorts: new Color32(180, 25, 35), Trim: Color32.White, Number: 23,
-        Skin: new Color32(160, 110, 80), Hair: new Color32(30, 22, 18), Shoes: new Color32(30, 30, 34));
+        Shirt: new Rgba(200, 30, 40), Shorts: new Rgba(180, 25, 35), Trim: Rgba.White, Number: 23,
+        Skin: new Rgba(160, 110, 80), Hair: new Rgba(30, 22, 18), Shoes: new Rgba(30, 30, 34));
 }

@@ -10,10 +10,10 @@ sealed class MeshBuilder
     readonly List<Vector3> positions = new();
     readonly List<Vector3> normals = new();
     readonly List<Vector2> uvs = new();
-    readonly List<Color32> colors = new();
+    readonly List<Rgba> colors = new();
     readonly List<ushort> indices = new();
 
-    public MeshBuilder Add(Mesh part, Matrix4x4 place, Color32 color)
+    public MeshBuilder Add(Mesh part, Matrix4x4 place, Rgba color)
     {
         int first = positions.Count;
         if (first + part.Positions.Length > ushort.MaxValue) throw new InvalidOperationException("A merged figure part has too many vertices.");
@@ -28,7 +28,7 @@ sealed class MeshBuilder
         return this;
     }
 
-    public MeshBuilder Add(Mesh part, Vector3 offset, Color32 color) => Add(part, Matrix4x4.CreateTranslation(offset), color);
+    public MeshBuilder Add(Mesh part, Vector3 offset, Rgba color) => Add(part, Matrix4x4.CreateTranslation(offset), color);
 
     public Mesh Build(string name) => new(name, positions.ToArray(), normals.ToArray(), uvs.ToArray(), indices.ToArray(), colors.ToArray());
 }

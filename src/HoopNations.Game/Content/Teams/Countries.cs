@@ -10,36 +10,36 @@ public static class Countries
     /// <summary>Kits closer than this are too alike to share a court.</summary>
     public const float ClashDistance = 170f;
 
-    static readonly Color32 White = new(242, 242, 238), Navy = new(22, 32, 84);
+    static readonly Rgba White = new(242, 242, 238), Navy = new(22, 32, 84);
 
     public static readonly Country Australia = new("Australia", "AUSTRALIA",
-        Home: new(new Color32(255, 196, 24), new Color32(0, 112, 60), new Color32(0, 100, 52)),
-        Change: new(new Color32(0, 104, 56), new Color32(0, 84, 46), new Color32(255, 196, 24)),
+        Home: new(new Rgba(255, 196, 24), new Rgba(0, 112, 60), new Rgba(0, 100, 52)),
+        Change: new(new Rgba(0, 104, 56), new Rgba(0, 84, 46), new Rgba(255, 196, 24)),
         FlagDesign.SouthernCross, new[] { "Hartley", "Nguyen", "Walsh", "Murray", "Keane" });
 
     public static readonly Country Turkey = new("Turkey", "TURKEY",
-        Home: new(new Color32(214, 18, 40), new Color32(200, 16, 36), White),
-        Change: new(White, White, new Color32(214, 18, 40)),
+        Home: new(new Rgba(214, 18, 40), new Rgba(200, 16, 36), White),
+        Change: new(White, White, new Rgba(214, 18, 40)),
         FlagDesign.CrescentStar, new[] { "Yilmaz", "Demir", "Kaya", "Aydin", "Ozturk" });
 
     public static readonly Country Spain = new("Spain", "SPAIN",
-        Home: new(new Color32(150, 14, 34), new Color32(250, 196, 0), new Color32(250, 196, 0)),
-        Change: new(Navy, Navy, new Color32(250, 196, 0)),
+        Home: new(new Rgba(150, 14, 34), new Rgba(250, 196, 0), new Rgba(250, 196, 0)),
+        Change: new(Navy, Navy, new Rgba(250, 196, 0)),
         FlagDesign.HorizontalRedGoldRed, new[] { "Navarro", "Moreno", "Ortega", "Ruiz", "Serrano" });
 
     public static readonly Country Natherland = new("Natherland", "NETHERLANDS",
-        Home: new(new Color32(255, 112, 0), new Color32(255, 104, 0), Navy),
-        Change: new(Navy, Navy, new Color32(255, 112, 0)),
+        Home: new(new Rgba(255, 112, 0), new Rgba(255, 104, 0), Navy),
+        Change: new(Navy, Navy, new Rgba(255, 112, 0)),
         FlagDesign.HorizontalRedWhiteBlue, new[] { "de Vries", "Bakker", "Visser", "Mulder", "Smit" });
 
     public static readonly Country England = new("England", "ENGLAND",
-        Home: new(White, Navy, new Color32(200, 16, 46)),
-        Change: new(new Color32(200, 16, 46), new Color32(180, 14, 40), White),
+        Home: new(White, Navy, new Rgba(200, 16, 46)),
+        Change: new(new Rgba(200, 16, 46), new Rgba(180, 14, 40), White),
         FlagDesign.RedCross, new[] { "Clarke", "Turner", "Hughes", "Bennett", "Ward" });
 
     public static readonly Country France = new("France", "FRANCE",
-        Home: new(new Color32(24, 72, 186), new Color32(20, 62, 168), White),
-        Change: new(White, White, new Color32(24, 72, 186)),
+        Home: new(new Rgba(24, 72, 186), new Rgba(20, 62, 168), White),
+        Change: new(White, White, new Rgba(24, 72, 186)),
         FlagDesign.VerticalBlueWhiteRed, new[] { "Moreau", "Laurent", "Girard", "Dubois", "Lefevre" });
 
     public static readonly IReadOnlyList<Country> All = new[] { Australia, Turkey, Spain, Natherland, England, France };

@@ -22,7 +22,7 @@ public static class FlagPainter
 
     public static Texture Paint(FlagDesign design, int width = Width, int height = Height)
     {
-        var pixels = new Color32[width * height];
+        var pixels = new Rgba[width * height];
         for (int y = 0; y < height; y++)
             for (int x = 0; x < width; x++)
             {
@@ -34,7 +34,7 @@ public static class FlagPainter
                         sum += Sample(design, u, v, width / (float)height);
                     }
                 sum /= Samples * Samples;
-                pixels[y * width + x] = new Color32((byte)sum.X, (byte)sum.Y, (byte)sum.Z);
+                pixels[y * width + x] = new Rgba((byte)sum.X, (byte)sum.Y, (byte)sum.Z);
             }
         return new Texture($"flag {design}", width, height, pixels) { Mipmaps = false };
     }

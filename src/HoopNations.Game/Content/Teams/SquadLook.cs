@@ -9,8 +9,8 @@ namespace HoopNations.Game.Content.Teams;
 public static class SquadLook
 {
     static readonly ImmutableArray<int> Numbers = [ 4, 7, 10, 13, 15 ];
-    static readonly ImmutableArray<Color32> Skins = [ new(232, 190, 160), new(160, 110, 80), new(205, 150, 112), new(110, 72, 50), new(190, 136, 98) ];
-    static readonly ImmutableArray<Color32> Hair = [ new(30, 22, 18), new(20, 18, 16), new(120, 80, 40), new(24, 20, 18), new(60, 40, 26) ];
+    static readonly ImmutableArray<Rgba> Skins = [ new(232, 190, 160), new(160, 110, 80), new(205, 150, 112), new(110, 72, 50), new(190, 136, 98) ];
+    static readonly ImmutableArray<Rgba> Hair = [ new(30, 22, 18), new(20, 18, 16), new(120, 80, 40), new(24, 20, 18), new(60, 40, 26) ];
 
     public static FigureLook For(TeamKit kit, int player) => FigureLook.Default with
     {

@@ -2,6 +2,7 @@
 // hold buttons, the clock, the scoreboard with both teams' flags, names and
 // scores (filled in by the match scenes), and a pause button that the
 // scenes bind to their pause menu.
+using HoopNations.Game.Controls;
 using System.Numerics;
 using HoopNations.Engine.Input;
 using HoopNations.Engine.Rendering;
@@ -16,63 +17,63 @@ public sealed record MatchHudParts(SceneObject Canvas, SceneObject ShootButton, 
 
 public static class MatchHud
 {
-    static readonly Color32 Panel = new(12, 16, 28, 200);
-    static readonly Color32 Accent = new(255, 200, 40);
+    static readonly Rgba Panel = new(12, 16, 28, 200);
+    static readonly Rgba Accent = new(255, 200, 40);
 
     public static MatchHudParts Build(Scene scene, SceneObject ball)
     {
         var canvas = scene.CreateObject("HUD");
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<RectTransform>(r => r.Fill());
+        canvas.Add<Canvas>();
+        canvas.Add<WidgetRect>(r => r.Fill());
 
         // Stick, bottom left.
         var stickObj = Widget(scene, canvas, "Stick", new Vector2(0, 0), new Vector2(190, 190), new Vector2(260, 260));
-        stickObj.AddComponent<Image>(i => { i.Color = new Color32(255, 255, 255, 40); i.CornerRadius = 130; });
+        stickObj.Add<Image>(i => { i.Color = new Rgba(255, 255, 255, 40); i.CornerRadius = 130; });
         var knob = Widget(scene, stickObj, "Knob", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 110));
-        knob.AddComponent<Image>(i => { i.Color = new Color32(255, 255, 255, 150); i.CornerRadius = 55; });
-        stickObj.AddComponent<OnScreenStick>(s => { s.Radius = 95; s.DeadZone = 0.12f; s.Knob = knob.GetComponent<RectTransform>(); });
+        knob.Add<Image>(i => { i.Color = new Rgba(255, 255, 255, 150); i.CornerRadius = 55; });
+        stickObj.Add<OnScreenStick>(s => { s.Radius = 95; s.DeadZone = 0.12f; s.Knob = knob.Get<WidgetRect>(); });
 
         var pass = scene.CreateObject("PassScript");
-        var passScript = pass.AddComponent<Pass_Script>(p => p.sphere = ball);
+        var passScript = pass.Add<Pass_Script>(p => p.sphere = ball);
         var shootScriptObj = scene.CreateObject("ShootScript");
-        var shootScript = shootScriptObj.AddComponent<Shoot_Script>(p => p.sphere = ball);
+        var shootScript = shootScriptObj.Add<Shoot_Script>(p => p.sphere = ball);
 
-        var passButton = RoundButton(scene, canvas, "PassButton", new Vector2(1, 0), new Vector2(-330, 120), 120, new Color32(40, 120, 220, 220), "PASS", PadButton.Pass);
-        var pb = passButton.GetComponent<Button>()!;
+        var passButton = RoundButton(scene, canvas, "PassButton", new Vector2(1, 0), new Vector2(-330, 120), 120, new Rgba(40, 120, 220, 220), "PASS", PadActions.Pass, PadActions.PassShoulder);
+        var pb = passButton.Get<Button>()!;
         pb.AddPress(passScript.Pass);
         pb.AddRelease(passScript.cancelPass);
 
-        var shootButton = RoundButton(scene, canvas, "ShootButton", new Vector2(1, 0), new Vector2(-160, 190), 150, new Color32(230, 90, 30, 230), "SHOOT", PadButton.Shoot);
-        var sb = shootButton.GetComponent<Button>()!;
+        var shootButton = RoundButton(scene, canvas, "ShootButton", new Vector2(1, 0), new Vector2(-160, 190), 150, new Rgba(230, 90, 30, 230), "SHOOT", PadActions.Shoot, PadActions.ShootShoulder);
+        var sb = shootButton.Get<Button>()!;
         sb.AddPress(shootScript.Shoot);
         sb.AddRelease(shootScript.cancelShoot);
 
         // Scoreboard, top centre: home flag, name and score, clock, away score, name and flag.
         var board = Widget(scene, canvas, "ScorePanel", new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(720, 64));
-        board.AddComponent<Image>(i => { i.Color = Panel; i.CornerRadius = 14; });
+        board.Add<Image>(i => { i.Color = Panel; i.CornerRadius = 14; });
         var homeFlag = Flag(scene, board, "HomeFlag", new Vector2(0, 0.5f), new Vector2(40, 0));
-        var homeName = Label(scene, board, "HomeName", new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(160, 50), "HOME", 22, Color32.White);
+        var homeName = Label(scene, board, "HomeName", new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(160, 50), "HOME", 22, Rgba.White);
         var homeScore = Label(scene, board, "HomeScore", new Vector2(0, 0.5f), new Vector2(268, 0), new Vector2(64, 56), "0", 38, Accent);
         var clockBack = Widget(scene, board, "ClockBack", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 50));
-        clockBack.AddComponent<Image>(i => { i.Color = new Color32(0, 0, 0, 160); i.CornerRadius = 10; });
-        var clock = Label(scene, clockBack, "Clock", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 50), "00:00", 30, Color32.White);
-        clock.SceneObject.AddComponent<ScorerTimeHUD>();
+        clockBack.Add<Image>(i => { i.Color = new Rgba(0, 0, 0, 160); i.CornerRadius = 10; });
+        var clock = Label(scene, clockBack, "Clock", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 50), "00:00", 30, Rgba.White);
+        clock.SceneObject.Add<ScorerTimeHUD>();
         var awayScore = Label(scene, board, "AwayScore", new Vector2(1, 0.5f), new Vector2(-268, 0), new Vector2(64, 56), "0", 38, Accent);
-        var awayName = Label(scene, board, "AwayName", new Vector2(1, 0.5f), new Vector2(-150, 0), new Vector2(160, 50), "AWAY", 22, Color32.White);
+        var awayName = Label(scene, board, "AwayName", new Vector2(1, 0.5f), new Vector2(-150, 0), new Vector2(160, 50), "AWAY", 22, Rgba.White);
         var awayFlag = Flag(scene, board, "AwayFlag", new Vector2(1, 0.5f), new Vector2(-40, 0));
 
         // Pause, top right: two bars on a round button.
-        var pause = RoundButton(scene, canvas, "PauseButton", new Vector2(1, 1), new Vector2(-52, -44), 64, Panel, "", null);
+        var pause = RoundButton(scene, canvas, "PauseButton", new Vector2(1, 1), new Vector2(-52, -44), 64, Panel, "", null, null);
         foreach (float x in new[] { -9f, 9f })
         {
             var bar = Widget(scene, pause, "Bar", new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(9, 28));
-            bar.AddComponent<Image>(i => { i.Color = Color32.White; i.CornerRadius = 2; });
+            bar.Add<Image>(i => { i.Color = Rgba.White; i.CornerRadius = 2; });
         }
 
         var hint = Widget(scene, canvas, "ControlsHint", new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(720, 34));
-        hint.AddComponent<Image>(i => { i.Color = new Color32(12, 16, 28, 140); i.CornerRadius = 10; });
+        hint.Add<Image>(i => { i.Color = new Rgba(12, 16, 28, 140); i.CornerRadius = 10; });
         Label(scene, hint, "HintText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 34),
-            "Move: arrows / WASD / stick     Pass: Z     Shoot: X (hold to aim)", 18, new Color32(230, 230, 230));
+            "Move: arrows / WASD / stick     Pass: Z     Shoot: X (hold to aim)", 18, new Rgba(230, 230, 230));
 
         return new MatchHudParts(canvas, shootButton, clock, homeScore, awayScore, homeName, awayName, homeFlag, awayFlag, board, hint, pause);
     }
@@ -84,23 +85,23 @@ public static class MatchHud
     static Image Flag(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position)
     {
         var frame = Widget(scene, parent, name + "Frame", anchor, position, new Vector2(52, 36));
-        frame.AddComponent<Image>(i => { i.Color = new Color32(0, 0, 0, 190); i.CornerRadius = 3; });
+        frame.Add<Image>(i => { i.Color = new Rgba(0, 0, 0, 190); i.CornerRadius = 3; });
         var flag = Widget(scene, frame, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(48, 32));
-        return flag.AddComponent<Image>();
+        return flag.Add<Image>();
     }
 
-    static Text Label(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string content, float fontSize, Color32 color)
+    static Text Label(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string content, float fontSize, Rgba color)
     {
         var o = Widget(scene, parent, name, anchor, position, size);
-        return o.AddComponent<Text>(t => { t.Content = content; t.FontSize = fontSize; t.Color = color; t.Bold = true; });
+        return o.Add<Text>(t => { t.Content = content; t.FontSize = fontSize; t.Color = color; t.Bold = true; });
     }
 
-    static SceneObject RoundButton(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, float diameter, Color32 color, string label, PadButton? pad)
+    static SceneObject RoundButton(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, float diameter, Rgba color, string label, PadButton? pad, PadButton? shoulder)
     {
         var o = Widget(scene, parent, name, anchor, position, new Vector2(diameter, diameter));
-        var img = o.AddComponent<Image>(i => { i.Color = color; i.CornerRadius = diameter / 2; });
-        o.AddComponent<Button>(b => { b.TargetImage = img; b.GamepadButton = pad; });
-        if (label.Length > 0) Label(scene, o, name + "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(diameter, 40), label, diameter > 130 ? 26 : 22, Color32.White);
+        var img = o.Add<Image>(i => { i.Color = color; i.CornerRadius = diameter / 2; });
+        o.Add<Button>(b => { b.TargetImage = img; b.GamepadButton = pad; b.AlternatePadButton = shoulder; });
+        if (label.Length > 0) Label(scene, o, name + "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(diameter, 40), label, diameter > 130 ? 26 : 22, Rgba.White);
         return o;
     }
 }

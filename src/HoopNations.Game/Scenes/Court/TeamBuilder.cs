@@ -5,7 +5,7 @@ using HoopNations.Engine.Physics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Game.Content.Figure;
-using HoopNations.Game.Content.Interface;
+using HoopNations.Game.Content.UI;
 using HoopNations.Game.Match;
 
 namespace HoopNations.Game.Scenes.Court;
@@ -16,7 +16,7 @@ public static class TeamBuilder
 
     /// <param name="tag">The team tag, or "" for a player the match set-up tags when it fields him.</param>
     /// <param name="humanSide">Whether the player is on the user's side and so shows the shoot button.</param>
-    public static Player BuildPlayer(MatchCourt court, SceneObject parent, string name, string tag, Vector3 position, bool facesPositiveZ,
+    public static Player BuildPlayer(CourtParts court, SceneObject parent, string name, string tag, Vector3 position, bool facesPositiveZ,
                                      FigureLook look, Transform target, Player.TypePlayer type, bool? humanSide = null)
     {
         var scene = court.Scene;
@@ -26,9 +26,9 @@ public static class TeamBuilder
         o.Transform.Position = position;
         o.Transform.Rotation = facesPositiveZ ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var figure = FigureBuilder.Build(o, look);
-        o.AddComponent<CapsuleCollider>(c => { c.Radius = CapsuleRadius; c.Height = CapsuleHeight; c.Center = new Vector3(0, CapsuleHeight / 2, 0); });
-        o.AddComponent<Rigidbody>(b => { b.IsKinematic = true; b.UseGravity = false; });
-        var player = o.AddComponent<Player>(p =>
+        o.Add<CapsuleCollider>(c => { c.Radius = CapsuleRadius; c.Height = CapsuleHeight; c.Center = new Vector3(0, CapsuleHeight / 2, 0); });
+        o.Add<RigidBody>(b => { b.IsKinematic = true; b.FallsUnderGravity = false; });
+        var player = o.Add<Player>(p =>
         {
             p.Name = name;
             p.type = type;
@@ -44,15 +44,15 @@ public static class TeamBuilder
 
     static void AddNameTag(Scene scene, SceneObject player, string name, FigureLook look)
     {
-        var texture = LabelPainter.Label(name, Color32.White, new Color32(look.Shirt.R, look.Shirt.G, look.Shirt.B, 200));
+        var texture = LabelPainter.Label(name, Rgba.White, new Rgba(look.Shirt.R, look.Shirt.G, look.Shirt.B, 200));
         float h = 0.2f, w = h * texture.Width / texture.Height;
         var tag = scene.CreateObject("NameTag", player);
         tag.Transform.LocalPosition = new Vector3(0, 2.35f, 0);
-        tag.AddComponent<MeshRenderer>(r =>
+        tag.Add<MeshRenderer>(r =>
         {
             r.Mesh = Primitives.Quad(w, h, "name-tag");
-            r.Material = new Material("name-tag", Color32.White, texture) { Unlit = true, Blend = BlendMode.Transparent, DoubleSided = true };
+            r.Material = new Material("name-tag", Rgba.White, texture) { Unlit = true, Blend = BlendMode.Transparent, DoubleSided = true };
         });
-        tag.AddComponent<TagOrientation>();
+        tag.Add<TagOrientation>();
     }
 }

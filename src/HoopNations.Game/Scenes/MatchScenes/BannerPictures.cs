@@ -44,7 +44,7 @@ public static class BannerPictures
     /// <summary>Paints a texture from a colour function of (u, v), both 0..1 from the top left, giving RGBA 0..255.</summary>
     public static Texture Paint(string name, int width, int height, Func<float, float, Vector4> sample)
     {
-        var pixels = new Color32[width * height];
+        var pixels = new Rgba[width * height];
         for (int y = 0; y < height; y++)
             for (int x = 0; x < width; x++)
             {
@@ -55,7 +55,7 @@ public static class BannerPictures
                 sum /= Samples * Samples;
                 // Back from premultiplied, so edges fade without dark fringes.
                 var rgb = sum.W > 0 ? new Vector3(sum.X, sum.Y, sum.Z) * (255f / sum.W) : Vector3.Zero;
-                pixels[y * width + x] = new Color32(Byte(rgb.X), Byte(rgb.Y), Byte(rgb.Z), Byte(sum.W));
+                pixels[y * width + x] = new Rgba(Byte(rgb.X), Byte(rgb.Y), Byte(rgb.Z), Byte(sum.W));
             }
         return new Texture(name, width, height, pixels) { Mipmaps = false };
     }

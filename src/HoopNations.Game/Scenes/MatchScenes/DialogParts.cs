@@ -13,44 +13,44 @@ namespace HoopNations.Game.Scenes.MatchScenes;
 
 static class DialogParts
 {
-    public static readonly Color32 Panel = new(12, 16, 28, 236);
-    public static readonly Color32 Accent = new(255, 200, 40);
-    public static readonly Color32 Ink = new(230, 232, 240);
-    public static readonly Color32 Blue = new(40, 120, 220), Orange = new(230, 90, 30), Grey = new(70, 78, 98);
-    public static readonly Color32 Gold = new(255, 204, 60);
+    public static readonly Rgba Panel = new(12, 16, 28, 236);
+    public static readonly Rgba Accent = new(255, 200, 40);
+    public static readonly Rgba Ink = new(230, 232, 240);
+    public static readonly Rgba Blue = new(40, 120, 220), Orange = new(230, 90, 30), Grey = new(70, 78, 98);
+    public static readonly Rgba Gold = new(255, 204, 60);
 
     /// <summary>A dialog switched off: a dim layer over the whole screen that keeps presses from the HUD, and its centred panel.</summary>
     public static SceneObject Dialog(Scene scene, SceneObject parent, string name, string title, Vector2 size, Sprite ribbon, out SceneObject panel)
     {
         var root = scene.CreateObject(name, parent);
-        root.AddComponent<RectTransform>(r => r.Fill());
-        root.AddComponent<Image>(i => { i.Color = new Color32(4, 6, 14, 150); i.BlocksPointer = true; });
+        root.Add<WidgetRect>(r => r.Fill());
+        root.Add<Image>(i => { i.Color = new Rgba(4, 6, 14, 150); i.BlocksPointer = true; });
         panel = UiParts.Widget(scene, root, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, -10), size);
-        panel.AddComponent<Image>(i => { i.Color = Panel; i.CornerRadius = 26; });
+        panel.Add<Image>(i => { i.Color = Panel; i.CornerRadius = 26; });
         var edge = UiParts.Widget(scene, panel, "Edge", new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(10, 10));
-        edge.AddComponent<Image>(i => { i.Color = new Color32(46, 98, 210, 40); i.CornerRadius = 22; });
+        edge.Add<Image>(i => { i.Color = new Rgba(46, 98, 210, 40); i.CornerRadius = 22; });
         var band = UiParts.Widget(scene, panel, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0, 0), new Vector2(MathF.Min(size.X + 60, 620), 92));
-        band.AddComponent<Image>(i => i.Sprite = ribbon);
-        UiParts.Label(scene, band, "Title", new Vector2(0, 2), new Vector2(520, 60), title, 40, new Color32(255, 236, 170));
-        root.SetActive(false);
+        band.Add<Image>(i => i.Sprite = ribbon);
+        UiParts.Label(scene, band, "Title", new Vector2(0, 2), new Vector2(520, 60), title, 40, new Rgba(255, 236, 170));
+        root.SwitchOn(false);
         return root;
     }
 
     public static Text Line(Scene scene, SceneObject parent, Vector2 at, string content, float size = 24) =>
         UiParts.Label(scene, parent, "Line", at, new Vector2(520, 40), content, size, Ink);
 
-    public static Button Button(Scene scene, SceneObject parent, string label, Vector2 at, Color32 color, Action click, float width = 170)
+    public static Button Button(Scene scene, SceneObject parent, string label, Vector2 at, Rgba color, Action click, float width = 170)
     {
         var o = UiParts.Widget(scene, parent, label + "Button", new Vector2(0.5f, 0.5f), at, new Vector2(width, 58));
-        var img = o.AddComponent<Image>(i => { i.Color = color; i.CornerRadius = 16; });
-        var b = o.AddComponent<Button>(b => b.TargetImage = img);
+        var img = o.Add<Image>(i => { i.Color = color; i.CornerRadius = 16; });
+        var b = o.Add<Button>(b => b.TargetImage = img);
         b.AddClick(click);
-        UiParts.Label(scene, o, "Label", Vector2.Zero, new Vector2(width, 40), label, 24, Color32.White);
+        UiParts.Label(scene, o, "Label", Vector2.Zero, new Vector2(width, 40), label, 24, Rgba.White);
         return b;
     }
 
     /// <summary>A row of buttons centred under the panel's middle.</summary>
-    public static void Buttons(Scene scene, SceneObject panel, float y, params (string Label, Color32 Color, Action Click)[] buttons)
+    public static void Buttons(Scene scene, SceneObject panel, float y, params (string Label, Rgba Color, Action Click)[] buttons)
     {
         const float Gap = 190;
         float x = -(buttons.Length - 1) * Gap / 2;
@@ -65,15 +65,15 @@ static class DialogParts
     {
         var size = new Vector2(height * 1.5f, height);
         var back = UiParts.Widget(scene, parent, name + "Back", new Vector2(0.5f, 0.5f), at, size + new Vector2(6, 6));
-        back.AddComponent<Image>(i => { i.Color = new Color32(0, 0, 0, 200); i.CornerRadius = 5; });
+        back.Add<Image>(i => { i.Color = new Rgba(0, 0, 0, 200); i.CornerRadius = 5; });
         var holder = UiParts.Widget(scene, parent, name, new Vector2(0.5f, 0.5f), at, size + new Vector2(12, 12));
-        holder.AddComponent<Image>(i => { i.Color = Gold; i.CornerRadius = 7; }).Enabled = marked;
+        holder.Add<Image>(i => { i.Color = Gold; i.CornerRadius = 7; }).Enabled = marked;
         for (int t = 0; t < order.Count; t++)
         {
             var country = Countries.Named(order[t]);
             var flag = UiParts.Widget(scene, holder, order[t], new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-            flag.AddComponent<Image>(i => i.Sprite = country is null ? null : flags.For(country));
-            flag.SetActive(false);
+            flag.Add<Image>(i => i.Sprite = country is null ? null : flags.For(country));
+            flag.SwitchOn(false);
         }
         return holder;
     }

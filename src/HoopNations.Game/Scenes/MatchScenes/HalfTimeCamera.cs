@@ -16,17 +16,17 @@ public static class HalfTimeCamera
         var o = scene.CreateObject("dumyCamera");
         o.Transform.Position = Position;
         o.Transform.LookAt(new Vector3(0f, 0f, 1f));
-        o.AddComponent<Camera>(c =>
+        o.Add<Camera>(c =>
         {
             c.Depth = 1;
             c.FieldOfView = 45f;
             c.Near = 0.5f;
             c.Far = 200f;
-            c.Background = new Color32(18, 20, 30);
+            c.Background = new Rgba(18, 20, 30);
             c.LightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.25f));
-            c.Ambient = new Color32(120, 120, 132);
+            c.Ambient = new Rgba(120, 120, 132);
         });
-        o.SetActive(false);
+        o.SwitchOn(false);
         return o;
     }
 }

@@ -17,14 +17,14 @@ public static class LoadingOverlay
     public static SceneObject Build(Scene scene)
     {
         var root = scene.CreateObject("LoadingOverlay");
-        root.AddComponent<Canvas>(c => c.SortOrder = 100);
-        root.AddComponent<RectTransform>(r => r.Fill());
-        root.AddComponent<Image>(i => { i.Color = new Color32(8, 10, 20, 235); i.BlocksPointer = true; });
+        root.Add<Canvas>(c => c.SortOrder = 100);
+        root.Add<WidgetRect>(r => r.Fill());
+        root.Add<Image>(i => { i.Color = new Rgba(8, 10, 20, 235); i.BlocksPointer = true; });
         var ball = UiParts.Widget(scene, root, "SpinningBall", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(120, 120));
-        ball.AddComponent<Image>(i => i.Sprite = new Sprite(BannerPictures.Basketball(128)));
-        ball.AddComponent<ImageRotate>(r => r.value = SpinPerFrame);
-        UiParts.Label(scene, root, "Loading", new Vector2(0, -90), new Vector2(400, 50), "LOADING", 32, Color32.White);
-        root.SetActive(false);
+        ball.Add<Image>(i => i.Sprite = new Sprite(BannerPictures.Basketball(128)));
+        ball.Add<ImageRotate>(r => r.value = SpinPerFrame);
+        UiParts.Label(scene, root, "Loading", new Vector2(0, -90), new Vector2(400, 50), "LOADING", 32, Rgba.White);
+        root.SwitchOn(false);
         return root;
     }
 }

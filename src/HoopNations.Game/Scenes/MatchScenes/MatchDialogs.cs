@@ -49,8 +49,8 @@ public static class MatchDialogs
     static SceneObject Root(Scene scene)
     {
         var root = scene.CreateObject("Dialogs");
-        root.AddComponent<Canvas>(c => c.SortOrder = SortOrder);
-        root.AddComponent<RectTransform>(r => r.Fill());
+        root.Add<Canvas>(c => c.SortOrder = SortOrder);
+        root.Add<WidgetRect>(r => r.Fill());
         return root;
     }
 

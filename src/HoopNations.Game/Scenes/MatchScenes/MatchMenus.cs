@@ -9,34 +9,34 @@ namespace HoopNations.Game.Scenes.MatchScenes;
 
 public static class MatchMenus
 {
-    public static GameController Build(Scene scene, MatchCourt court, SceneObject loading, bool tournament)
+    public static GameController Build(Scene scene, CourtParts court, SceneObject loading, bool tournament)
     {
         var g = Controller(scene, court, loading);
         var order = tournament ? StoredKeys.TournamentCountries : StoredKeys.LevelModeCountries;
-        var table = tournament ? scene.CreateObject("PointTableScript").AddComponent<Point_Table>() : null;
+        var table = tournament ? scene.CreateObject("PointTableScript").Add<Point_Table>() : null;
         g.Dialogs = MatchDialogs.Build(scene, g, order, tournament, table);
         return g;
     }
 
-    public static GameController BuildForTraining(Scene scene, MatchCourt court, SceneObject loading)
+    public static GameController BuildForTraining(Scene scene, CourtParts court, SceneObject loading)
     {
         var g = Controller(scene, court, loading);
         g.Dialogs = MatchDialogs.BuildForTraining(scene, g);
         return g;
     }
 
-    static GameController Controller(Scene scene, MatchCourt court, SceneObject loading)
+    static GameController Controller(Scene scene, CourtParts court, SceneObject loading)
     {
         var o = scene.CreateObject("GameController");
-        var g = o.AddComponent<GameController>(c =>
+        var g = o.Add<GameController>(c =>
         {
             c.LoadingImage = loading;
             c.Buttonaudio = court.Sounds.Click;
             c.inGame = court.Referee;
             c.textx = new[] { court.Hud.HomeScore, court.Hud.AwayScore, court.Hud.Clock };
         });
-        o.AddComponent<PauseKeys>(k => k.controller = g);
-        court.Hud.PauseButton.GetComponent<Engine.UI.Button>()!.AddClick(g.OnPause);
+        o.Add<PauseKeys>(k => k.controller = g);
+        court.Hud.PauseButton.Get<Engine.UI.Button>()!.AddClick(g.OnPause);
         return g;
     }
 }

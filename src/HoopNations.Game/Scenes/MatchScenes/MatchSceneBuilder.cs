@@ -22,25 +22,25 @@ public static class MatchSceneBuilder
 
     public static void Build(Scene scene)
     {
-        var court = MatchCourtScene.Build(scene, BallStart);
+        var court = CourtScene.Build(scene, BallStart);
         TeamObjects.Build(court, StoredPlayerCountry(scene.Session.Settings));
 
         var hud = court.Hud;
         var scores = new[] { hud.HomeScore, hud.AwayScore };
-        hud.ScorePanel.AddComponent<ScoreHUD>(s => s.texts = scores);
+        hud.ScorePanel.Add<ScoreHUD>(s => s.texts = scores);
         court.Referee.textx = scores;
 
         var banner = PeriodBanner.Build(scene, hud.Canvas);
         var sounds = court.Sounds;
         var setupObj = scene.CreateObject("GameSetup");
-        var setup = setupObj.AddComponent<G_Controller>(g =>
+        var setup = setupObj.Add<G_Controller>(g =>
         {
             g.scorerTime = court.Referee.scorerTime;
-            g.G_Canvas = hud.Canvas.GetComponent<Canvas>();
+            g.G_Canvas = hud.Canvas.Get<Canvas>();
             g.roundImages = banner;
             g.sounds = new[] { sounds.FirstHalf, sounds.SecondHalf };
         });
-        setupObj.AddComponent<ScoreboardTeams>(t =>
+        setupObj.Add<ScoreboardTeams>(t =>
         {
             t.setup = setup;
             t.homeName = hud.HomeName;

@@ -23,11 +23,11 @@ public static class PeriodBanner
         for (int i = 0; i < Titles.Length; i++)
         {
             var o = UiParts.Widget(scene, band, Titles[i] == Titles[0] ? "FirstHalf" : "SecondHalf", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 128));
-            images[i] = o.AddComponent<Image>(img => img.Sprite = ribbon);
-            UiParts.Label(scene, o, "Title", new Vector2(0, 2), new Vector2(560, 80), Titles[i], 60, new Color32(255, 236, 170));
-            o.SetActive(false);
+            images[i] = o.Add<Image>(img => img.Sprite = ribbon);
+            UiParts.Label(scene, o, "Title", new Vector2(0, 2), new Vector2(560, 80), Titles[i], 60, new Rgba(255, 236, 170));
+            o.SwitchOn(false);
         }
-        band.SetActive(false);
+        band.SwitchOn(false);
         return images;
     }
 }

@@ -29,6 +29,6 @@ public sealed class ScoreboardTeams : Component
         // The flag sits in a frame; show or hide both.
         var shown = flag.SceneObject.Parent ?? flag.SceneObject;
         if (country is not null) flag.Sprite = Session.State<FlagSprites>().For(country);
-        shown.SetActive(country is not null);
+        shown.SwitchOn(country is not null);
     }
 }

@@ -15,7 +15,7 @@ public static class TeamObjects
     public const int PlayersPerTeam = 5;
 
     /// <param name="home">the player's country as stored, if any: opponents whose kit is too close to its kit change theirs</param>
-    public static void Build(MatchCourt court, Country? home)
+    public static void Build(CourtParts court, Country? home)
     {
         var scene = court.Scene;
         foreach (var country in Countries.All)
@@ -27,7 +27,7 @@ public static class TeamObjects
         }
     }
 
-    static void BuildTeam(MatchCourt court, SceneObject team, Country country, string tag, bool opponentSide, TeamKit kit)
+    static void BuildTeam(CourtParts court, SceneObject team, Country country, string tag, bool opponentSide, TeamKit kit)
     {
         team.Tag = tag;
         var target = opponentSide ? court.ComputerTarget.Target : court.HumanTarget.Target;
@@ -37,7 +37,7 @@ public static class TeamObjects
             var player = TeamBuilder.BuildPlayer(court, team, country.Squad[i], "",
                 Formation.Spot(i, opponentSide), facesPositiveZ: !opponentSide, SquadLook.For(kit, i), target, Formation.PlayerSide[i].Type,
                 humanSide: !opponentSide);
-            player.SceneObject.SetActive(false);
+            player.SceneObject.SwitchOn(false);
         }
     }
 }

@@ -50,7 +50,7 @@ static class TournamentDialogs
         {
             float y = 115 - r * 72;
             var strip = UiParts.Widget(scene, panel, "Row" + r, new Vector2(0.5f, 0.5f), new Vector2(0, y), new Vector2(540, 64));
-            strip.AddComponent<Image>(i => { i.Color = new Color32(255, 255, 255, (byte)(r % 2 == 0 ? 18 : 8)); i.CornerRadius = 12; });
+            strip.Add<Image>(i => { i.Color = new Rgba(255, 255, 255, (byte)(r % 2 == 0 ? 18 : 8)); i.CornerRadius = 12; });
             holders[r] = FlagHolder(scene, panel, holderNames[r], new Vector2(-180, y), order, flags, marked: r == 0, height: 46);
             played[r] = UiParts.Label(scene, panel, "Played" + r, new Vector2(columns[0], y), new Vector2(80, 50), "0", 32, Ink);
             won[r] = UiParts.Label(scene, panel, "Won" + r, new Vector2(columns[1], y), new Vector2(80, 50), "0", 32, Ink);

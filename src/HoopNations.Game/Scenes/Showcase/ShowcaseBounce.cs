@@ -20,7 +20,7 @@ public sealed class ShowcaseBounce : Component, IPerFrame
     public void OnFrame()
     {
         if (Period <= 0f) return;
-        phase = (phase + Session.Time.DeltaTime / Period) % 1f;
+        phase = (phase + Session.Time.FrameSeconds / Period) % 1f;
         float t = phase * 2f - 1f;
         Lift = 1f - t * t;
         var p = Transform.LocalPosition;

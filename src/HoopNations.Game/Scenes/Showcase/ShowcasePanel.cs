@@ -34,12 +34,12 @@ public sealed class ShowcasePanel : Component, IPerFrame
         if (ColourLabel is not null) ColourLabel.Content = NameOf(colour);
     }
 
-    public static Color32 ColourOf(int index) => index switch
+    public static Rgba ColourOf(int index) => index switch
     {
-        1 => new Color32(240, 140, 30),
-        2 => new Color32(46, 170, 90),
-        3 => new Color32(130, 80, 200),
-        _ => new Color32(214, 48, 49),
+        1 => new Rgba(240, 140, 30),
+        2 => new Rgba(46, 170, 90),
+        3 => new Rgba(130, 80, 200),
+        _ => new Rgba(214, 48, 49),
     };
 
     public static string NameOf(int index) => index switch { 1 => "Orange", 2 => "Green", 3 => "Purple", _ => "Red" };
@@ -54,13 +54,13 @@ public sealed class ShowcasePanel : Component, IPerFrame
 
     static void Show(Text? label, bool held)
     {
-        if (label is not null) label.Color = held ? new Color32(255, 220, 80) : Color32.White;
+        if (label is not null) label.Color = held ? new Rgba(255, 220, 80) : Rgba.White;
     }
 
     public void OnFrame()
     {
         if (HeightSlider is not null && Ball is not null) HeightSlider.Value = Ball.Lift;
-        clock += Session.Time.DeltaTime;
+        clock += Session.Time.FrameSeconds;
         int seconds = (int)clock;
         if (seconds != shownSeconds && Clock is not null)
         {

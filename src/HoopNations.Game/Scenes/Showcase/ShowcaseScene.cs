@@ -5,6 +5,7 @@
 // a horizontal scroll view with its bar, the on-screen stick, pass and shoot
 // hold buttons). The red box stands at +x and the blue ball at -x, so the
 // picture also shows the world's handedness.
+using HoopNations.Game.Controls;
 using System.Numerics;
 using HoopNations.Engine.Input;
 using HoopNations.Engine.Rendering;
@@ -16,7 +17,7 @@ namespace HoopNations.Game.Scenes.Showcase;
 
 public static class ShowcaseScene
 {
-    public const string Name = "Showcase";
+    public const string Name = SceneNames.Showcase;
 
     public static void Build(Scene scene)
     {
@@ -32,60 +33,60 @@ public static class ShowcaseScene
         var cameraObject = scene.CreateObject("Main Camera");
         cameraObject.Transform.Position = new Vector3(0f, 5.2f, -8.5f);
         cameraObject.Transform.LookAt(new Vector3(0f, 0.9f, 2.2f));
-        cameraObject.AddComponent<Camera>(c =>
+        cameraObject.Add<Camera>(c =>
         {
             c.IsMain = true;
             c.FieldOfView = 50f;
-            c.Background = new Color32(28, 34, 50);
+            c.Background = new Rgba(28, 34, 50);
             c.LightDirection = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.55f));
-            c.LightColor = new Color32(230, 222, 205);
-            c.Ambient = new Color32(78, 84, 102);
+            c.LightColor = new Rgba(230, 222, 205);
+            c.Ambient = new Rgba(78, 84, 102);
         });
 
-        var floorTexture = ShowcaseTextures.Checker(256, 4, new Color32(196, 142, 84), new Color32(176, 122, 70));
-        Add(scene, "Floor", Primitives.Plane(48f, 24f), new Material("floor", Color32.White, floorTexture) { UvScale = new Vector2(12f, 6f), Specular = 0.3f }, new Vector3(0f, 0f, 0f));
+        var floorTexture = ShowcaseTextures.Checker(256, 4, new Rgba(196, 142, 84), new Rgba(176, 122, 70));
+        Add(scene, "Floor", Primitives.Plane(48f, 24f), new Material("floor", Rgba.White, floorTexture) { UvScale = new Vector2(12f, 6f), Specular = 0.3f }, new Vector3(0f, 0f, 0f));
 
         // A painted centre circle and a back wall, so the floor does not end in the void.
-        var circle = Add(scene, "Centre Circle", Primitives.Torus(1.8f, 0.06f, 48, 4), new Material("line", new Color32(245, 240, 230)) { Unlit = true }, new Vector3(0f, 0.005f, 3f));
+        var circle = Add(scene, "Centre Circle", Primitives.Torus(1.8f, 0.06f, 48, 4), new Material("line", new Rgba(245, 240, 230)) { Unlit = true }, new Vector3(0f, 0.005f, 3f));
         circle.Transform.LocalScale = new Vector3(1f, 0.05f, 1f);
-        var wall = ShowcaseTextures.Gradient(64, new Color32(120, 136, 180), new Color32(120, 136, 180), new Color32(70, 80, 110), new Color32(70, 80, 110));
-        Add(scene, "Back Wall", Primitives.Box(new Vector3(48f, 9f, 0.4f)), new Material("wall", Color32.White, wall) { Specular = 0f }, new Vector3(0f, 4.5f, 12.2f));
+        var wall = ShowcaseTextures.Gradient(64, new Rgba(120, 136, 180), new Rgba(120, 136, 180), new Rgba(70, 80, 110), new Rgba(70, 80, 110));
+        Add(scene, "Back Wall", Primitives.Box(new Vector3(48f, 9f, 0.4f)), new Material("wall", Rgba.White, wall) { Specular = 0f }, new Vector3(0f, 4.5f, 12.2f));
 
         boxMaterial = new Material("box", ShowcasePanel.ColourOf(0)) { Specular = 0.4f };
         Add(scene, "Red Box (+x)", Primitives.Cube(1.3f), boxMaterial, new Vector3(2.8f, 0.65f, 2.2f), shadow: 1.4f)
             .Transform.Rotate(0f, 20f, 0f);
-        Add(scene, "Blue Ball (-x)", Primitives.Sphere(0.75f, 20, 14), new Material("blue", new Color32(40, 110, 220)) { Specular = 0.8f }, new Vector3(-2.8f, 0.75f, 2.2f), shadow: 0.8f);
+        Add(scene, "Blue Ball (-x)", Primitives.Sphere(0.75f, 20, 14), new Material("blue", new Rgba(40, 110, 220)) { Specular = 0.8f }, new Vector3(-2.8f, 0.75f, 2.2f), shadow: 0.8f);
 
-        var gradient = ShowcaseTextures.Gradient(128, new Color32(255, 90, 90), new Color32(255, 220, 70), new Color32(70, 120, 255), new Color32(60, 220, 160));
-        Add(scene, "Gradient Cube", Primitives.Cube(1.2f), new Material("gradient", Color32.White, gradient), new Vector3(0f, 1.5f, 5f), shadow: 0.9f)
-            .AddComponent<ShowcaseSpin>(s => s.Speed = 35f);
+        var gradient = ShowcaseTextures.Gradient(128, new Rgba(255, 90, 90), new Rgba(255, 220, 70), new Rgba(70, 120, 255), new Rgba(60, 220, 160));
+        Add(scene, "Gradient Cube", Primitives.Cube(1.2f), new Material("gradient", Rgba.White, gradient), new Vector3(0f, 1.5f, 5f), shadow: 0.9f)
+            .Add<ShowcaseSpin>(s => s.Speed = 35f);
 
-        Add(scene, "Yellow Pillar", Primitives.Cylinder(0.5f, 2f, 18), new Material("yellow", new Color32(240, 200, 60)), new Vector3(-5.2f, 1f, 6f), shadow: 0.7f);
+        Add(scene, "Yellow Pillar", Primitives.Cylinder(0.5f, 2f, 18), new Material("yellow", new Rgba(240, 200, 60)), new Vector3(-5.2f, 1f, 6f), shadow: 0.7f);
 
         // A hoop on a post: a torus rim and a thin pole.
-        Add(scene, "Post", Primitives.Cylinder(0.08f, 3f, 10), new Material("post", new Color32(150, 155, 165)) { Specular = 0.6f }, new Vector3(5.2f, 1.5f, 7f), shadow: 0.35f);
-        Add(scene, "Rim", Primitives.Torus(0.45f, 0.05f, 24, 8), new Material("rim", new Color32(235, 95, 30)) { Specular = 0.7f }, new Vector3(5.2f, 3.05f, 6.5f));
+        Add(scene, "Post", Primitives.Cylinder(0.08f, 3f, 10), new Material("post", new Rgba(150, 155, 165)) { Specular = 0.6f }, new Vector3(5.2f, 1.5f, 7f), shadow: 0.35f);
+        Add(scene, "Rim", Primitives.Torus(0.45f, 0.05f, 24, 8), new Material("rim", new Rgba(235, 95, 30)) { Specular = 0.7f }, new Vector3(5.2f, 3.05f, 6.5f));
 
         // A flag with a colour per corner, seen from both sides.
         var quad = Primitives.Quad(2f, 1.2f, "flag");
-        var corners = new[] { new Color32(230, 40, 60), new Color32(250, 250, 250), new Color32(40, 90, 200), new Color32(250, 200, 40) };
+        var corners = new[] { new Rgba(230, 40, 60), new Rgba(250, 250, 250), new Rgba(40, 90, 200), new Rgba(250, 200, 40) };
         var flag = new Mesh("flag", quad.Positions, quad.Normals, quad.Uvs, quad.Indices, corners);
-        Add(scene, "Pole", Primitives.Cylinder(0.05f, 3.2f, 8), new Material("pole", new Color32(210, 210, 215)), new Vector3(-4f, 1.6f, 2.2f), shadow: 0.3f);
-        Add(scene, "Flag", flag, new Material("flag", Color32.White) { DoubleSided = true, Specular = 0.05f }, new Vector3(-3f, 2.6f, 2.2f));
+        Add(scene, "Pole", Primitives.Cylinder(0.05f, 3.2f, 8), new Material("pole", new Rgba(210, 210, 215)), new Vector3(-4f, 1.6f, 2.2f), shadow: 0.3f);
+        Add(scene, "Flag", flag, new Material("flag", Rgba.White) { DoubleSided = true, Specular = 0.05f }, new Vector3(-3f, 2.6f, 2.2f));
 
         // A pane of glass in front of the blue ball.
-        Add(scene, "Glass", Primitives.Box(new Vector3(1.8f, 1.6f, 0.08f)), new Material("glass", new Color32(120, 220, 255, 90)) { Blend = BlendMode.Transparent, Specular = 1f }, new Vector3(-1.6f, 0.8f, 0.6f))
+        Add(scene, "Glass", Primitives.Box(new Vector3(1.8f, 1.6f, 0.08f)), new Material("glass", new Rgba(120, 220, 255, 90)) { Blend = BlendMode.Transparent, Specular = 1f }, new Vector3(-1.6f, 0.8f, 0.6f))
             .Transform.Rotate(0f, -20f, 0f);
 
         // A figure walked by the stick, and the ball it dribbles.
-        var walker = Add(scene, "Walker", Primitives.Capsule(0.35f, 1.7f, 14, 4), new Material("walker", new Color32(245, 245, 245)) { Specular = 0.3f }, new Vector3(0.6f, 0.85f, 0.8f), shadow: 0.45f);
-        walker.AddComponent<ShowcaseWalker>();
-        var head = Add(scene, "Band", Primitives.Cylinder(0.36f, 0.12f, 14), new Material("band", new Color32(214, 48, 49)), Vector3.Zero);
-        head.Transform.SetParent(walker.Transform, keepWorldPose: false);
+        var walker = Add(scene, "Walker", Primitives.Capsule(0.35f, 1.7f, 14, 4), new Material("walker", new Rgba(245, 245, 245)) { Specular = 0.3f }, new Vector3(0.6f, 0.85f, 0.8f), shadow: 0.45f);
+        walker.Add<ShowcaseWalker>();
+        var head = Add(scene, "Band", Primitives.Cylinder(0.36f, 0.12f, 14), new Material("band", new Rgba(214, 48, 49)), Vector3.Zero);
+        head.Transform.AttachTo(walker.Transform, keepWorldPose: false);
         head.Transform.LocalPosition = new Vector3(0f, 0.45f, 0f);
 
-        var ballObject = Add(scene, "Ball", Primitives.Sphere(0.24f, 16, 10), new Material("ball", new Color32(235, 110, 30)) { Specular = 0.35f }, new Vector3(1.4f, 0.24f, 0.6f), shadow: 0.3f);
-        ball = ballObject.AddComponent<ShowcaseBounce>(b => { b.Rest = 0.24f; b.Height = 1.8f; b.Period = 1.1f; });
+        var ballObject = Add(scene, "Ball", Primitives.Sphere(0.24f, 16, 10), new Material("ball", new Rgba(235, 110, 30)) { Specular = 0.35f }, new Vector3(1.4f, 0.24f, 0.6f), shadow: 0.3f);
+        ball = ballObject.Add<ShowcaseBounce>(b => { b.Rest = 0.24f; b.Height = 1.8f; b.Period = 1.1f; });
         return cameraObject;
     }
 
@@ -93,7 +94,7 @@ public static class ShowcaseScene
     {
         var o = scene.CreateObject(name);
         o.Transform.Position = position;
-        o.AddComponent<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; r.ShadowRadius = shadow; });
+        o.Add<MeshRenderer>(r => { r.Mesh = mesh; r.Material = material; r.ShadowRadius = shadow; });
         return o;
     }
 
@@ -102,20 +103,20 @@ public static class ShowcaseScene
     static void BuildInterface(Scene scene, Material boxMaterial, ShowcaseBounce ball)
     {
         var canvasObject = scene.CreateObject("Canvas");
-        canvasObject.AddComponent<RectTransform>();
-        canvasObject.AddComponent<Canvas>();
-        var panel = canvasObject.AddComponent<ShowcasePanel>(p => { p.BoxMaterial = boxMaterial; p.Ball = ball; });
+        canvasObject.Add<WidgetRect>();
+        canvasObject.Add<Canvas>();
+        var panel = canvasObject.Add<ShowcasePanel>(p => { p.BoxMaterial = boxMaterial; p.Ball = ball; });
 
         var topLeft = new Vector2(0f, 1f);
         var title = Rect(scene, canvasObject, "Title", topLeft, topLeft, new Vector2(600, 56), new Vector2(28, -18));
         Text(title, "Hoop Nations", 46, bold: true, h: HorizontalAlign.Left, outline: true);
         var subtitle = Rect(scene, canvasObject, "Subtitle", topLeft, topLeft, new Vector2(600, 28), new Vector2(30, -74));
-        Text(subtitle, "Renderer and interface showcase", 20, h: HorizontalAlign.Left, color: new Color32(200, 210, 230));
+        Text(subtitle, "Renderer and interface showcase", 20, h: HorizontalAlign.Left, color: new Rgba(200, 210, 230));
         float x = 30;
         foreach (int size in new[] { 12, 16, 22, 30 })
         {
             var sample = Rect(scene, canvasObject, $"Size {size}", topLeft, new Vector2(0f, 0f), new Vector2(size * 3.2f, size * 1.3f), new Vector2(x, -140));
-            Text(sample, $"{size} px", size, h: HorizontalAlign.Left, color: new Color32(255, 236, 180));
+            Text(sample, $"{size} px", size, h: HorizontalAlign.Left, color: new Rgba(255, 236, 180));
             x += size * 3.2f + 16;
         }
 
@@ -129,71 +130,71 @@ public static class ShowcaseScene
     {
         var top = new Vector2(0.5f, 1f);
         var board = Rect(scene, canvas, "Scoreboard", top, top, new Vector2(400, 74), new Vector2(0, -16));
-        Image(board, new Color32(12, 16, 28, 215), 14);
+        Image(board, new Rgba(12, 16, 28, 215), 14);
         var home = Rect(scene, board, "Home", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(80, 30), new Vector2(14, 0));
-        Text(home, "HOME", 18, bold: true, color: new Color32(150, 200, 255));
+        Text(home, "HOME", 18, bold: true, color: new Rgba(150, 200, 255));
         var homeScore = Rect(scene, board, "Home Score", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(70, 50), new Vector2(-92, 0));
         Text(homeScore, "12", 40, bold: true);
         var clock = Rect(scene, board, "Clock", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(110, 40), Vector2.Zero);
-        Image(clock, new Color32(40, 46, 66), 8);
-        panel.Clock = Label(scene, clock, "00:00", 26, bold: true, color: new Color32(255, 210, 90));
+        Image(clock, new Rgba(40, 46, 66), 8);
+        panel.Clock = Label(scene, clock, "00:00", 26, bold: true, color: new Rgba(255, 210, 90));
         var awayScore = Rect(scene, board, "Away Score", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(70, 50), new Vector2(92, 0));
         Text(awayScore, "10", 40, bold: true);
         var away = Rect(scene, board, "Away", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(80, 30), new Vector2(-14, 0));
-        Text(away, "AWAY", 18, bold: true, color: new Color32(255, 160, 150));
+        Text(away, "AWAY", 18, bold: true, color: new Rgba(255, 160, 150));
     }
 
     static void BuildSideColumn(Scene scene, SceneObject canvas, ShowcasePanel panel)
     {
         var topRight = new Vector2(1f, 1f);
         var column = Rect(scene, canvas, "Side Column", topRight, topRight, new Vector2(250, 330), new Vector2(-24, -16));
-        Image(column, new Color32(12, 16, 28, 170), 16);
+        Image(column, new Rgba(12, 16, 28, 170), 16);
 
-        var flagSprite = new Sprite(ShowcaseTextures.Flag(new Color32(0, 146, 70), new Color32(250, 250, 250), new Color32(206, 43, 55)));
+        var flagSprite = new Sprite(ShowcaseTextures.Flag(new Rgba(0, 146, 70), new Rgba(250, 250, 250), new Rgba(206, 43, 55)));
         var flag = Rect(scene, column, "Flag", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(96, 64), new Vector2(18, -18));
-        Image(flag, Color32.White, sprite: flagSprite);
+        Image(flag, Rgba.White, sprite: flagSprite);
         var badge = Rect(scene, column, "Badge", new Vector2(1f, 1f), new Vector2(0.5f, 0.5f), new Vector2(96, 40), new Vector2(-66, -50));
         badge.Transform.LocalEulerAngles = new Vector3(0f, 0f, 12f);
-        Image(badge, new Color32(255, 196, 40), 8);
-        Label(scene, badge, "TURNED", 16, bold: true, color: new Color32(40, 30, 10));
+        Image(badge, new Rgba(255, 196, 40), 8);
+        Label(scene, badge, "TURNED", 16, bold: true, color: new Rgba(40, 30, 10));
 
         var button = ShowcaseUi.Button(scene, column, "Colour Button", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(214, 52), new Vector2(0, -102),
-            new Color32(52, 120, 246), "Change colour", 20, 12, out _);
+            new Rgba(52, 120, 246), "Change colour", 20, 12, out _);
         button.AddClick(panel.NextColour);
 
         var caption = Rect(scene, column, "Colour Caption", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(214, 26), new Vector2(0, -162));
-        Text(caption, "Box colour:", 16, h: HorizontalAlign.Left, color: new Color32(190, 200, 220));
+        Text(caption, "Box colour:", 16, h: HorizontalAlign.Left, color: new Rgba(190, 200, 220));
         var colour = Rect(scene, column, "Colour Name", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(214, 26), new Vector2(0, -162));
         panel.ColourLabel = Text(colour, ShowcasePanel.NameOf(0), 18, bold: true, h: HorizontalAlign.Right);
 
         var sliderCaption = Rect(scene, column, "Slider Caption", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(214, 24), new Vector2(0, -204));
-        Text(sliderCaption, "Ball height", 16, h: HorizontalAlign.Left, color: new Color32(190, 200, 220));
+        Text(sliderCaption, "Ball height", 16, h: HorizontalAlign.Left, color: new Rgba(190, 200, 220));
         var sliderObject = Rect(scene, column, "Slider", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(214, 16), new Vector2(0, -234));
-        Image(sliderObject, new Color32(50, 56, 78), 8);
-        var slider = sliderObject.AddComponent<Slider>();
+        Image(sliderObject, new Rgba(50, 56, 78), 8);
+        var slider = sliderObject.Add<Slider>();
         var fillObject = scene.CreateObject("Fill", sliderObject);
-        var fill = fillObject.AddComponent<RectTransform>();
+        var fill = fillObject.Add<WidgetRect>();
         fill.SetAnchors(Vector2.Zero, new Vector2(0f, 1f));
         fill.Size = Vector2.Zero;
-        Image(fillObject, new Color32(90, 220, 140), 8);
+        Image(fillObject, new Rgba(90, 220, 140), 8);
         slider.Fill = fill;
         panel.HeightSlider = slider;
 
         var version = Rect(scene, column, "Hint", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(214, 60), new Vector2(0, 14));
-        Text(version, "Walk with the stick, arrows or WASD\nHold PASS and SHOOT", 14, color: new Color32(170, 180, 200));
+        Text(version, "Walk with the stick, arrows or WASD\nHold PASS and SHOOT", 14, color: new Rgba(170, 180, 200));
     }
 
     static void BuildCards(Scene scene, SceneObject canvas)
     {
         var bottom = new Vector2(0.5f, 0f);
         var view = Rect(scene, canvas, "Team Cards", bottom, bottom, new Vector2(560, 112), new Vector2(0, 56));
-        Image(view, new Color32(12, 16, 28, 170), 14);
-        var scroll = view.AddComponent<ScrollView>();
+        Image(view, new Rgba(12, 16, 28, 170), 14);
+        var scroll = view.Add<ScrollView>();
 
         const int cards = 9;
         const float cardWidth = 124, gap = 12;
         var contentObject = scene.CreateObject("Content", view);
-        var content = contentObject.AddComponent<RectTransform>();
+        var content = contentObject.Add<WidgetRect>();
         content.SetAnchors(new Vector2(0f, 0f), new Vector2(0f, 1f));
         content.Pivot = new Vector2(0f, 0.5f);
         content.Size = new Vector2(cards * (cardWidth + gap) + gap, 0f);
@@ -202,66 +203,66 @@ public static class ShowcaseScene
         for (int i = 0; i < cards; i++)
         {
             var card = Rect(scene, contentObject, $"Card {i + 1}", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(cardWidth, 88), new Vector2(gap + i * (cardWidth + gap), 0));
-            Image(card, new Color32(36, 42, 62), 10);
+            Image(card, new Rgba(36, 42, 62), 10);
             var stripe = Rect(scene, card, "Stripe", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(cardWidth - 16, 8), new Vector2(0, -10));
             Image(stripe, CardColour(i), 4);
             var name = Rect(scene, card, "Name", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(cardWidth - 8, 30), new Vector2(0, -2));
             Text(name, $"Team {i + 1}", 18, bold: true);
             var note = Rect(scene, card, "Note", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(cardWidth - 8, 22), new Vector2(0, 8));
-            Text(note, $"{5 + i % 4} wins", 13, color: new Color32(170, 180, 200));
+            Text(note, $"{5 + i % 4} wins", 13, color: new Rgba(170, 180, 200));
         }
 
         var barObject = Rect(scene, canvas, "Scroll Bar", bottom, bottom, new Vector2(560, 14), new Vector2(0, 30));
-        Image(barObject, new Color32(40, 46, 66), 7);
-        var bar = barObject.AddComponent<ScrollBar>();
+        Image(barObject, new Rgba(40, 46, 66), 7);
+        var bar = barObject.Add<ScrollBar>();
         var handleObject = scene.CreateObject("Handle", barObject);
-        var handle = handleObject.AddComponent<RectTransform>();
+        var handle = handleObject.Add<WidgetRect>();
         handle.SetAnchors(Vector2.Zero, new Vector2(0f, 1f));
         handle.Size = Vector2.Zero;
-        Image(handleObject, new Color32(150, 170, 210), 7);
+        Image(handleObject, new Rgba(150, 170, 210), 7);
         bar.Handle = handle;
         bar.HandleSize = 560f / content.Size.X;
         scroll.Bar = bar;
     }
 
-    static Color32 CardColour(int i) => (i % 5) switch
+    static Rgba CardColour(int i) => (i % 5) switch
     {
-        0 => new Color32(230, 60, 70),
-        1 => new Color32(60, 140, 240),
-        2 => new Color32(250, 200, 50),
-        3 => new Color32(60, 200, 120),
-        _ => new Color32(180, 100, 230),
+        0 => new Rgba(230, 60, 70),
+        1 => new Rgba(60, 140, 240),
+        2 => new Rgba(250, 200, 50),
+        3 => new Rgba(60, 200, 120),
+        _ => new Rgba(180, 100, 230),
     };
 
     static void BuildControls(Scene scene, SceneObject canvas, ShowcasePanel panel)
     {
         var disc = new Sprite(ShowcaseTextures.Disc(128));
         var stickObject = Rect(scene, canvas, "Stick", Vector2.Zero, Vector2.Zero, new Vector2(190, 190), new Vector2(40, 40));
-        Image(stickObject, new Color32(255, 255, 255, 60), sprite: disc);
-        var stick = stickObject.AddComponent<OnScreenStick>(s => s.Radius = 60f);
+        Image(stickObject, new Rgba(255, 255, 255, 60), sprite: disc);
+        var stick = stickObject.Add<OnScreenStick>(s => s.Radius = 60f);
         var knob = Rect(scene, stickObject, "Knob", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(84, 84));
-        Image(knob, new Color32(235, 240, 255, 200), sprite: disc);
-        stick.Knob = knob.GetComponent<RectTransform>();
+        Image(knob, new Rgba(235, 240, 255, 200), sprite: disc);
+        stick.Knob = knob.Get<WidgetRect>();
 
-        var shoot = HoldButton(scene, canvas, "Shoot", new Vector2(-40, 70), new Color32(235, 90, 40), disc, out var shootLabel);
-        shoot.GamepadButton = PadButton.Shoot;
+        var shoot = HoldButton(scene, canvas, "Shoot", new Vector2(-40, 70), new Rgba(235, 90, 40), disc, out var shootLabel);
+        shoot.GamepadButton = PadActions.Shoot;
         shoot.AddPress(panel.ShootDown);
         shoot.AddRelease(panel.ShootUp);
         panel.ShootLabel = shootLabel;
 
-        var pass = HoldButton(scene, canvas, "Pass", new Vector2(-190, 40), new Color32(40, 150, 235), disc, out var passLabel);
-        pass.GamepadButton = PadButton.Pass;
+        var pass = HoldButton(scene, canvas, "Pass", new Vector2(-190, 40), new Rgba(40, 150, 235), disc, out var passLabel);
+        pass.GamepadButton = PadActions.Pass;
         pass.AddPress(panel.PassDown);
         pass.AddRelease(panel.PassUp);
         panel.PassLabel = passLabel;
     }
 
-    static Button HoldButton(Scene scene, SceneObject canvas, string name, Vector2 position, Color32 color, Sprite disc, out Text label)
+    static Button HoldButton(Scene scene, SceneObject canvas, string name, Vector2 position, Rgba color, Sprite disc, out Text label)
     {
         var corner = new Vector2(1f, 0f);
         var o = Rect(scene, canvas, name, corner, corner, new Vector2(124, 124), position);
         Image(o, color, sprite: disc);
-        var b = o.AddComponent<Button>();
+        var b = o.Add<Button>();
         label = Label(scene, o, name.ToUpperInvariant(), 22, bold: true);
         return b;
     }

@@ -8,5 +8,5 @@ public sealed class ShowcaseSpin : Component, IPerFrame
     /// <summary>Degrees per second.</summary>
     public float Speed { get; set; } = 30f;
 
-    public void OnFrame() => Transform.Rotate(0f, Speed * Session.Time.DeltaTime, 0f, Space.World);
+    public void OnFrame() => Transform.Rotate(0f, Speed * Session.Time.FrameSeconds, 0f, RelativeTo.World);
 }

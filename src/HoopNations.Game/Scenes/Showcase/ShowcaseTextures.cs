@@ -6,9 +6,9 @@ namespace HoopNations.Game.Scenes.Showcase;
 
 static class ShowcaseTextures
 {
-    public static Texture Checker(int size, int cells, Color32 a, Color32 b)
+    public static Texture Checker(int size, int cells, Rgba a, Rgba b)
     {
-        var pixels = new Color32[size * size];
+        var pixels = new Rgba[size * size];
         int cell = size / cells;
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
@@ -19,25 +19,25 @@ static class ShowcaseTextures
         return new Texture("checker", size, size, pixels, TextureFilter.Bilinear, repeat: true);
     }
 
-    public static Texture Gradient(int size, Color32 topLeft, Color32 topRight, Color32 bottomLeft, Color32 bottomRight)
+    public static Texture Gradient(int size, Rgba topLeft, Rgba topRight, Rgba bottomLeft, Rgba bottomRight)
     {
-        var pixels = new Color32[size * size];
+        var pixels = new Rgba[size * size];
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {
                 float u = x / (size - 1f), v = y / (size - 1f);
-                var top = Color32.Lerp(topLeft, topRight, u);
-                var bottom = Color32.Lerp(bottomLeft, bottomRight, u);
-                pixels[y * size + x] = Color32.Lerp(top, bottom, v);
+                var top = Rgba.Lerp(topLeft, topRight, u);
+                var bottom = Rgba.Lerp(bottomLeft, bottomRight, u);
+                pixels[y * size + x] = Rgba.Lerp(top, bottom, v);
             }
         return new Texture("gradient", size, size, pixels);
     }
 
     /// <summary>Three vertical stripes.</summary>
-    public static Texture Flag(Color32 left, Color32 middle, Color32 right)
+    public static Texture Flag(Rgba left, Rgba middle, Rgba right)
     {
         const int w = 96, h = 64;
-        var pixels = new Color32[w * h];
+        var pixels = new Rgba[w * h];
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
                 pixels[y * w + x] = x < w / 3 ? left : x < 2 * w / 3 ? middle : right;
@@ -47,7 +47,7 @@ static class ShowcaseTextures
     /// <summary>A white disc with a soft edge and a light top (tinted by the image colour).</summary>
     public static Texture Disc(int size)
     {
-        var pixels = new Color32[size * size];
+        var pixels = new Rgba[size * size];
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {
@@ -56,7 +56,7 @@ static class ShowcaseTextures
                 float alpha = Math.Clamp((1f - r) * size * 0.5f, 0f, 1f);
                 float shade = 1f - 0.25f * Math.Clamp(dy * 0.5f + 0.5f, 0f, 1f);
                 byte s = (byte)(255 * shade);
-                pixels[y * size + x] = new Color32(s, s, s, (byte)(alpha * 255));
+                pixels[y * size + x] = new Rgba(s, s, s, (byte)(alpha * 255));
             }
         return new Texture("disc", size, size, pixels);
     }

@@ -13,7 +13,7 @@ static class ShowcaseUi
     public static SceneObject Rect(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 pivot, Vector2 size, Vector2 position = default)
     {
         var o = scene.CreateObject(name, parent);
-        var r = o.AddComponent<RectTransform>();
+        var r = o.Add<WidgetRect>();
         r.SetAnchors(anchor, anchor);
         r.Pivot = pivot;
         r.Size = size;
@@ -25,32 +25,32 @@ static class ShowcaseUi
     public static SceneObject Fill(Scene scene, SceneObject parent, string name)
     {
         var o = scene.CreateObject(name, parent);
-        o.AddComponent<RectTransform>().Fill();
+        o.Add<WidgetRect>().Fill();
         return o;
     }
 
-    public static Image Image(SceneObject o, Color32 color, float cornerRadius = 0f, Sprite? sprite = null) =>
-        o.AddComponent<Image>(i => { i.Color = color; i.CornerRadius = cornerRadius; i.Sprite = sprite; });
+    public static Image Image(SceneObject o, Rgba color, float cornerRadius = 0f, Sprite? sprite = null) =>
+        o.Add<Image>(i => { i.Color = color; i.CornerRadius = cornerRadius; i.Sprite = sprite; });
 
-    public static Text Text(SceneObject o, string content, float size, bool bold = false, HorizontalAlign h = HorizontalAlign.Center, bool outline = false, Color32? color = null) =>
-        o.AddComponent<Text>(t =>
+    public static Text Text(SceneObject o, string content, float size, bool bold = false, HorizontalAlign h = HorizontalAlign.Center, bool outline = false, Rgba? color = null) =>
+        o.Add<Text>(t =>
         {
             t.Content = content;
             t.FontSize = size;
             t.Bold = bold;
             t.Horizontal = h;
             t.Outline = outline;
-            t.Color = color ?? Color32.White;
+            t.Color = color ?? Rgba.White;
         });
 
-    public static Text Label(Scene scene, SceneObject parent, string content, float size, bool bold = false, HorizontalAlign h = HorizontalAlign.Center, Color32? color = null) =>
+    public static Text Label(Scene scene, SceneObject parent, string content, float size, bool bold = false, HorizontalAlign h = HorizontalAlign.Center, Rgba? color = null) =>
         Text(Fill(scene, parent, content), content, size, bold, h, color: color);
 
-    public static Button Button(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 pivot, Vector2 size, Vector2 position, Color32 color, string label, float labelSize, float cornerRadius, out Text text)
+    public static Button Button(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 pivot, Vector2 size, Vector2 position, Rgba color, string label, float labelSize, float cornerRadius, out Text text)
     {
         var o = Rect(scene, parent, name, anchor, pivot, size, position);
         Image(o, color, cornerRadius);
-        var b = o.AddComponent<Button>();
+        var b = o.Add<Button>();
         text = Label(scene, o, label, labelSize, bold: true);
         return b;
     }

@@ -15,9 +15,9 @@ public sealed class ShowcaseWalker : Component, IPerFrame
     public void OnFrame()
     {
         var input = Session.Input;
-        var move = new Vector3(input.GetAxis(InputState.Horizontal), 0f, input.GetAxis(InputState.Vertical));
+        var move = new Vector3(input.Axis(StickAxis.Horizontal), 0f, input.Axis(StickAxis.Vertical));
         if (move.LengthSquared() < 1e-4f) return;
-        var p = Transform.Position + move * Speed * Session.Time.DeltaTime;
+        var p = Transform.Position + move * Speed * Session.Time.FrameSeconds;
         Transform.Position = new Vector3(Math.Clamp(p.X, -Limit, Limit), p.Y, Math.Clamp(p.Z, -Limit, Limit));
         Transform.Rotation = Angles.LookRotation(move, Vector3.UnitY);
     }

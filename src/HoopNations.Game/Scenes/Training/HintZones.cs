@@ -38,8 +38,8 @@ public static class HintZones
             var picture = Hand(scene, canvas, z, hand);
             var o = scene.CreateObject(z.Name, root);
             o.Transform.Position = z.Centre;
-            o.AddComponent<BoxCollider>(c => { c.Size = z.Size; c.IsTrigger = true; });
-            built[i] = o.AddComponent<forTraining>(t => t.hand = picture);
+            o.Add<BoxCollider>(c => { c.Size = z.Size; c.IsTrigger = true; });
+            built[i] = o.Add<forTraining>(t => t.hand = picture);
         }
         return built;
     }
@@ -48,17 +48,17 @@ public static class HintZones
     {
         var anchor = new Vector2(1, 0);
         var o = scene.CreateObject(z.Name + "Hand", canvas);
-        o.AddComponent<RectTransform>(r => { r.SetAnchors(anchor, anchor); r.Size = new Vector2(108, 108); r.Position = z.HandAt; });
-        var image = o.AddComponent<Image>(i => i.Sprite = sprite);
+        o.Add<WidgetRect>(r => { r.SetAnchors(anchor, anchor); r.Size = new Vector2(108, 108); r.Position = z.HandAt; });
+        var image = o.Add<Image>(i => i.Sprite = sprite);
 
         // The text in a bubble above and to the left of the hand.
         var bubble = scene.CreateObject("Bubble", o);
-        bubble.AddComponent<RectTransform>(r => { r.SetAnchors(new Vector2(0.5f, 1), new Vector2(0.5f, 1)); r.Size = new Vector2(300, 46); r.Position = new Vector2(-90, 34); });
-        bubble.AddComponent<Image>(i => { i.Color = new Color32(12, 16, 28, 215); i.CornerRadius = 12; });
+        bubble.Add<WidgetRect>(r => { r.SetAnchors(new Vector2(0.5f, 1), new Vector2(0.5f, 1)); r.Size = new Vector2(300, 46); r.Position = new Vector2(-90, 34); });
+        bubble.Add<Image>(i => { i.Color = new Rgba(12, 16, 28, 215); i.CornerRadius = 12; });
         var text = scene.CreateObject("Text", bubble);
-        text.AddComponent<RectTransform>(r => r.Fill());
-        text.AddComponent<Text>(t => { t.Content = z.Text; t.FontSize = 24; t.Bold = true; t.Color = new Color32(255, 226, 120); });
-        o.SetActive(false);
+        text.Add<WidgetRect>(r => r.Fill());
+        text.Add<Text>(t => { t.Content = z.Text; t.FontSize = 24; t.Bold = true; t.Color = new Rgba(255, 226, 120); });
+        o.SwitchOn(false);
         return image;
     }
 }

@@ -25,13 +25,13 @@ public static class TrainingScene
 
     public static void Build(Scene scene)
     {
-        var court = MatchCourtScene.Build(scene, new Vector3(0.3f, 1.4f, 0.8f));
+        var court = CourtScene.Build(scene, new Vector3(0.3f, 1.4f, 0.8f));
         court.Hud.HomeName.Content = "TRAINING";
         court.Hud.AwayName.Content = "";
-        court.Hud.AwayScore.SceneObject.SetActive(false);
-        court.Hud.HomeScore.SceneObject.SetActive(false);
-        court.Hud.HomeFlag.SceneObject.Parent?.SetActive(false);
-        court.Hud.AwayFlag.SceneObject.Parent?.SetActive(false);
+        court.Hud.AwayScore.SceneObject.SwitchOn(false);
+        court.Hud.HomeScore.SceneObject.SwitchOn(false);
+        court.Hud.HomeFlag.SceneObject.Parent?.SwitchOn(false);
+        court.Hud.AwayFlag.SceneObject.Parent?.SwitchOn(false);
         HintZones.Build(scene, court.Hud.Canvas);
         MatchMenus.BuildForTraining(scene, court, LoadingOverlay.Build(scene));
 
@@ -40,8 +40,8 @@ public static class TrainingScene
         {
             var look = FigureLook.Default with
             {
-                Shirt = new Color32(24, 96, 200), Shorts = new Color32(18, 70, 160), Trim = new Color32(255, 210, 60), Number = 4 + i * 7,
-                Skin = i switch { 0 => new Color32(196, 140, 100), 1 => new Color32(110, 72, 50), _ => new Color32(232, 190, 160) },
+                Shirt = new Rgba(24, 96, 200), Shorts = new Rgba(18, 70, 160), Trim = new Rgba(255, 210, 60), Number = 4 + i * 7,
+                Skin = i switch { 0 => new Rgba(196, 140, 100), 1 => new Rgba(110, 72, 50), _ => new Rgba(232, 190, 160) },
             };
             TeamBuilder.BuildPlayer(court, team, Squad[i].Name, MatchTags.PlayerTeam, Squad[i].At, facesPositiveZ: true, look, court.HumanTarget.Target, Squad[i].Type);
         }

@@ -32,7 +32,7 @@ public sealed class FigureRigTests
         Assert.Same(fx.Figure.BallNode, ball);
         foreach (var bone in FigureBones.All())
             Assert.NotNull(SearchHierarchyForBone(root, bone.Name));
-        Assert.Same(fx.Figure.Animation, fx.Figure.Root.GetComponent<HoopNations.Engine.Animation.AnimationPlayer>());
+        Assert.Same(fx.Figure.Animation, fx.Figure.Root.Get<HoopNations.Engine.Animation.AnimationPlayer>());
     }
 
     [Fact]
@@ -40,7 +40,7 @@ public sealed class FigureRigTests
     {
         var fx = new FigureFixture();
         var renderers = new List<MeshRenderer>();
-        fx.Figure.Root.GetComponentsInChildren(renderers);
+        fx.Figure.Root.FindAllBelow(renderers);
 
         float top = float.MinValue, bottom = float.MaxValue;
         foreach (var r in renderers)
@@ -48,7 +48,7 @@ public sealed class FigureRigTests
             Assert.True(r.Mesh!.TriangleCount <= 300, $"{r.SceneObject.Name} has {r.Mesh.TriangleCount} triangles");
             foreach (var p in r.Mesh.Positions)
             {
-                var w = r.Transform.TransformPoint(p);
+                var w = r.Transform.ToWorld(p);
                 top = MathF.Max(top, w.Y);
                 bottom = MathF.Min(bottom, w.Y);
             }
@@ -59,7 +59,7 @@ public sealed class FigureRigTests
         // One soft shadow, and the first renderer (the one the player hides at start) is the floor marker.
         Assert.Single(renderers, r => r.ShadowRadius > 0f);
         Assert.Equal("Marker", renderers[0].SceneObject.Name);
-        Assert.Same(renderers[0], fx.Figure.Root.GetComponentInChildren<MeshRenderer>());
+        Assert.Same(renderers[0], fx.Figure.Root.FindBelow<MeshRenderer>());
     }
 
     [Theory]
@@ -85,7 +85,7 @@ public sealed class FigureRigTests
         var face = head.FindChild("HeadUpright")!;
         // The head offset taken at start, then the turn towards a ball ahead and to the side.
         Quaternion initialRotation = root.Rotation * head.Rotation;
-        Vector3 ball = root.TransformPoint(new Vector3(2f, 0.2f, 4f));
+        Vector3 ball = root.ToWorld(new Vector3(2f, 0.2f, 4f));
         Vector3 d = ball + Vector3.UnitY - head.Position;
         head.Rotation = Angles.LookRotation(d, Vector3.UnitY) * initialRotation;
         var e = head.EulerAngles;

@@ -39,7 +39,7 @@ public sealed class PlayerClipsTests
     public void The_ball_node_is_at_the_release_point_when_the_event_fires(string clip, float speed, string evt, float x, float y, float z)
     {
         var fx = new FigureFixture(180f);
-        var recorder = fx.Figure.Root.AddComponent<ReleaseRecorder>();
+        var recorder = fx.Figure.Root.Add<ReleaseRecorder>();
         var state = fx.Figure.Animation.GetClip(clip)!;
         state.Speed = speed;
         fx.Figure.Animation.Play(clip);
@@ -52,7 +52,7 @@ public sealed class PlayerClipsTests
         Assert.False(fx.Figure.Animation.IsPlaying());
         if (clip == "pass") Assert.Single(recorder.Calls, c => c.Event == "_EventEndPass");
         fx.PoseAt(clip, state.Clip.Events.First(e => e.Operation == evt).Time);
-        AssertNear(new Vector3(x, y, z), fx.Figure.Root.Transform.InverseTransformPoint(fx.Figure.BallNode.Position), 1e-3f);
+        AssertNear(new Vector3(x, y, z), fx.Figure.Root.Transform.ToLocal(fx.Figure.BallNode.Position), 1e-3f);
     }
 
     [Theory]
@@ -65,7 +65,7 @@ public sealed class PlayerClipsTests
         var pelvis = FigureFixture.Find(fx.Figure.Root.Transform, FigureBones.Pelvis);
         Assert.InRange(pelvis.Position.Y - FigureBones.PelvisHeight, lowest, highest);
         // The ball leaves a hand: the right palm is within a ball's reach of the ball node.
-        var palm = FigureFixture.Find(fx.Figure.Root.Transform, FigureBones.HandR).TransformPoint(new Vector3(0, -0.09f, 0));
+        var palm = FigureFixture.Find(fx.Figure.Root.Transform, FigureBones.HandR).ToWorld(new Vector3(0, -0.09f, 0));
         Assert.True(Vector3.Distance(palm, fx.Figure.BallNode.Position) < 0.3f);
     }
 

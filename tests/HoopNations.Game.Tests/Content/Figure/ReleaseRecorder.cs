@@ -10,7 +10,7 @@ sealed class ReleaseRecorder : Component
 {
     public readonly List<(string Event, Vector3 Ball)> Calls = new();
 
-    Vector3 Ball => Transform.InverseTransformPoint(Transform.FindChild(FigureBones.BallNode)!.Position);
+    Vector3 Ball => Transform.ToLocal(Transform.FindChild(FigureBones.BallNode)!.Position);
 
     void _EventPass() => Calls.Add((nameof(_EventPass), Ball));
     void _EventEndPass() => Calls.Add((nameof(_EventEndPass), Ball));

@@ -23,8 +23,8 @@ public sealed class ShirtTextureTests
     [Fact]
     public void The_number_is_painted_on_front_and_back_and_read_left_to_right()
     {
-        var shirt = new Color32(10, 20, 200);
-        var tex = ShirtTexture.Create(shirt, Color32.White, 17);
+        var shirt = new Rgba(10, 20, 200);
+        var tex = ShirtTexture.Create(shirt, Rgba.White, 17);
         // Back number: scale 5, two digits with a gap of 5, centred on (96, 30).
         int left = 96 - (2 * 25 + 5) / 2, top = 30 - 35 / 2;
         int Inked(int digitIndex, int digit)
@@ -33,7 +33,7 @@ public sealed class ShirtTextureTests
             for (int r = 0; r < 7; r++)
                 for (int c = 0; c < 5; c++)
                 {
-                    bool ink = tex[left + digitIndex * 30 + c * 5 + 2, top + r * 5 + 2] == Color32.White;
+                    bool ink = tex[left + digitIndex * 30 + c * 5 + 2, top + r * 5 + 2] == Rgba.White;
                     if (ink == DigitPainter.Ink(digit, c, r)) n++;
                 }
             return n;
@@ -41,8 +41,8 @@ public sealed class ShirtTextureTests
         Assert.Equal(35, Inked(0, 1));
         Assert.Equal(35, Inked(1, 7));
         // The front carries ink too, the sides' plain spot does not.
-        Assert.Contains(Enumerable.Range(0, 64 * 64).Select(i => tex[i % 64, i / 64]), p => p == Color32.White);
+        Assert.Contains(Enumerable.Range(0, 64 * 64).Select(i => tex[i % 64, i / 64]), p => p == Rgba.White);
         Assert.Equal(shirt, tex[3, 59]);
-        Assert.Throws<ArgumentOutOfRangeException>(() => ShirtTexture.Create(shirt, Color32.White, 100));
+        Assert.Throws<ArgumentOutOfRangeException>(() => ShirtTexture.Create(shirt, Rgba.White, 100));
     }
 }

@@ -2,7 +2,7 @@
 // reference pixels with y up; anchors are fractions of the parent's rectangle
 // ((0,0) its bottom-left, (1,1) its top-right).
 //
-//   anchor area  = the part of the parent's rectangle between AnchorMin and AnchorMax
+//   anchor area  = the part of the parent's rectangle between AnchorLow and AnchorHigh
 //   size         = anchor area size + Size        (equal anchors: Size is the size)
 //   pivot point  = the point of the anchor area at Pivot, moved by Position
 //   the rectangle lies around its pivot point by Pivot (0.5,0.5: centred on it)
@@ -20,15 +20,15 @@ using HoopNations.Engine.Scenes;
 
 namespace HoopNations.Engine.UI;
 
-public sealed class RectTransform : Component
+public sealed class WidgetRect : Component
 {
     static readonly Vector2 Half = new(0.5f, 0.5f);
 
-    Vector2 anchorMin = Half;
-    Vector2 anchorMax = Half;
+    Vector2 anchorLow = Half;
+    Vector2 anchorHigh = Half;
 
-    public Vector2 AnchorMin { get => anchorMin; set => anchorMin = value; }
-    public Vector2 AnchorMax { get => anchorMax; set => anchorMax = value; }
+    public Vector2 AnchorLow { get => anchorLow; set => anchorLow = value; }
+    public Vector2 AnchorHigh { get => anchorHigh; set => anchorHigh = value; }
     public Vector2 Pivot { get; set; } = Half;
     /// <summary>Added to the anchor area's size; the size itself when both anchors are equal.</summary>
     public Vector2 Size { get; set; } = new(100, 100);
@@ -43,12 +43,12 @@ public sealed class RectTransform : Component
     /// <summary>Clip descendants to this rectangle (axis-aligned on screen): scroll views use it.</summary>
     public bool ClipChildren { get; set; }
 
-    public void SetAnchors(Vector2 min, Vector2 max) { anchorMin = min; anchorMax = max; }
+    public void SetAnchors(Vector2 min, Vector2 max) { anchorLow = min; anchorHigh = max; }
 
     /// <summary>Fills the parent: anchors at its corners, no extra size, no offset.</summary>
     public void Fill()
     {
-        anchorMin = Vector2.Zero; anchorMax = Vector2.One;
+        anchorLow = Vector2.Zero; anchorHigh = Vector2.One;
         Size = Vector2.Zero;
         Position = Vector2.Zero;
     }

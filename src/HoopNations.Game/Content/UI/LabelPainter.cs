@@ -4,7 +4,7 @@ using System.Collections.Frozen;
 using System.Collections.Immutable;
 using HoopNations.Engine.Rendering;
 
-namespace HoopNations.Game.Content.Interface;
+namespace HoopNations.Game.Content.UI;
 
 public static class LabelPainter
 {
@@ -52,12 +52,12 @@ public static class LabelPainter
     }.ToFrozenDictionary();
 
     /// <summary>A texture holding the text in capitals on a rounded dark plate, with a dark outline around the ink.</summary>
-    public static Texture Label(string text, Color32 ink, Color32 plate, int scale = 3)
+    public static Texture Label(string text, Rgba ink, Rgba plate, int scale = 3)
     {
         text = text.ToUpperInvariant();
         int glyphW = 6 * scale, pad = 3 * scale;
         int w = Math.Max(1, text.Length * glyphW - scale + 2 * pad), h = 7 * scale + 2 * pad;
-        var px = new Color32[w * h];
+        var px = new Rgba[w * h];
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
             {
@@ -65,7 +65,7 @@ public static class LabelPainter
                 int cx = Math.Min(x, w - 1 - x), cy = Math.Min(y, h - 1 - y);
                 int r = pad;
                 bool corner = cx < r && cy < r && (r - cx) * (r - cx) + (r - cy) * (r - cy) > r * r;
-                px[y * w + x] = corner ? Color32.Clear : plate;
+                px[y * w + x] = corner ? Rgba.Clear : plate;
             }
         for (int i = 0; i < text.Length; i++)
         {

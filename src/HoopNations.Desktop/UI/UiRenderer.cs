@@ -10,7 +10,7 @@ using HoopNations.Engine.Rendering;
 using HoopNations.Engine.UI;
 using Raylib_cs;
 
-namespace HoopNations.Desktop.Interface;
+namespace HoopNations.Desktop.UI;
 
 sealed unsafe class UiRenderer
 {

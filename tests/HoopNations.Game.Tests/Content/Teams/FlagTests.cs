@@ -2,7 +2,7 @@
 // it recognisable.
 using HoopNations.Game.Content.Teams;
 
-namespace HoopNations.Game.Tests.Scenes;
+namespace HoopNations.Game.Tests.Content.Teams;
 
 public class FlagTests
 {

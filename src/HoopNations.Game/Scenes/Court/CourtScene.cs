@@ -15,28 +15,28 @@ using HoopNations.Game.Match;
 
 namespace HoopNations.Game.Scenes.Court;
 
-public sealed record MatchCourt(
+public sealed record CourtParts(
     Scene Scene, CourtAssets.Built Assets, GameSounds Sounds, Sphere Ball, InGameState Referee, Camera_Game FollowCamera,
     HoopBuilder.Hoop HumanTarget, HoopBuilder.Hoop ComputerTarget, MatchHudParts Hud, Transform Marker);
 
-public static class MatchCourtScene
+public static class CourtScene
 {
     /// <summary>Where the follow camera sits relative to the tracked point: beside the court, looking across it, the human team attacking to the right.</summary>
     public static readonly Vector3 CameraOffset = new(12f, 6.6f, -2f);
 
-    public static MatchCourt Build(Scene scene, Vector3 ballStart)
+    public static CourtParts Build(Scene scene, Vector3 ballStart)
     {
         var assets = scene.Session.State<CourtAssets>().Get();
         var sounds = scene.Session.State<GameSounds>();
 
         var settings = scene.CreateObject("Arena");
-        settings.AddComponent<ArenaPhysics>();
+        settings.Add<ArenaPhysics>();
         var court = CourtBuilder.Build(scene, assets);
         CrowdBuilder.Build(scene);
 
         var ballObj = BallBuilder.Build(scene, assets, ballStart);
-        var ball = ballObj.AddComponent<Sphere>();
-        ballObj.AddComponent<BallBounceSound>(b => b.bounce = sounds.Bounce);
+        var ball = ballObj.Add<Sphere>();
+        ballObj.Add<BallBounceSound>(b => b.bounce = sounds.Bounce);
 
         // The human team attacks +z, into the computer team's basket.
         var humanTarget = HoopBuilder.Build(scene, court, assets, +1, MatchTags.OponentRing);
@@ -45,28 +45,28 @@ public static class MatchCourtScene
         var cameraObj = scene.CreateObject("Main Camera");
         cameraObj.Transform.Position = ballStart + CameraOffset;
         cameraObj.Transform.LookAt(ballStart);
-        cameraObj.AddComponent<Camera>(c =>
+        cameraObj.Add<Camera>(c =>
         {
             c.IsMain = true;
             c.FieldOfView = 40f;
             c.Near = 0.2f;
             c.Far = 200f;
-            c.Background = new Color32(18, 20, 30);
+            c.Background = new Rgba(18, 20, 30);
             c.LightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.25f));
-            c.Ambient = new Color32(120, 120, 132);
+            c.Ambient = new Rgba(120, 120, 132);
         });
-        cameraObj.AddComponent<AudioSource>();
-        var referee = cameraObj.AddComponent<InGameState>(g =>
+        cameraObj.Add<AudioSource>();
+        var referee = cameraObj.Add<InGameState>(g =>
         {
             g.sphere = ball;
             g.timeToChangeState = 0.5f;
         });
-        var follow = cameraObj.AddComponent<Camera_Game>(c => { c.sphere = ball; c.targetOffsetPos = CameraOffset; });
-        cameraObj.AddComponent<MatchSounds>(m => { m.inGame = referee; m.whistle = sounds.Whistle; m.cheer = sounds.Cheer; });
+        var follow = cameraObj.Add<Camera_Game>(c => { c.sphere = ball; c.targetOffsetPos = CameraOffset; });
+        cameraObj.Add<MatchSounds>(m => { m.inGame = referee; m.whistle = sounds.Whistle; m.cheer = sounds.Cheer; });
         ball.inGame = referee;
 
         foreach (var hoop in new[] { humanTarget, computerTarget })
-            hoop.Rim.AddComponent<Ring>(r => { r.sphere = ball; r.inGame = referee; r.goalSound = sounds.Swish; });
+            hoop.Rim.Add<Ring>(r => { r.sphere = ball; r.inGame = referee; r.goalSound = sounds.Swish; });
 
         var spots = scene.CreateObject("Spots");
         referee.center = Spot(scene, spots, "Center", Vector3.Zero);
@@ -78,14 +78,14 @@ public static class MatchCourtScene
 
         var marker = scene.CreateObject("SelectionMarker");
         marker.Transform.Position = new Vector3(0, 0.1f, -100f);
-        marker.AddComponent<MeshRenderer>(r => { r.Mesh = assets.MarkerMesh; r.Material = assets.Marker; });
+        marker.Add<MeshRenderer>(r => { r.Mesh = assets.MarkerMesh; r.Material = assets.Marker; });
         var arrow = scene.CreateObject("Arrow", marker);
-        arrow.AddComponent<MeshRenderer>(r => { r.Mesh = assets.MarkerArrowMesh; r.Material = assets.MarkerArrow; });
+        arrow.Add<MeshRenderer>(r => { r.Mesh = assets.MarkerArrowMesh; r.Material = assets.MarkerArrow; });
         ball.blobPlayerSelected = marker.Transform;
 
         var hud = MatchHud.Build(scene, ballObj);
-        referee.scorerTime = hud.Clock.SceneObject.GetComponent<ScorerTimeHUD>();
-        return new MatchCourt(scene, assets, sounds, ball, referee, follow, humanTarget, computerTarget, hud, marker.Transform);
+        referee.scorerTime = hud.Clock.SceneObject.Get<ScorerTimeHUD>();
+        return new CourtParts(scene, assets, sounds, ball, referee, follow, humanTarget, computerTarget, hud, marker.Transform);
     }
 
     static Transform Spot(Scene scene, SceneObject parent, string name, Vector3 at)
@@ -104,8 +104,8 @@ public static class MatchCourtScene
         {
             var o = scene.CreateObject(name, root);
             o.Transform.Position = centre;
-            o.AddComponent<BoxCollider>(c => { c.Size = size; c.IsTrigger = true; });
-            o.AddComponent<Side>(s => { s.sphere = ball; s.baseLine = baseLine; });
+            o.Add<BoxCollider>(c => { c.Size = size; c.IsTrigger = true; });
+            o.Add<Side>(s => { s.sphere = ball; s.baseLine = baseLine; });
         }
         SideVolume("Side+x", new Vector3(w + Thick / 2, Tall / 2, 0), new Vector3(Thick, Tall, 2 * l + 2 * Thick), false);
         SideVolume("Side-x", new Vector3(-(w + Thick / 2), Tall / 2, 0), new Vector3(Thick, Tall, 2 * l + 2 * Thick), false);
@@ -117,8 +117,8 @@ public static class MatchCourtScene
         {
             var a = scene.CreateObject(end > 0 ? "Area+z" : "Area-z", root);
             a.Transform.Position = new Vector3(0, 1f, end * (CourtSize.RimZ - 0.2f));
-            a.AddComponent<BoxCollider>(c => { c.Size = new Vector3(3.4f, 2f, 3.0f); c.IsTrigger = true; });
-            a.AddComponent<Area>();
+            a.Add<BoxCollider>(c => { c.Size = new Vector3(3.4f, 2f, 3.0f); c.IsTrigger = true; });
+            a.Add<Area>();
         }
     }
 }

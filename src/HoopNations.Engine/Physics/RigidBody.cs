@@ -11,14 +11,14 @@ using HoopNations.Engine.Scenes;
 
 namespace HoopNations.Engine.Physics;
 
-public sealed class Rigidbody : Component
+public sealed class RigidBody : Component
 {
     bool isKinematic;
     Vector3 velocity;
     Vector3 angularVelocity;
     float mass = 1f;
-    float drag;
-    float angularDrag = 0.05f;
+    float damping;
+    float angularDamping = 0.05f;
     float bounciness;
     float friction = 0.5f;
 
@@ -52,7 +52,7 @@ public sealed class Rigidbody : Component
             HasLastPose = false;
             MotionVelocity = Vector3.Zero;
             MotionAngularVelocity = Vector3.Zero;
-            WakeUp();
+            Wake();
         }
     }
 
@@ -60,14 +60,14 @@ public sealed class Rigidbody : Component
     public Vector3 Velocity
     {
         get => velocity;
-        set { if (velocity == value) return; velocity = Finite(value, nameof(Velocity)); WakeUp(); }
+        set { if (velocity == value) return; velocity = Finite(value, nameof(Velocity)); Wake(); }
     }
 
     /// <summary>World angular velocity in radians per second.</summary>
     public Vector3 AngularVelocity
     {
         get => angularVelocity;
-        set { if (angularVelocity == value) return; angularVelocity = Finite(value, nameof(AngularVelocity)); WakeUp(); }
+        set { if (angularVelocity == value) return; angularVelocity = Finite(value, nameof(AngularVelocity)); Wake(); }
     }
 
     /// <summary>The object's world rotation.</summary>
@@ -84,18 +84,18 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Linear damping per second.</summary>
-    public float Drag { get => drag; set => drag = NonNegative(value, nameof(Drag)); }
-    public float AngularDrag { get => angularDrag; set => angularDrag = NonNegative(value, nameof(AngularDrag)); }
+    public float Damping { get => damping; set => damping = NonNegative(value, nameof(Damping)); }
+    public float AngularDamping { get => angularDamping; set => angularDamping = NonNegative(value, nameof(AngularDamping)); }
     /// <summary>Restitution, 0 (no bounce) to 1 (elastic).</summary>
     public float Bounciness { get => bounciness; set => bounciness = Math.Clamp(value, 0f, 1f); }
     /// <summary>Coulomb friction coefficient.</summary>
     public float Friction { get => friction; set => friction = NonNegative(value, nameof(Friction)); }
-    public bool UseGravity { get; set; } = true;
+    public bool FallsUnderGravity { get; set; } = true;
 
     /// <summary>True while a dynamic body rests and is not integrated.</summary>
-    public bool IsSleeping => Asleep;
+    public bool AtRest => Asleep;
 
-    public void WakeUp()
+    public void Wake()
     {
         Asleep = false;
         StillSteps = 0;

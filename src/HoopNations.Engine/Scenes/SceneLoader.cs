@@ -7,7 +7,7 @@ using HoopNations.Engine.Hosting;
 
 namespace HoopNations.Engine.Scenes;
 
-public sealed class SceneManager
+public sealed class SceneLoader
 {
     readonly GameSession session;
     readonly EngineLog log;
@@ -15,7 +15,7 @@ public sealed class SceneManager
     int pendingPosition = -1;
     Scene current;
 
-    internal SceneManager(GameSession session, SceneList list, EngineLog log)
+    internal SceneLoader(GameSession session, SceneList list, EngineLog log)
     {
         this.session = session;
         this.log = log;
@@ -66,7 +66,7 @@ public sealed class SceneManager
 
     SceneLoadOperation StartBackground(int position)
     {
-        var op = new SceneLoadOperation(position, List.NameAt(position)) { AllowActivation = true };
+        var op = new SceneLoadOperation(position, List.NameAt(position));
         op.Build = Task.Run(() => BuildScene(position));
         background.Add(op);
         return op;
@@ -101,7 +101,7 @@ public sealed class SceneManager
         {
             var op = background[i];
             if (WaitForBackgroundBuilds) op.Build!.Wait();
-            if (!op.Build!.IsCompleted || !op.AllowActivation) continue;
+            if (!op.Build!.IsCompleted || op.HoldActivation) continue;
             if (op.Build.IsFaulted)
             {
                 log.Error($"Scene '{op.SceneName}' failed to build: {op.Build.Exception!.GetBaseException().Message}");
@@ -110,7 +110,7 @@ public sealed class SceneManager
             }
             background.RemoveAt(i);
             Replace(op.Build.Result);
-            op.IsDone = true;
+            op.Activated = true;
             return;
         }
     }

@@ -13,7 +13,7 @@ public class RigidbodyTests
     {
         SceneObject ball = null!;
         var f = new PhysicsFixture(p => ball = p.Ball(new Vector3(0f, 5f, 0f), new Vector3(3f, 0f, 0f), gravity: false));
-        var body = ball.GetComponent<Rigidbody>()!;
+        var body = ball.Get<RigidBody>()!;
 
         body.IsKinematic = true;
         Assert.Equal(Vector3.Zero, body.Velocity);
@@ -34,7 +34,7 @@ public class RigidbodyTests
     {
         SceneObject ball = null!;
         var f = new PhysicsFixture(p => ball = p.Ball(new Vector3(0f, 5f, 0f), new Vector3(3f, 0f, 0f)));
-        var body = ball.GetComponent<Rigidbody>()!;
+        var body = ball.Get<RigidBody>()!;
         body.IsKinematic = true;
         f.Steps(5);
         body.IsKinematic = false;
@@ -52,17 +52,17 @@ public class RigidbodyTests
             p.Floor();
             ball = p.Ball(new Vector3(1f, PhysicsFixture.BallRadius, 0f), bounciness: 0.3f);
             player = p.Player(new Vector3(-0.5f, 0f, 0f));
-            player.AddComponent<Mover>(m => m.PerStep = new Vector3(0.06f, 0f, 0f));   // 3 units per second
+            player.Add<Mover>(m => m.PerStep = new Vector3(0.06f, 0f, 0f));   // 3 units per second
         });
         f.Steps(60);   // the ball falls asleep on the floor before the player arrives
         f.Steps(30);
 
-        var body = ball.GetComponent<Rigidbody>()!;
-        Assert.False(body.IsSleeping, "still asleep");
+        var body = ball.Get<RigidBody>()!;
+        Assert.False(body.AtRest, "still asleep");
         // Struck at 3 units per second with some bounce, then rolling (friction keeps 5/7 of the speed).
         Assert.True(body.Velocity.X > 2f, $"ball velocity {body.Velocity}");
         Assert.True(ball.Transform.Position.X > player.Transform.Position.X);
-        float gap = ShapeQueries.Measure(ball.GetComponent<Collider>()!.Shape, player.GetComponent<Collider>()!.Shape, out _, out _);
+        float gap = ShapeQueries.Measure(ball.Get<Collider>()!.Shape, player.Get<Collider>()!.Shape, out _, out _);
         Assert.True(gap > -0.01f, $"the ball is {-gap} inside the player");
         Assert.Equal(-0.5f + 0.06f * 91, player.Transform.Position.X, 3);   // the fixture ran one step already
     }
@@ -72,10 +72,10 @@ public class RigidbodyTests
     {
         SceneObject ball = null!;
         var f = new PhysicsFixture(p => ball = p.Ball(new Vector3(0f, 5f, 0f)));
-        ball.GetComponent<Rigidbody>()!.Enabled = false;
+        ball.Get<RigidBody>()!.Enabled = false;
         Vector3 held = ball.Transform.Position;
         f.Steps(10);
         Assert.Equal(held, ball.Transform.Position);
-        Assert.Null(ball.GetComponent<SphereCollider>()!.AttachedBody);
+        Assert.Null(ball.Get<SphereCollider>()!.AttachedBody);
     }
 }

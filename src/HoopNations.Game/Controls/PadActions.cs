@@ -1,0 +1,16 @@
+// What each gamepad button does in this game. Face buttons by position, so
+// the lower one passes whatever letter the pad prints on it.
+using HoopNations.Engine.Input;
+
+namespace HoopNations.Game.Controls;
+
+public static class PadActions
+{
+    public const PadButton Pass = PadButton.South;
+    public const PadButton PassShoulder = PadButton.LeftShoulder;
+    public const PadButton Shoot = PadButton.West;
+    public const PadButton ShootShoulder = PadButton.RightShoulder;
+    public const PadButton Pause = PadButton.Start;
+    public const PadButton Confirm = PadButton.South;
+    public const PadButton Back = PadButton.East;
+}
