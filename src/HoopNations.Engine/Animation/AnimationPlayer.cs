@@ -252,7 +252,7 @@ public sealed class AnimationPlayer : Component, IAnimationStep, IEventSink
         if (node.SceneObject.Name == name) return node;
         for (int i = 0; i < node.ChildCount; i++)
         {
-            var found = FindNode(node.GetChild(i), name);
+            var found = FindNode(node.Child(i), name);
             if (found is not null) return found;
         }
         return null;

@@ -155,7 +155,7 @@ public sealed class Scene
         into.AddRange(o.Components);
         for (int i = 0; i < o.ChildCount; i++)
         {
-            var child = o.GetChild(i);
+            var child = o.Child(i);
             if (child.IsSwitchedOn) CollectSwitched(child, into);
         }
     }
@@ -211,7 +211,7 @@ public sealed class Scene
         objects.Remove(o);
         target.objects.Add(o);
         o.Scene = target;
-        for (int i = 0; i < o.ChildCount; i++) Move(o.GetChild(i), target);
+        for (int i = 0; i < o.ChildCount; i++) Move(o.Child(i), target);
     }
 
     internal void MarkLive() => IsLive = true;

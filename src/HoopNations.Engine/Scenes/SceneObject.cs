@@ -100,7 +100,7 @@ public sealed class SceneObject
         if (own is not null) return own;
         for (int i = 0; i < Transform.ChildCount; i++)
         {
-            var found = Transform.GetChild(i).SceneObject.FindBelow<T>(includeInactive);
+            var found = Transform.Child(i).SceneObject.FindBelow<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -111,11 +111,11 @@ public sealed class SceneObject
         foreach (var c in components)
             if (c is T t) into.Add(t);
         for (int i = 0; i < Transform.ChildCount; i++)
-            Transform.GetChild(i).SceneObject.FindAllBelow(into);
+            Transform.Child(i).SceneObject.FindAllBelow(into);
     }
 
     public SceneObject? FindChild(string name) => Transform.FindChild(name)?.SceneObject;
-    public SceneObject GetChild(int index) => Transform.GetChild(index).SceneObject;
+    public SceneObject Child(int index) => Transform.Child(index).SceneObject;
     public int ChildCount => Transform.ChildCount;
 
     /// <summary>Keeps this object (and its children) when the scene is replaced.</summary>

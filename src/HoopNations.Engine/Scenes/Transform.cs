@@ -28,7 +28,7 @@ public sealed class Transform
     public SceneObject SceneObject { get; }
     public Transform? Parent => parent;
     public int ChildCount => children.Count;
-    public Transform GetChild(int index) => children[index];
+    public Transform Child(int index) => children[index];
     public IReadOnlyList<Transform> Children => children;
     /// <summary>Changes each time the world pose of this transform changes.</summary>
     public int Version { get { EnsureWorld(); return version; } }

@@ -47,7 +47,7 @@ internal sealed class UiLayout
             : parent.Clip;
         for (int i = 0; i < t.ChildCount; i++)
         {
-            var child = t.GetChild(i).SceneObject;
+            var child = t.Child(i).SceneObject;
             if (!child.IsSwitchedOn) continue;
             var rect = child.Get<WidgetRect>();
             if (rect is null || !rect.Enabled) continue;

@@ -139,7 +139,7 @@ public sealed partial class Player : Component, IPerFrame, IAfterFrame, IContact
         if (current.SceneObject.Name == name) return current;
         for (int i = 0; i < current.ChildCount; i++)
         {
-            var found = SearchHierarchyForBone(current.GetChild(i), name);
+            var found = SearchHierarchyForBone(current.Child(i), name);
             if (found is not null) return found;
         }
         return null;

@@ -93,7 +93,7 @@ public sealed class G_Controller : Component
         int n = Math.Min(count, team.ChildCount);
         for (int i = 0; i < n; i++)
         {
-            var child = team.GetChild(i);
+            var child = team.Child(i);
             child.Tag = tag;
             child.SwitchOn(true);
         }

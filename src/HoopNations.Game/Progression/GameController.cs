@@ -174,7 +174,7 @@ public sealed partial class GameController : Component
     // A team number outside the holder's children shows nothing.
     static void ShowChild(SceneObject? holder, int index)
     {
-        if (holder is not null && index >= 0 && index < holder.ChildCount) holder.GetChild(index).SwitchOn(true);
+        if (holder is not null && index >= 0 && index < holder.ChildCount) holder.Child(index).SwitchOn(true);
     }
 
     static int ReadScore(Text[] texts, int index) =>

@@ -57,8 +57,8 @@ public class FrameOrderTests
         parent!.SwitchOn(false);
         t.Frames(2);
         Assert.Equal(new[] { "c:disabled" }, journal);
-        Assert.False(parent.GetChild(0).IsOnInHierarchy);
-        Assert.True(parent.GetChild(0).IsSwitchedOn);
+        Assert.False(parent.Child(0).IsOnInHierarchy);
+        Assert.True(parent.Child(0).IsSwitchedOn);
 
         journal.Clear();
         parent.SwitchOn(true);

@@ -35,14 +35,14 @@ public class LookupTests
             s.CreateObject("one", root); s.CreateObject("two", root); s.CreateObject("three", root);
         });
         t.Frames(1);
-        Assert.Equal("two", root!.GetChild(1).Name);
+        Assert.Equal("two", root!.Child(1).Name);
         Assert.Equal("three", root.FindChild("three")!.Name);
         Assert.Null(root.FindChild("four"));
 
         root.FindChild("one")!.Transform.MoveToEnd();
         Assert.Equal(new[] { "two", "three", "one" }, root.Transform.Children.Select(c => c.SceneObject.Name));
         root.FindChild("one")!.Transform.MoveToSiblingIndex(0);
-        Assert.Equal("one", root.GetChild(0).Name);
+        Assert.Equal("one", root.Child(0).Name);
     }
 
     [Fact]

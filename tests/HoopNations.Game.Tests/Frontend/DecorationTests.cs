@@ -93,7 +93,7 @@ public class DecorationTests
         game.Scene.FindAll(sections);
         Assert.NotEmpty(sections);
         var section = sections[0];
-        var row = section.SceneObject.GetChild(0).Transform;
+        var row = section.SceneObject.Child(0).Transform;
         var names = new HashSet<string?>();
         var heights = new HashSet<float>();
         for (int i = 0; i < 9 * 60; i++)

@@ -135,8 +135,8 @@ public class G_ControllerTests
         session.Scenes.Load("Fixture");
         new HeadlessHost(session).RunFrames(1);
 
-        Assert.All(Enumerable.Range(0, 2), i => Assert.True(turkey!.GetChild(i).IsSwitchedOn));
-        Assert.All(Enumerable.Range(0, 4), i => Assert.True(england!.GetChild(i).IsSwitchedOn));
+        Assert.All(Enumerable.Range(0, 2), i => Assert.True(turkey!.Child(i).IsSwitchedOn));
+        Assert.All(Enumerable.Range(0, 4), i => Assert.True(england!.Child(i).IsSwitchedOn));
         Assert.Equal(2, session.Scenes.Current.AllTagged(MatchTags.PlayerTeam).Length);
         Assert.Equal(4, session.Scenes.Current.AllTagged(MatchTags.OponentTeam).Length);
     }

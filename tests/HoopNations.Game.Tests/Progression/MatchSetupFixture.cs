@@ -31,7 +31,7 @@ sealed class MatchSetupFixture
         int on = 0;
         for (int i = 0; i < team.ChildCount; i++)
         {
-            var child = team.GetChild(i);
+            var child = team.Child(i);
             if (child.IsSwitchedOn)
             {
                 Assert.Equal(i, on);  // children 0 .. n-1, in order

@@ -121,7 +121,7 @@ public class TournamentProgressTests
 
     static int Shown(Engine.Scenes.SceneObject? holder)
     {
-        for (int i = 0; i < holder!.ChildCount; i++) if (holder.GetChild(i).IsSwitchedOn) return i;
+        for (int i = 0; i < holder!.ChildCount; i++) if (holder.Child(i).IsSwitchedOn) return i;
         return -1;
     }
 

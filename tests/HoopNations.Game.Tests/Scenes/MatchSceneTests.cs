@@ -33,7 +33,7 @@ public class MatchSceneTests
                 var spots = new List<Vector3>();
                 for (int i = 0; i < 5; i++)
                 {
-                    var child = team.GetChild(i);
+                    var child = team.Child(i);
                     var p = child.Get<Player>()!;
                     Assert.False(child.IsSwitchedOn);
                     Assert.Equal("", child.Tag);
@@ -92,7 +92,7 @@ public class MatchSceneTests
         for (int i = 0; i < spain.ChildCount; i++)
         {
             var shorts = new List<MeshRenderer>();
-            spain.GetChild(i).FindAllBelow(shorts);
+            spain.Child(i).FindAllBelow(shorts);
             Assert.Equal(kit.Shorts, shorts.Single(r => r.SceneObject.Name == "Shorts").Material!.Color);
         }
     }

@@ -56,7 +56,7 @@ sealed class FigureFixture
         if (node.SceneObject.Name == name) return node;
         for (int i = 0; i < node.ChildCount; i++)
         {
-            var t = TryFind(node.GetChild(i), name);
+            var t = TryFind(node.Child(i), name);
             if (t is not null) return t;
         }
         throw new InvalidOperationException($"No node '{name}' below '{node.SceneObject.Name}'.");
@@ -67,7 +67,7 @@ sealed class FigureFixture
         if (node.SceneObject.Name == name) return node;
         for (int i = 0; i < node.ChildCount; i++)
         {
-            var t = TryFind(node.GetChild(i), name);
+            var t = TryFind(node.Child(i), name);
             if (t is not null) return t;
         }
         return null;
