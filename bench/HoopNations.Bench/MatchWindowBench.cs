@@ -1,21 +1,26 @@
-// Frame time of the level-7 match in the real window (run it under Xvfb at
-// 1280x720; llvmpipe draws in software): the whole frame of the desktop host,
-// game and drawing, with the 60 fps pacing lifted after the first frame so
-// the cost shows, with the crowd switched on and off in turns to read off what
-// it adds; also the crowd's draw calls and triangles, and managed bytes per
-// frame.
+// Frame time of the level-7 match (five against five, crowd on) in the real
+// window; run it under Xvfb at 1280x720, where llvmpipe draws in software.
+// Unpaced, so a frame costs what it costs.
 //
-// The host's per-frame hook is internal; it is set once by reflection here,
-// outside the timed loop.
+// 1. The host's whole frame (input, game, drawing, swap) over many frames:
+//    median, 95th and 99th percentile and worst frame, the draws, triangles
+//    and material switches of the 3D view, managed bytes per frame.
+// 2. One frame recorded and drawn again in a bare Raylib-cs loop, as issued
+//    and merged into the fewest draws (the floor), in blocks that take turns
+//    with the host's own frames, so a machine busier in one stretch weighs on
+//    all three alike. The figure to watch: host / floor.
+//
+// Optional argument: the 3D render scale in percent (default: the setting's default).
 using System.Diagnostics;
+using HoopNations.Bench.Desktop;
 using HoopNations.Desktop.Hosting;
+using HoopNations.Desktop.Rendering;
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Hosting;
-using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Storage;
+using HoopNations.Engine.UI;
 using HoopNations.Game;
 using HoopNations.Game.Autoplay;
-using HoopNations.Game.Content.Crowd;
 using Raylib_cs;
 
 namespace HoopNations.Bench;
@@ -23,72 +28,81 @@ namespace HoopNations.Bench;
 public static class MatchWindowBench
 {
     const int WarmupFrames = 900;
-    const int Blocks = 12, BlockFrames = 150;
+    const int MeasuredFrames = 1800;
+    const int Rounds = 10, BlockFrames = 40;
 
-    public static void Run(TextWriter output)
+    public static void Run(TextWriter output, string[] args)
     {
         var store = SettingsStore.InMemory();
         foreach (var (k, v) in new[] { ("Type", 1), ("LevelNo", 7), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4) }) store.SetInt(k, v);
-        using var session = new GameSession(GameScenes.Create(), store, EngineLog.InMemory(), seed: 1);
+        if (args.Length > 1 && int.TryParse(args[1], out int scale)) store.SetInt("hn.renderScale", scale);
+        using var log = EngineLog.InMemory();
+        using var session = new GameSession(GameScenes.Create(), store, log, seed: 1);
         session.Scenes.Load("Basket_Match");
         AutoplayDriver.Attach(session, 1);
+        using var window = DesktopWindow.Open(log, fullscreen: false);
+        if (window is null) { output.WriteLine("match-window: no window (" + (DesktopWindow.MissingDisplay() ?? "see the log") + ")"); return; }
+        Raylib.SetTargetFPS(0);
+        using var host = new DesktopRuntime(session, window, mute: true);
+        for (int i = 0; i < WarmupFrames; i++) host.Step();
 
-        // Blocks with and without the crowd take turns, so a machine that is
-        // busier in one stretch of the run weighs on both alike.
-        // Sized up front: growing them inside the measured frames would be counted as the game's allocations.
-        var with = new List<double>(Blocks * BlockFrames);
-        var without = new List<double>(Blocks * BlockFrames);
-        long lastTick = 0, bytesBefore = 0, bytesWith = 0, bytesWithout = 0;
-        void AfterFrame(long frames)
+        // Sized up front: nothing the bench keeps grows inside the measured frames.
+        var times = new double[MeasuredFrames];
+        long drawSum = 0, triangleSum = 0, switchSum = 0;
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        long last = Stopwatch.GetTimestamp();
+        for (int i = 0; i < MeasuredFrames; i++)
         {
+            host.Step();
             long now = Stopwatch.GetTimestamp();
-            if (frames == 1) Raylib.SetTargetFPS(0);
-            long measured = frames - WarmupFrames;
-            if (measured >= 0 && measured < Blocks * BlockFrames)
-            {
-                long inBlock = measured % BlockFrames;
-                bool crowdOn = measured / BlockFrames % 2 == 0;
-                if (inBlock == 0)
-                {
-                    session.Scenes.Current.Find("Crowd", includeInactive: true)!.SwitchOn(crowdOn);
-                    bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-                }
-                // The frame that switches is left out.
-                else (crowdOn ? with : without).Add((now - lastTick) * 1e3 / Stopwatch.Frequency);
-                if (inBlock == BlockFrames - 1)
-                {
-                    long b = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-                    if (crowdOn) bytesWith += b; else bytesWithout += b;
-                }
-            }
-            lastTick = now;
+            times[i] = (now - last) * 1e3 / Stopwatch.Frequency;
+            last = now;
+            var s = host.Scene.LastFrame;
+            drawSum += s.Draws; triangleSum += s.Triangles; switchSum += s.MaterialSwitches;
         }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        Array.Sort(times);
+        output.WriteLine($"match, level 7, 5 v 5 with the crowd, {window.Width}x{window.Height} window, 3D at {host.Scene.RenderScalePercent}%, {MeasuredFrames} frames after {WarmupFrames}:");
+        output.WriteLine($"  frame median {At(times, 0.5):F2} ms, p95 {At(times, 0.95):F2} ms, p99 {At(times, 0.99):F2} ms, max {times[^1]:F2} ms (p99 / median {At(times, 0.99) / At(times, 0.5):F2}); over 16.7 ms: {times.Count(t => t > 1000.0 / 60):D} frames");
+        output.WriteLine($"  per frame: {drawSum / (double)MeasuredFrames:F1} draws, {triangleSum / (double)MeasuredFrames:F0} triangles, {switchSum / (double)MeasuredFrames:F1} material switches, {bytes / (double)MeasuredFrames:F2} managed bytes");
 
-        var host = new DesktopHost(session, new DesktopOptions(Mute: true, MaxFrames: WarmupFrames + Blocks * BlockFrames));
-        host.AfterFrame = AfterFrame;
-        int exit = host.Run();
-        if (exit != 0) { output.WriteLine($"the window did not run (exit {exit})"); return; }
+        var recorded = new List<RecordedDraw>();
+        host.Scene.RecordInto = recorded;
+        host.Step();
+        var camera = SceneRenderer.DrawingCamera(session)!;
+        var ui = session.UI.BuildDrawList().ToArray();
+        void Overlay() => host.Ui.Draw(ui);
+        using var asIssued = FrameReplay.AsRecorded(recorded, host.Scene.Textures, host.Scene.LastView, camera);
+        using var merged = FrameReplay.Merged(recorded, host.Scene.Textures, host.Scene.LastView, camera);
+        for (int i = 0; i < 60; i++) { asIssued.Frame(Overlay); merged.Frame(Overlay); }
 
-        double framesPerSide = Blocks / 2 * BlockFrames;
-        var (draws, triangles) = CrowdLoad(session);
-        output.WriteLine($"match, level 7, {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} window:");
-        output.WriteLine($"  with the crowd:    median frame {Median(with):F2} ms, 90th percentile {Percentile(with, 0.9):F2} ms, {bytesWith / framesPerSide:F1} managed bytes per frame");
-        output.WriteLine($"  without the crowd: median frame {Median(without):F2} ms, 90th percentile {Percentile(without, 0.9):F2} ms, {bytesWithout / framesPerSide:F1} managed bytes per frame");
-        output.WriteLine($"  the crowd: {session.State<CrowdAssets>().Get().Spectators} spectators in {draws} meshes, {triangles} triangles in all (before culling)");
+        var hostMs = new double[Rounds]; var issuedMs = new double[Rounds]; var mergedMs = new double[Rounds];
+        var runs = new Action[] { () => host.Step(), () => asIssued.Frame(Overlay), () => merged.Frame(Overlay) };
+        var into = new[] { hostMs, issuedMs, mergedMs };
+        for (int r = 0; r < Rounds; r++)
+            for (int k = 0; k < 3; k++)
+            {
+                // Each takes its turn at going first.
+                int which = (r + k) % 3;
+                into[which][r] = Time(runs[which]);
+            }
+        double h = Median(hostMs), a = Median(issuedMs), m = Median(mergedMs);
+        output.WriteLine($"  replay of one frame ({recorded.Count} draws, {asIssued.Triangles} triangles; merged: {merged.DrawCount} draws, {merged.Triangles} triangles), median of {Rounds} turns of {BlockFrames} frames:");
+        output.WriteLine($"    host {h:F2} ms, bare replay {a:F2} ms, merged floor {m:F2} ms; host / replay {h / a:F3}, host / floor {h / m:F3} (goal <= 1.10)");
     }
 
-    static double Median(List<double> v) => Percentile(v, 0.5);
+    static double At(double[] sorted, double p) => sorted[(int)Math.Round(p * (sorted.Length - 1))];
 
-    static double Percentile(List<double> v, double p)
+    static double Time(Action frame)
     {
-        var sorted = v.OrderBy(x => x).ToArray();
-        return sorted[(int)(p * (sorted.Length - 1))];
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < BlockFrames; i++) frame();
+        return sw.Elapsed.TotalMilliseconds / BlockFrames;
     }
 
-    static (int Draws, int Triangles) CrowdLoad(GameSession session)
+    static double Median(double[] values)
     {
-        var renderers = new List<MeshRenderer>();
-        session.Scenes.Current.Find("Crowd", includeInactive: true)!.FindAllBelow(renderers);
-        return (renderers.Count, renderers.Sum(r => r.Mesh!.TriangleCount));
+        var s = values.OrderBy(v => v).ToArray();
+        return s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) / 2;
     }
 }

@@ -42,6 +42,8 @@ sealed class DesktopRuntime : IDisposable
     public SceneRenderer Scene => scene;
     public UiRenderer Ui => ui;
     public FontSet Fonts => fonts;
+    /// <summary>When set, each frame advances by this in place of the real frame time (pictures that show the same moment every run).</summary>
+    public float? FixedFrameSeconds { get; init; }
 
     /// <summary>Runs one frame and shows it. With a screenshot path the frame is captured before the swap; false if that failed.</summary>
     public bool Step(string? capturePath = null)
@@ -50,7 +52,7 @@ sealed class DesktopRuntime : IDisposable
         int w = window.Width, h = window.Height;
         session.UI.SetScreenSize(w, h);
         input.Fill(session.Input);
-        session.RunFrame(Raylib.GetFrameTime());
+        session.RunFrame(FixedFrameSeconds ?? Raylib.GetFrameTime());
         return Present(w, h, capturePath);
     }
 

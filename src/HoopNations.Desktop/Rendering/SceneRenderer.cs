@@ -45,7 +45,14 @@ sealed unsafe class SceneRenderer : IDisposable
         if (shader.IsValid) material.Shader = shader.Shader;
     }
 
-    public int LastDrawCount { get; private set; }
+    public int LastDrawCount => LastFrame.Draws;
+    public FrameStats LastFrame { get; private set; }
+    public int RenderScalePercent => 100;
+    /// <summary>The view of the last drawn frame.</summary>
+    internal ViewProjection LastView { get; private set; }
+
+    /// <summary>When set, the next drawn frame's draws are written into it (then it is cleared): the replay benchmark reads them.</summary>
+    internal List<RecordedDraw>? RecordInto { get; set; }
     public GpuMeshCache Meshes => meshes;
     public GpuTextureCache Textures => textures;
 
@@ -75,6 +82,7 @@ sealed unsafe class SceneRenderer : IDisposable
         var t = camera.Transform;
         var view = ViewProjection.For(t.Position, t.Rotation, camera.FieldOfView, camera.Near, camera.Far, width / (float)Math.Max(1, height));
         var frustum = new ViewFrustum(view.View * view.Projection);
+        LastView = view;
 
         Collect(session.Scenes.Current, view, frustum);
         Collect(session.Scenes.Persistent, view, frustum);
@@ -83,17 +91,18 @@ sealed unsafe class SceneRenderer : IDisposable
         shader.SetLight(camera.LightDirection, camera.LightColor, camera.Ambient, view.EyePosition);
 
         opaque.SortByMaterial(materialKeys);
-        DrawAll(opaque);
+        DrawAll(opaque, DrawPass.Opaque);
 
         Rlgl.DisableDepthMask();
         DrawShadows();
         transparent.SortBackToFront();
-        DrawAll(transparent);
+        DrawAll(transparent, DrawPass.Transparent);
         Rlgl.EnableDepthMask();
 
         SetCulling(true);
         Raylib.EndMode3D();
-        LastDrawCount = opaque.Count + shadows.Count + transparent.Count;
+        LastFrame = new FrameStats(draws, triangles, switches);
+        RecordInto = null;
         EndFrame();
     }
 
@@ -105,8 +114,11 @@ sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(ViewProjection.ToRaylib(view.View));
     }
 
+    int draws, triangles, switches;
+
     void EndFrame()
     {
+        draws = triangles = switches = 0;
         opaque.Clear();
         transparent.Clear();
         shadows.Clear();
@@ -176,7 +188,7 @@ sealed unsafe class SceneRenderer : IDisposable
 
     static float MaxAxisScale(in Matrix4x4 m) => MathF.Max(AxisScale(m, 0), MathF.Max(AxisScale(m, 1), AxisScale(m, 2)));
 
-    void DrawAll(DrawList list)
+    void DrawAll(DrawList list, DrawPass pass)
     {
         EngineMaterial? current = null;
         for (int i = 0; i < list.Count; i++)
@@ -187,7 +199,19 @@ sealed unsafe class SceneRenderer : IDisposable
                 current = d.Material;
                 UseMaterial(current);
             }
-            Raylib.DrawMesh(meshes.Get(d.Mesh), material, d.Model);
+            Issue(d.Mesh, d.Model, pass);
+        }
+    }
+
+    void Issue(EngineMesh mesh, in Matrix4x4 model, DrawPass pass)
+    {
+        Raylib.DrawMesh(meshes.Get(mesh), material, model);
+        draws++;
+        triangles += mesh.TriangleCount;
+        if (RecordInto is { } record)
+        {
+            var c = material.Maps[(int)MaterialMapIndex.Diffuse].Color;
+            record.Add(new RecordedDraw(mesh, currentMaterial!, model, new Rgba(c.R, c.G, c.B, c.A), pass));
         }
     }
 
@@ -196,17 +220,20 @@ sealed unsafe class SceneRenderer : IDisposable
         if (shadows.Count == 0) return;
         shadows.KeepOrder();
         UseMaterial(shadow.Material);
-        var gpu = meshes.Get(shadow.Mesh);
         for (int i = 0; i < shadows.Count; i++)
         {
             ref var d = ref shadows[i];
             material.Maps[(int)MaterialMapIndex.Diffuse].Color = new Color(0, 0, 0, (int)d.Alpha);
-            Raylib.DrawMesh(gpu, material, d.Model);
+            Issue(shadow.Mesh, d.Model, DrawPass.Shadow);
         }
     }
 
+    EngineMaterial? currentMaterial;
+
     void UseMaterial(EngineMaterial m)
     {
+        currentMaterial = m;
+        switches++;
         ref var map = ref material.Maps[(int)MaterialMapIndex.Diffuse];
         map.Texture = m.Texture is null ? white : textures.Get(m.Texture);
         map.Color = ToRaylib(m.Color);
