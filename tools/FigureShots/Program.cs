@@ -65,7 +65,7 @@ for (int i = 0; i < poses.Length; i++)
     figure.Animation.AdvanceAnimation(0f);
     // The ball sits on the ball node, as the game pins a carried ball.
     if (ball is not null) ball.Position = figure.BallNode.Position;
-    figure.Renderers[0].Visible = false;
+    figure.Marker.Visible = false;
 }
 
 return new DesktopHost(session, new DesktopOptions(ScreenshotPath: Path.GetFullPath(output), MaxFrames: 3)).Run();

@@ -12,6 +12,6 @@ struct DrawItem
     public Matrix4x4 Model;
     public Vector3 Center;
     public float Depth;
-    /// <summary>Opacity of a shadow blob.</summary>
-    public byte Alpha;
+    /// <summary>Of the bounding sphere, in world units.</summary>
+    public float Radius;
 }

@@ -1,5 +1,5 @@
-// A reusable list of draws and its sort: by material (fewer state changes)
-// or back to front. Grows when needed and never shrinks, so a steady scene
+// A reusable list of draws and its sorts: front to back (opaque) or back to
+// front (transparent). Grows when needed and never shrinks, so a steady scene
 // allocates nothing.
 namespace HoopNations.Desktop.Rendering;
 
@@ -32,9 +32,10 @@ sealed class DrawList
     /// <summary>The i-th item in sorted order.</summary>
     public ref DrawItem this[int i] => ref items[order[i]];
 
-    public void SortByMaterial(MaterialKeys materialKeys)
+    /// <summary>By the far side of each bounding sphere: small near things first, the big surroundings last.</summary>
+    public void SortFrontToBack()
     {
-        for (int i = 0; i < Count; i++) { keys[i] = materialKeys.Of(items[i].Material); order[i] = i; }
+        for (int i = 0; i < Count; i++) { keys[i] = items[i].Depth + items[i].Radius; order[i] = i; }
         Array.Sort(keys, order, 0, Count);
     }
 

@@ -1,5 +1,6 @@
 // Uploaded meshes, keyed by the engine mesh instance. A mesh is uploaded the
-// first time it is drawn and again only when its Version changes; meshes not
+// first time it is drawn and again only when its Version changes (a dynamic
+// mesh of the same size is rewritten in place); meshes not
 // drawn for a while (a scene that ended) are released.
 using Raylib_cs;
 using EngineMesh = HoopNations.Engine.Rendering.Mesh;
@@ -23,6 +24,8 @@ sealed class GpuMeshCache : IDisposable
 
     public int Count => entries.Count;
     public int Uploads { get; private set; }
+    /// <summary>Dynamic meshes rewritten in place.</summary>
+    public int Rewrites { get; private set; }
 
     public Mesh Get(EngineMesh mesh)
     {
@@ -31,6 +34,12 @@ sealed class GpuMeshCache : IDisposable
             e = new Entry { Gpu = MeshUpload.Upload(mesh), Version = mesh.Version };
             entries.Add(mesh, e);
             Uploads++;
+        }
+        else if (e.Version != mesh.Version && mesh.Dynamic && e.Gpu.VertexCount == mesh.Positions.Length)
+        {
+            MeshUpload.Rewrite(e.Gpu, mesh);
+            e.Version = mesh.Version;
+            Rewrites++;
         }
         else if (e.Version != mesh.Version)
         {

@@ -37,8 +37,33 @@ static unsafe class MeshUpload
             mesh.Colors[i * 4] = c.R; mesh.Colors[i * 4 + 1] = c.G; mesh.Colors[i * 4 + 2] = c.B; mesh.Colors[i * 4 + 3] = c.A;
         }
         WriteIndices(source, new Span<ushort>(mesh.Indices, source.Indices.Length));
-        Raylib.UploadMesh(ref mesh, false);
+        Raylib.UploadMesh(ref mesh, source.Dynamic);
         return mesh;
+    }
+
+    // raylib's buffer slots of a mesh.
+    const int PositionBuffer = 0, NormalBuffer = 2, ColorBuffer = 3;
+
+    /// <summary>Overwrites the positions, normals and colours of an upload of a dynamic mesh whose vertex count is unchanged.</summary>
+    public static void Rewrite(in Mesh gpu, EngineMesh source)
+    {
+        int n = source.Positions.Length;
+        var pos = source.Positions;
+        var nrm = source.Normals;
+        for (int i = 0; i < n; i++)
+        {
+            gpu.Vertices[i * 3] = pos[i].X; gpu.Vertices[i * 3 + 1] = pos[i].Y; gpu.Vertices[i * 3 + 2] = pos[i].Z;
+            gpu.Normals[i * 3] = nrm[i].X; gpu.Normals[i * 3 + 1] = nrm[i].Y; gpu.Normals[i * 3 + 2] = nrm[i].Z;
+        }
+        Raylib.UpdateMeshBuffer(gpu, PositionBuffer, gpu.Vertices, n * 3 * sizeof(float), 0);
+        Raylib.UpdateMeshBuffer(gpu, NormalBuffer, gpu.Normals, n * 3 * sizeof(float), 0);
+        if (source.Colors is not { } colors) return;
+        for (int i = 0; i < n; i++)
+        {
+            var c = colors[i];
+            gpu.Colors[i * 4] = c.R; gpu.Colors[i * 4 + 1] = c.G; gpu.Colors[i * 4 + 2] = c.B; gpu.Colors[i * 4 + 3] = c.A;
+        }
+        Raylib.UpdateMeshBuffer(gpu, ColorBuffer, gpu.Colors, n * 4, 0);
     }
 
     /// <summary>The engine's indices, each triangle ordered to face its normals on screen.</summary>

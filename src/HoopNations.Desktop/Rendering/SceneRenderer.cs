@@ -1,7 +1,9 @@
 // Draws the mesh renderers of the current scene and of the persistent root
-// through the drawing camera: opaque draws grouped by material, then the
-// shadow blobs, then transparent draws back to front with depth writes off.
-// Nothing is allocated per frame once the lists have grown to the scene.
+// through the drawing camera: opaque draws front to back, then the shadow
+// blobs in one batch, then transparent draws back to front with depth writes
+// off. The live renderers and cameras come from the session's registry, so no
+// object is walked. Nothing is allocated per frame once the lists have grown
+// to the scene.
 using System.Numerics;
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Hosting;
@@ -24,12 +26,11 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly LitShader shader;
     readonly GpuMeshCache meshes = new();
     readonly GpuTextureCache textures = new();
-    readonly MaterialKeys materialKeys = new();
     readonly ShadowBlob shadow = new();
     readonly EngineMaterial fallbackMaterial = new("no material", new Rgba(200, 200, 200));
     readonly DrawList opaque = new();
     readonly DrawList transparent = new();
-    readonly DrawList shadows = new();
+    readonly ShadowBatch shadowBatch = new();
     RaylibMaterial material;
     readonly Texture2D white;
     bool cullingOff;
@@ -56,15 +57,8 @@ sealed unsafe class SceneRenderer : IDisposable
     public GpuMeshCache Meshes => meshes;
     public GpuTextureCache Textures => textures;
 
-    /// <summary>The camera that draws: the drawing camera of the current scene or of the persistent root, higher depth first.</summary>
-    public static EngineCamera? DrawingCamera(GameSession session)
-    {
-        var current = EngineCamera.Drawing(session.Scenes.Current);
-        var kept = EngineCamera.Drawing(session.Scenes.Persistent);
-        if (current is null) return kept;
-        if (kept is null) return current;
-        return kept.Depth > current.Depth ? kept : current;
-    }
+    /// <summary>The camera that draws: the live camera of highest depth, one of the current scene before a kept one.</summary>
+    public static EngineCamera? DrawingCamera(GameSession session) => EngineCamera.Drawing(session);
 
     /// <summary>Clears the screen and draws the 3D view. Call between BeginDrawing and EndDrawing.</summary>
     public void Draw(GameSession session, int width, int height)
@@ -74,6 +68,7 @@ sealed unsafe class SceneRenderer : IDisposable
         {
             if (!warnedNoCamera) { log.Warning("No active camera: the 3D view is not drawn."); warnedNoCamera = true; }
             Raylib.ClearBackground(ToRaylib(NoCameraBackground));
+            LastFrame = default;
             EndFrame();
             return;
         }
@@ -84,17 +79,27 @@ sealed unsafe class SceneRenderer : IDisposable
         var frustum = new ViewFrustum(view.View * view.Projection);
         LastView = view;
 
-        Collect(session.Scenes.Current, view, frustum);
-        Collect(session.Scenes.Persistent, view, frustum);
+        var renderers = session.Registry.LiveRenderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.Visible && r.Mesh is not null) Add(r, view, frustum);
+        }
+        shadowBatch.Finish();
 
         BeginView(view);
         shader.SetLight(camera.LightDirection, camera.LightColor, camera.Ambient, view.EyePosition);
 
-        opaque.SortByMaterial(materialKeys);
+        // Near small things first, so the depth test spares the pixels of the big surroundings drawn after them.
+        opaque.SortFrontToBack();
         DrawAll(opaque, DrawPass.Opaque);
 
         Rlgl.DisableDepthMask();
-        DrawShadows();
+        if (shadowBatch.Count > 0)
+        {
+            UseMaterial(shadow.Material);
+            Issue(shadowBatch.Mesh, Matrix4x4.Identity, DrawPass.Shadow);
+        }
         transparent.SortBackToFront();
         DrawAll(transparent, DrawPass.Transparent);
         Rlgl.EnableDepthMask();
@@ -121,27 +126,15 @@ sealed unsafe class SceneRenderer : IDisposable
         draws = triangles = switches = 0;
         opaque.Clear();
         transparent.Clear();
-        shadows.Clear();
+        shadowBatch.Clear();
         meshes.EndFrame();
         textures.EndFrame();
     }
 
-    void Collect(Scene scene, in ViewProjection view, in ViewFrustum frustum)
-    {
-        var objects = scene.Objects;
-        for (int i = 0; i < objects.Count; i++)
-        {
-            var components = objects[i].Components;
-            for (int c = 0; c < components.Count; c++)
-            {
-                if (components[c] is not MeshRenderer r || !r.Visible || !r.IsLive || r.Mesh is null) continue;
-                Add(r, view, frustum);
-            }
-        }
-    }
-
     void Add(MeshRenderer r, in ViewProjection view, in ViewFrustum frustum)
     {
+        // A posed mesh is posed only on frames that draw it; its bounds follow.
+        r.Posed?.Refresh();
         var mesh = r.Mesh!;
         var mat = r.Material ?? fallbackMaterial;
         Matrix4x4 world = r.Transform.WorldMatrix;
@@ -154,15 +147,8 @@ sealed unsafe class SceneRenderer : IDisposable
         {
             // The lowest point of the bounds, ignoring rotation: good enough for a blob.
             var bottom = new Vector3(center.X, center.Y - half.Y * MathF.Abs(AxisScale(world, 1)), center.Z);
-            if (ShadowBlob.Place(bottom, r.ShadowRadius, out var shadowWorld, out byte alpha) && frustum.SeesSphere(bottom, r.ShadowRadius * 2f))
-            {
-                ref var s = ref shadows.Add();
-                s.Mesh = shadow.Mesh;
-                s.Material = shadow.Material;
-                s.Model = ViewProjection.ToRaylib(shadowWorld);
-                s.Center = new Vector3(bottom.X, ShadowBlob.FloorHeight, bottom.Z);
-                s.Alpha = alpha;
-            }
+            if (ShadowBlob.Place(bottom, r.ShadowRadius, out float diameter, out byte alpha) && frustum.SeesSphere(bottom, r.ShadowRadius * 2f))
+                shadowBatch.Add(new Vector3(bottom.X, ShadowBlob.FloorHeight, bottom.Z), diameter, alpha);
         }
 
         if (!frustum.SeesSphere(center, radius))
@@ -177,6 +163,7 @@ sealed unsafe class SceneRenderer : IDisposable
         d.Model = ViewProjection.ToRaylib(world);
         d.Center = center;
         d.Depth = view.Depth(center);
+        d.Radius = radius;
     }
 
     static float AxisScale(in Matrix4x4 m, int axis) => axis switch
@@ -212,19 +199,6 @@ sealed unsafe class SceneRenderer : IDisposable
         {
             var c = material.Maps[(int)MaterialMapIndex.Diffuse].Color;
             record.Add(new RecordedDraw(mesh, currentMaterial!, model, new Rgba(c.R, c.G, c.B, c.A), pass));
-        }
-    }
-
-    void DrawShadows()
-    {
-        if (shadows.Count == 0) return;
-        shadows.KeepOrder();
-        UseMaterial(shadow.Material);
-        for (int i = 0; i < shadows.Count; i++)
-        {
-            ref var d = ref shadows[i];
-            material.Maps[(int)MaterialMapIndex.Diffuse].Color = new Color(0, 0, 0, (int)d.Alpha);
-            Issue(shadow.Mesh, d.Model, DrawPass.Shadow);
         }
     }
 

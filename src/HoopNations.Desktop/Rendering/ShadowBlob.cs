@@ -27,23 +27,21 @@ sealed class ShadowBlob
                 pixels[y * size + x] = new Rgba(255, 255, 255, (byte)(a * 255f));
             }
         Texture = new Texture("shadow blob", size, size, pixels) { Mipmaps = true };
-        Mesh = Primitives.Plane(1f, 1f, "shadow blob");
-        Material = new Material("shadow blob", Rgba.Black, Texture) { Unlit = true, Blend = BlendMode.Transparent };
+        // Drawn in one batch whose unused quads are points: no winding to rely on.
+        Material = new Material("shadow blob", Rgba.Black, Texture) { Unlit = true, Blend = BlendMode.Transparent, DoubleSided = true };
     }
 
     public Texture Texture { get; }
-    public Mesh Mesh { get; }
     public Material Material { get; }
 
-    /// <summary>The disc's world matrix (row-vector) and its alpha for an object whose lowest point is at <paramref name="bottom"/>.</summary>
-    public static bool Place(Vector3 bottom, float radius, out Matrix4x4 world, out byte alpha)
+    /// <summary>The disc's diameter and its alpha for an object whose lowest point is at <paramref name="bottom"/>.</summary>
+    public static bool Place(Vector3 bottom, float radius, out float diameter, out byte alpha)
     {
         float height = MathF.Max(0f, bottom.Y - FloorHeight);
         float t = height / FadeHeight;
-        if (t >= 1f || radius <= 0f) { world = default; alpha = 0; return false; }
-        float diameter = radius * 2f * (1f + 0.6f * t);
+        if (t >= 1f || radius <= 0f) { diameter = 0; alpha = 0; return false; }
+        diameter = radius * 2f * (1f + 0.6f * t);
         alpha = (byte)(DarkestAlpha * (1f - t) * (1f - t) * 255f);
-        world = Matrix4x4.CreateScale(diameter, 1f, diameter) * Matrix4x4.CreateTranslation(bottom.X, FloorHeight, bottom.Z);
         return alpha > 0;
     }
 }

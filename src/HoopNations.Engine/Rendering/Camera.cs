@@ -2,6 +2,7 @@
 // depth; the main camera is the one marked main (it carries the audio source
 // and the referee of a match).
 using System.Numerics;
+using HoopNations.Engine.Hosting;
 using HoopNations.Engine.Scenes;
 
 namespace HoopNations.Engine.Rendering;
@@ -32,6 +33,24 @@ public sealed class Camera : Component
             var c = o.Get<Camera>();
             if (c is null || !c.Enabled) continue;
             if (best is null || c.Depth >= best.Depth) best = c;
+        }
+        return best;
+    }
+
+    /// <summary>The live camera that draws, from the session's list of live cameras: highest depth; on a tie, a camera of the current scene before a kept one, then the latest created.</summary>
+    public static Camera? Drawing(GameSession session)
+    {
+        var cameras = session.Registry.LiveCameras;
+        var current = session.Scenes.Current;
+        Camera? best = null;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            if (best is null || c.Depth > best.Depth) { best = c; continue; }
+            if (c.Depth < best.Depth) continue;
+            bool cCurrent = c.SceneObject.Scene == current, bestCurrent = best.SceneObject.Scene == current;
+            if (cCurrent != bestCurrent) { if (cCurrent) best = c; continue; }
+            if (c.CreationIndex > best.CreationIndex) best = c;
         }
         return best;
     }

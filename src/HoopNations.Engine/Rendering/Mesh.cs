@@ -32,6 +32,8 @@ public sealed class Mesh
     public BoundingBox Bounds { get; private set; }
     public int Version { get; private set; }
     public int TriangleCount => Indices.Length / 3;
+    /// <summary>Positions and normals are rewritten often (a posed mesh): hosts keep a buffer they can overwrite in place.</summary>
+    public bool Dynamic { get; init; }
 
     /// <summary>Call after editing the arrays in place.</summary>
     public void MarkChanged()

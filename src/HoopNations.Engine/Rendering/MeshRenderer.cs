@@ -6,6 +6,13 @@ namespace HoopNations.Engine.Rendering;
 public sealed class MeshRenderer : Component
 {
     public Mesh? Mesh { get; set; }
+    /// <summary>When set, the drawn mesh is this posed mesh's, refreshed from its parts' poses before each draw.</summary>
+    public PosedMesh? Posed
+    {
+        get => posed;
+        set { posed = value; if (value is not null) Mesh = value.Mesh; }
+    }
+    PosedMesh? posed;
     public Material? Material { get; set; }
     /// <summary>Hidden renderers keep their mesh but draw nothing.</summary>
     public bool Visible { get; set; } = true;

@@ -1,6 +1,7 @@
 // Puts the crowd in the stands of a court: one object per stand section with
 // an animation player holding the six crowd clips and a spectator cycle, and
-// below it one drawn row group per node the clips move. Sections start their
+// below it one row group per node the clips move; the groups are drawn
+// together as posed meshes, as few as fit. Sections start their
 // cycles at different clips so the stands never move in step.
 using HoopNations.Engine.Animation;
 using HoopNations.Engine.Mathematics;
@@ -19,6 +20,8 @@ public static class CrowdBuilder
         var entries = new AnimClips[CrowdClips.Names.Length];
         for (int i = 0; i < entries.Length; i++) entries[i] = new AnimClips(CrowdClips.Names[i], CrowdClips.Length);
 
+        // The row groups of all sections drawn as few posed meshes as 16-bit indices allow.
+        var parts = new List<PosedMesh.Part>();
         int number = 0;
         for (int s = 0; s < CrowdLayout.Stands.Length; s++)
         {
@@ -32,8 +35,7 @@ public static class CrowdBuilder
                 {
                     var group = scene.CreateObject(CrowdClips.GroupNode(g), o);
                     group.Transform.LocalPosition = CrowdLayout.GroupSeat(g);
-                    var mesh = assets.Groups[s][section][g];
-                    group.Add<MeshRenderer>(r => { r.Mesh = mesh; r.Material = assets.Material; });
+                    parts.Add(new PosedMesh.Part(group.Transform, assets.Groups[s][section][g], System.Numerics.Matrix4x4.Identity, Rgba.White));
                 }
                 // Spectators are only looked at: a run that draws nothing poses none of them.
                 var player = o.Add<AnimationPlayer>(a => { a.BlendSeconds = 0.3f; a.GameplayNodes = Array.Empty<string>(); });
@@ -42,6 +44,29 @@ public static class CrowdBuilder
                 o.Add<AudianceScript>(a => { a._animationNames = entries; a._index = start; });
             }
         }
+        DrawTogether(scene, root, parts, assets.Material);
         return root;
+    }
+
+    static void DrawTogether(Scene scene, SceneObject root, List<PosedMesh.Part> parts, Material material)
+    {
+        var batch = new List<PosedMesh.Part>();
+        int vertices = 0, made = 0;
+        void Emit()
+        {
+            if (batch.Count == 0) return;
+            var o = scene.CreateObject($"CrowdBody{made}", root);
+            var posed = new PosedMesh($"crowd {made++}", o.Transform, batch.ToArray());
+            o.Add<MeshRenderer>(r => { r.Posed = posed; r.Material = material; });
+            batch.Clear();
+            vertices = 0;
+        }
+        foreach (var part in parts)
+        {
+            if (vertices + part.Mesh.Positions.Length > ushort.MaxValue) Emit();
+            batch.Add(part);
+            vertices += part.Mesh.Positions.Length;
+        }
+        Emit();
     }
 }

@@ -1,7 +1,8 @@
 // Builds the humanoid player figure under a root object the game moves (its
-// origin at the feet, +z forward): the bone hierarchy, a low-poly mesh on a
-// child of each bone, the ball node, and an animation player with the eight
-// player clips. Meshes, materials and clips come from the session's FigureCache.
+// origin at the feet, +z forward): the bone hierarchy, low-poly part meshes
+// that follow the bones merged into one posed mesh (one draw per figure), the
+// ball node, and an animation player with the eight player clips. Meshes,
+// materials and clips come from the session's FigureCache.
 //
 // The first renderer of the hierarchy is a floor marker in the team colour:
 // the player component hides the first renderer it finds when it starts.
@@ -23,22 +24,12 @@ public static class FigureBuilder
         var scene = root.Scene;
         var cache = root.Session.State<FigureCache>();
         var m = cache.Meshes;
-        var renderers = new List<MeshRenderer>(20);
-
-        MeshRenderer Part(SceneObject bone, string name, Mesh mesh, Material material, Vector3 offset, Vector3? scale = null, Quaternion? rotation = null)
-        {
-            var o = scene.CreateObject(name, bone);
-            o.Transform.LocalPosition = offset;
-            o.Transform.LocalRotation = rotation ?? Quaternion.Identity;
-            o.Transform.LocalScale = scale ?? Vector3.One;
-            var r = o.Add<MeshRenderer>(c => { c.Mesh = mesh; c.Material = material; });
-            renderers.Add(r);
-            return r;
-        }
 
         var marker = cache.Plain("marker", look.Shirt.WithAlpha(120));
         marker.Blend = BlendMode.Transparent;
-        Part(root, "Marker", m.Marker, marker, new Vector3(0, 0.012f, 0));
+        var markerObj = scene.CreateObject("Marker", root);
+        markerObj.Transform.LocalPosition = new Vector3(0, 0.012f, 0);
+        var markerRenderer = markerObj.Add<MeshRenderer>(r => { r.Mesh = m.Marker; r.Material = marker; });
 
         var ball = scene.CreateObject(FigureBones.BallNode, root);
         ball.Transform.LocalPosition = new Vector3(0, 1f, 0.5f);
@@ -52,42 +43,49 @@ public static class FigureBuilder
             bones[b.Name] = o;
         }
 
-        var skin = cache.Plain("skin", look.Skin);
-        var shorts = cache.Plain("shorts", look.Shorts);
-        var shirtPlain = cache.Plain("shirt", look.Shirt);
-        var shirt = cache.Shirt(look.Shirt, look.Trim, look.Number);
-        var hair = cache.Plain("hair", look.Hair);
-        var shoe = cache.Plain("shoe", Rgba.White);
+        // The whole body is one mesh posed from the bones: plain parts take their
+        // colour from the vertices and a white patch of the kit texture, the torso
+        // the shirt's own part of it.
+        var parts = new List<PosedMesh.Part>(20);
+        void Plain(SceneObject bone, Mesh mesh, Rgba color, Vector3 offset, Vector3? scale = null, Quaternion? rotation = null) =>
+            parts.Add(new PosedMesh.Part(bone.Transform, mesh, Place(offset, scale, rotation), color, Vector2.Zero, FigureTexture.WhiteUv));
 
-        var hips = Part(bones[FigureBones.Pelvis], "Shorts", m.Shorts, shorts, new Vector3(0, -0.03f, 0), new Vector3(1, 1, 0.72f));
-        hips.ShadowRadius = ShadowRadius;
-        Part(bones[FigureBones.Spine], "Waist", m.Waist, shirtPlain, new Vector3(0, 0.1f, 0), new Vector3(1, 1, 0.68f));
-        Part(bones[FigureBones.Chest], "Torso", m.Torso, shirt, Vector3.Zero);
-        Part(bones[FigureBones.Neck], "NeckSkin", m.Neck, skin, new Vector3(0, 0.04f, 0.005f));
+        Plain(bones[FigureBones.Pelvis], m.Shorts, look.Shorts, new Vector3(0, -0.03f, 0), new Vector3(1, 1, 0.72f));
+        Plain(bones[FigureBones.Spine], m.Waist, look.Shirt, new Vector3(0, 0.1f, 0), new Vector3(1, 1, 0.68f));
+        parts.Add(new PosedMesh.Part(bones[FigureBones.Chest].Transform, m.Torso, Matrix4x4.Identity, Rgba.White, FigureTexture.ShirtUvScale, Vector2.Zero));
+        Plain(bones[FigureBones.Neck], m.Neck, look.Skin, new Vector3(0, 0.04f, 0.005f));
 
         // The head bone rests rolled -90 degrees; this holder turns its meshes upright again.
         var upright = scene.CreateObject("HeadUpright", bones[FigureBones.Head]);
         upright.Transform.LocalRotation = Angles.FromEuler(0, 0, -FigureBones.HeadRestRoll);
-        Part(upright, "Face", m.Head, skin, new Vector3(0, 0.1f, 0.012f));
-        Part(upright, "Hair", m.Hair, hair, new Vector3(0, 0.118f, 0f), new Vector3(0.95f, 1.05f, 1.02f), Angles.FromEuler(-14, 0, 0));
+        Plain(upright, m.Head, look.Skin, new Vector3(0, 0.1f, 0.012f));
+        Plain(upright, m.Hair, look.Hair, new Vector3(0, 0.118f, 0f), new Vector3(0.95f, 1.05f, 1.02f), Angles.FromEuler(-14, 0, 0));
 
+        var shoe = cache.Shoe(look.Shoes);
         foreach (var (upper, fore, hand, thigh, shin, foot) in new[]
         {
             (FigureBones.UpperArmL, FigureBones.ForearmL, FigureBones.HandL, FigureBones.ThighL, FigureBones.ShinL, FigureBones.FootL),
             (FigureBones.UpperArmR, FigureBones.ForearmR, FigureBones.HandR, FigureBones.ThighR, FigureBones.ShinR, FigureBones.FootR),
         })
         {
-            Part(bones[upper], upper + "Skin", m.UpperArm, skin, new Vector3(0, -0.14f, 0));
-            Part(bones[fore], fore + "Skin", m.Forearm, skin, new Vector3(0, -0.125f, 0));
-            Part(bones[hand], hand + "Skin", m.Hand, skin, new Vector3(0, -0.075f, 0.005f), new Vector3(0.62f, 1, 1));
-            Part(bones[thigh], thigh + "Shorts", m.Thigh, shorts, new Vector3(0, -0.17f, 0));
-            Part(bones[shin], shin + "Skin", m.Shin, skin, new Vector3(0, -0.2f, 0));
-            Part(bones[foot], foot + "Shoe", cache.Shoe(look.Shoes), shoe, Vector3.Zero);
+            Plain(bones[upper], m.UpperArm, look.Skin, new Vector3(0, -0.14f, 0));
+            Plain(bones[fore], m.Forearm, look.Skin, new Vector3(0, -0.125f, 0));
+            Plain(bones[hand], m.Hand, look.Skin, new Vector3(0, -0.075f, 0.005f), new Vector3(0.62f, 1, 1));
+            Plain(bones[thigh], m.Thigh, look.Shorts, new Vector3(0, -0.17f, 0));
+            Plain(bones[shin], m.Shin, look.Skin, new Vector3(0, -0.2f, 0));
+            Plain(bones[foot], shoe, Rgba.White, Vector3.Zero);
         }
+
+        var bodyObj = scene.CreateObject("Body", root);
+        var posed = new PosedMesh($"figure {look.Number}", bodyObj.Transform, parts);
+        var body = bodyObj.Add<MeshRenderer>(r => { r.Posed = posed; r.Material = cache.Kit(look); r.ShadowRadius = ShadowRadius; });
 
         // Headless runs pose only the ball node: the rest of the rig is only looked at.
         var animation = root.Add<AnimationPlayer>(a => a.GameplayNodes = new[] { FigureBones.BallNode });
         PlayerClips.AddTo(animation, cache.Clips);
-        return new PlayerFigure(root, animation, bones[FigureBones.Head].Transform, ball.Transform, renderers);
+        return new PlayerFigure(root, animation, bones[FigureBones.Head].Transform, ball.Transform, markerRenderer, body);
     }
+
+    static Matrix4x4 Place(Vector3 offset, Vector3? scale, Quaternion? rotation) =>
+        Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity) * Matrix4x4.CreateTranslation(offset);
 }

@@ -31,12 +31,14 @@ public sealed class FigureCache
         }
     }
 
-    public Material Shirt(Rgba shirt, Rgba trim, int number)
+    /// <summary>The one material of a figure's body: its kit texture (the shirt with its number, and a white patch the plain parts use).</summary>
+    public Material Kit(FigureLook look)
     {
         lock (gate)
         {
-            if (!shirts.TryGetValue((shirt, trim, number), out var m))
-                shirts[(shirt, trim, number)] = m = new Material($"figure shirt {number}", Rgba.White, ShirtTexture.Create(shirt, trim, number)) { Specular = 0.08f };
+            var key = (look.Shirt, look.Trim, look.Number);
+            if (!shirts.TryGetValue(key, out var m))
+                shirts[key] = m = new Material($"figure kit {look.Number}", Rgba.White, FigureTexture.Create(look.Shirt, look.Trim, look.Number)) { Specular = 0.1f };
             return m;
         }
     }

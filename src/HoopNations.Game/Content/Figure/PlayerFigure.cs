@@ -7,13 +7,14 @@ namespace HoopNations.Game.Content.Figure;
 
 public sealed class PlayerFigure
 {
-    internal PlayerFigure(SceneObject root, AnimationPlayer animation, Transform head, Transform ballNode, IReadOnlyList<MeshRenderer> renderers)
+    internal PlayerFigure(SceneObject root, AnimationPlayer animation, Transform head, Transform ballNode, MeshRenderer marker, MeshRenderer body)
     {
         Root = root;
         Animation = animation;
         Head = head;
         BallNode = ballNode;
-        Renderers = renderers;
+        Marker = marker;
+        Body = body;
     }
 
     public SceneObject Root { get; }
@@ -22,6 +23,8 @@ public sealed class PlayerFigure
     public Transform Head { get; }
     /// <summary>"nodeAnimationBall", a direct child of the root.</summary>
     public Transform BallNode { get; }
-    /// <summary>Every renderer of the figure; the first is the floor marker.</summary>
-    public IReadOnlyList<MeshRenderer> Renderers { get; }
+    /// <summary>The floor marker in the team colour: the figure's first renderer.</summary>
+    public MeshRenderer Marker { get; }
+    /// <summary>The whole body, one mesh posed from the bones.</summary>
+    public MeshRenderer Body { get; }
 }

@@ -41,6 +41,8 @@ public static class CourtScene
         // The human team attacks +z, into the computer team's basket.
         var humanTarget = HoopBuilder.Build(scene, court, assets, +1, MatchTags.OponentRing);
         var computerTarget = HoopBuilder.Build(scene, court, assets, -1, MatchTags.PlayerRing);
+        // Nothing of the arena moves: its surfaces draw as one mesh per look.
+        StaticMerge.MergeBelow(court);
 
         var cameraObj = scene.CreateObject("Main Camera");
         cameraObj.Transform.Position = ballStart + CameraOffset;
