@@ -58,6 +58,7 @@ public sealed class PosedMesh
     /// <summary>The merged mesh, in the root's frame.</summary>
     public Mesh Mesh { get; }
     public Transform Root => root;
+    public IReadOnlyList<Part> Parts => parts;
 
     /// <summary>Rewrites the vertices from the parts' poses now.</summary>
     public void Refresh()

@@ -4,6 +4,7 @@
 using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Game.Autoplay;
+using HoopNations.Game.Content.Figure;
 using HoopNations.Game.Content.Teams;
 using HoopNations.Game.Match;
 using HoopNations.Game.Scenes.MatchScenes;
@@ -91,9 +92,10 @@ public class MatchSceneTests
         var spain = game.Scene.FirstTagged("OSpain")!;
         for (int i = 0; i < spain.ChildCount; i++)
         {
-            var shorts = new List<MeshRenderer>();
-            spain.Child(i).FindAllBelow(shorts);
-            Assert.Equal(kit.Shorts, shorts.Single(r => r.SceneObject.Name == "Shorts").Material!.Color);
+            var renderers = new List<MeshRenderer>();
+            spain.Child(i).FindAllBelow(renderers);
+            var body = renderers.Single(r => r.Posed is not null).Posed!;
+            Assert.Equal(kit.Shorts, body.Parts.Single(p => p.Follows.SceneObject.Name == FigureBones.Pelvis).Tint);
         }
     }
 

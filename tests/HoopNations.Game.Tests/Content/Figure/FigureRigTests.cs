@@ -36,30 +36,52 @@ public sealed class FigureRigTests
     }
 
     [Fact]
-    public void The_figure_is_about_1_9_tall_and_cheap_to_draw()
+    public void The_figure_is_about_1_9_tall_and_one_draw_besides_its_marker()
     {
         var fx = new FigureFixture();
         var renderers = new List<MeshRenderer>();
         fx.Figure.Root.FindAllBelow(renderers);
 
+        // The first renderer (the one the player hides at start) is the floor marker; the body is the other.
+        Assert.Equal(new[] { fx.Figure.Marker, fx.Figure.Body }, renderers);
+        Assert.Same(fx.Figure.Marker, fx.Figure.Root.FindBelow<MeshRenderer>());
+        var body = fx.Figure.Body;
+        Assert.True(body.Mesh!.TriangleCount <= 2500, $"the body has {body.Mesh.TriangleCount} triangles");
+        Assert.True(body.ShadowRadius > 0f);
         float top = float.MinValue, bottom = float.MaxValue;
-        foreach (var r in renderers)
+        foreach (var p in body.Mesh.Positions)
         {
-            Assert.True(r.Mesh!.TriangleCount <= 300, $"{r.SceneObject.Name} has {r.Mesh.TriangleCount} triangles");
-            foreach (var p in r.Mesh.Positions)
-            {
-                var w = r.Transform.ToWorld(p);
-                top = MathF.Max(top, w.Y);
-                bottom = MathF.Min(bottom, w.Y);
-            }
+            var w = body.Transform.ToWorld(p);
+            top = MathF.Max(top, w.Y);
+            bottom = MathF.Min(bottom, w.Y);
         }
-        Assert.InRange(renderers.Count, 10, 20);
         Assert.InRange(top, 1.85f, 1.95f);
         Assert.InRange(bottom, -0.001f, 0.02f);
-        // One soft shadow, and the first renderer (the one the player hides at start) is the floor marker.
-        Assert.Single(renderers, r => r.ShadowRadius > 0f);
-        Assert.Equal("Marker", renderers[0].SceneObject.Name);
-        Assert.Same(renderers[0], fx.Figure.Root.FindBelow<MeshRenderer>());
+    }
+
+    [Fact]
+    public void The_body_mesh_follows_the_bones_when_refreshed()
+    {
+        var fx = new FigureFixture();
+        var body = fx.Figure.Body;
+        float restTop = body.Mesh!.Bounds.Max.Y;
+        var hand = FigureFixture.Find(fx.Figure.Root.Transform, FigureBones.HandR);
+
+        // The shot's highest reach of the right hand.
+        var clip = fx.Figure.Animation.GetClip(PlayerClips.Shoot)!.Clip;
+        float best = 0f, handTop = float.MinValue;
+        for (float t = 0f; t <= clip.Length; t += clip.Length / 40f)
+        {
+            fx.PoseAt(PlayerClips.Shoot, t);
+            float y = body.Transform.ToLocal(hand.Position).Y;
+            if (y > handTop) { handTop = y; best = t; }
+        }
+        fx.PoseAt(PlayerClips.Shoot, best);
+        Assert.Equal(restTop, body.Mesh.Bounds.Max.Y);
+        body.Posed!.Refresh();
+
+        Assert.True(handTop > restTop, $"hand at {handTop}, rest top {restTop}");
+        Assert.InRange(body.Mesh.Bounds.Max.Y, handTop, handTop + 0.3f);
     }
 
     [Theory]
@@ -96,20 +118,16 @@ public sealed class FigureRigTests
     }
 
     [Fact]
-    public void Figures_of_a_session_share_meshes_and_kit_materials()
+    public void Each_figure_poses_its_own_body_and_wears_its_own_number()
     {
         var fx = new FigureFixture(0f, 180f);
-        var a = fx.Figures[0].Renderers;
-        var b = fx.Figures[1].Renderers;
-        for (int i = 0; i < a.Count; i++)
-        {
-            Assert.Same(a[i].Mesh, b[i].Mesh);
-            // The shirts differ by number; everything else is one kit.
-            if (a[i].SceneObject.Name == "Torso") Assert.NotSame(a[i].Material, b[i].Material);
-            else Assert.Same(a[i].Material, b[i].Material);
-        }
-        var other = new FigureFixture();
-        Assert.NotSame(a[1].Mesh, other.Figure.Renderers[1].Mesh);
+        var a = fx.Figures[0].Body;
+        var b = fx.Figures[1].Body;
+        Assert.NotSame(a.Mesh, b.Mesh);
+        Assert.NotSame(a.Material!.Texture, b.Material!.Texture);
+        // One kit texture: the shirt on top, the white patch of the plain parts below.
+        var kit = a.Material.Texture!;
+        Assert.Equal(Rgba.White, kit[kit.Width / 2, (int)(FigureTexture.WhiteUv.Y * kit.Height)]);
     }
 
     static void AssertAngle(float expected, float actual)
