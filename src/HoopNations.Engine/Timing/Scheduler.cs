@@ -41,6 +41,8 @@ public sealed class Scheduler
 
     public int PendingCalls => calls.Count;
     public int RunningSequences => sequences.Count;
+    /// <summary>Sequences asked for so far; each start makes its routine and handle (what a steady frame must not do).</summary>
+    public long SequencesStarted { get; private set; }
 
     public void CallLater(Component owner, string operation, float seconds)
     {
@@ -61,6 +63,7 @@ public sealed class Scheduler
 
     public TimedSequence StartSequence(Component owner, IEnumerator<Wait> routine)
     {
+        SequencesStarted++;
         var seq = new TimedSequence(owner, routine);
         if (!owner.SceneObject.IsOnInHierarchy)
         {

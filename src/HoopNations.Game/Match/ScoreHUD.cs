@@ -33,7 +33,7 @@ public sealed class ScoreHUD : Component, IAfterFrame
             visiting = inGame.score_visiting + store.GetInt(StoredKeys.visitTeamScore);
         }
         else return;
-        if (local != shownLocal) { shownLocal = local; texts[0].Content = local.ToString(System.Globalization.CultureInfo.InvariantCulture); }
-        if (visiting != shownVisiting) { shownVisiting = visiting; texts[1].Content = visiting.ToString(System.Globalization.CultureInfo.InvariantCulture); }
+        if (local != shownLocal) { shownLocal = local; texts[0].Content = Session.State<ScoreTexts>().For(local); }
+        if (visiting != shownVisiting) { shownVisiting = visiting; texts[1].Content = Session.State<ScoreTexts>().For(visiting); }
     }
 }

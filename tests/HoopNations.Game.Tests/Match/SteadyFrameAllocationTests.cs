@@ -1,0 +1,49 @@
+// A five-against-five match frame allocates nothing, with the work a drawn
+// run does on (every bone and spectator posed, the interface laid out, the
+// figures' and crowd's meshes refreshed as the renderer does). The one
+// exception is a frame that starts a timed sequence (a throw-in switching the
+// thrower's collider off for 2 s, a basket being credited): starting one
+// makes its iterator and the scheduler's handle, about a hundred bytes.
+using HoopNations.Game.Autoplay;
+using HoopNations.Game.Match;
+
+namespace HoopNations.Game.Tests.Match;
+
+public sealed class SteadyFrameAllocationTests
+{
+    [Fact]
+    public void Five_a_side_frames_as_drawn_allocate_nothing_unless_they_start_a_timed_sequence()
+    {
+        var game = new GameTestSession("Basket_Match", 3, ("Type", 1), ("LevelNo", 7), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4));
+        game.Session.IsDrawn = true;
+        AutoplayDriver.Attach(game.Session, 3);
+        var renderers = game.Session.Registry.LiveRenderers;
+        long Frame()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Frames(1);
+            _ = game.Session.UI.BuildDrawList();
+            for (int i = 0; i < renderers.Count; i++) renderers[i].Posed?.Refresh();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // Warm-up: first plays of every clip, tiered compilation.
+        for (int i = 0; i < 3000; i++) Frame();
+        var scene = game.Scene;
+        var referee = game.Find<InGameState>();
+        var scheduler = game.Session.Scheduler;
+        long sequenceFrames = 0;
+        for (int i = 0; i < 1800; i++)
+        {
+            var state = referee.state;
+            long started = scheduler.SequencesStarted;
+            long bytes = Frame();
+            long starts = scheduler.SequencesStarted - started;
+            if (starts > 0) { sequenceFrames++; Assert.InRange(bytes, 0, 160 * starts); }
+            else Assert.True(bytes == 0, $"frame {i} ({state} -> {referee.state}) allocated {bytes} bytes");
+        }
+        Assert.Same(scene, game.Scene);
+        // The stretch had play in it, not just standing about.
+        Assert.InRange(sequenceFrames, 1, 100);
+    }
+}
