@@ -11,6 +11,8 @@ namespace HoopNations.Desktop.Rendering;
 sealed unsafe class GpuTextureCache : IDisposable
 {
     const long UnusedFramesBeforeRelease = 600;
+    // GL_TEXTURE_MIN_FILTER.
+    const int TextureMinFilter = 0x2801;
 
     sealed class Entry
     {
@@ -54,8 +56,10 @@ sealed unsafe class GpuTextureCache : IDisposable
             gpu = Raylib.LoadTextureFromImage(image);
         }
         if (t.Mipmaps) Raylib.GenTextureMipmaps(ref gpu);
-        var filter = t.Filter == EngineFilter.Point ? RaylibFilter.Point : t.Mipmaps ? RaylibFilter.Trilinear : RaylibFilter.Bilinear;
+        var filter = t.Filter == EngineFilter.Point ? RaylibFilter.Point : t.Mipmaps && t.Filter == EngineFilter.Trilinear ? RaylibFilter.Trilinear : RaylibFilter.Bilinear;
         Raylib.SetTextureFilter(gpu, filter);
+        // Bilinear within the nearest mip level: a fraction of trilinear's cost in software.
+        if (t.Mipmaps && t.Filter == EngineFilter.Bilinear) Rlgl.TextureParameters(gpu.Id, TextureMinFilter, (int)TextureFilters.LinearMipNearest);
         Raylib.SetTextureWrap(gpu, t.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;
     }
