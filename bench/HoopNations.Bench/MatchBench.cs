@@ -1,6 +1,7 @@
 // A headless level-7 match (five against five, autoplay on the human side,
 // seed 1): how many simulated seconds run per wall-clock second, what
-// building the scene costs, managed bytes allocated per frame, and where the
+// building the scene costs, managed bytes allocated per frame (frames that reload the scene left out),
+// the same frames as a window runs them (posing and layout on), and where the
 // frame time goes, read off by switching parts of the scene off in turn
 // (crowd, name tags, interface) and by running the same frames on the
 // training court (three players, no opponents).
@@ -33,6 +34,8 @@ public static class MatchBench
         var full = Measure("Basket_Match", Level7, _ => { });
         output.WriteLine($"match, level 7: {full.MicrosPerFrame:F1} us per frame, {full.TimesRealTime:F0} times real time (goal 1000), {full.BytesPerFrame:F1} bytes allocated per frame");
         output.WriteLine($"  end to end as --frames 7200 runs it (build included): {EndToEnd():F0} times real time");
+        var drawn = Measure("Basket_Match", Level7, _ => { }, asDrawn: true);
+        output.WriteLine($"  as drawn (every bone and spectator posed, posed meshes refreshed, interface laid out): {drawn.MicrosPerFrame:F1} us per frame, {drawn.TimesRealTime:F0} times real time, {drawn.BytesPerFrame:F2} bytes per frame");
 
         void Without(string what, Action<Scene> switchOff)
         {
@@ -57,30 +60,47 @@ public static class MatchBench
         return new GameSession(GameScenes.Create(), store, EngineLog.InMemory(), seed: 1);
     }
 
-    static Figures Measure(string scene, (string Key, int Value)[] settings, Action<Scene> change)
+    static Figures Measure(string scene, (string Key, int Value)[] settings, Action<Scene> change, bool asDrawn = false)
     {
         var session = Session(settings);
+        session.IsDrawn = asDrawn;
         var host = new HeadlessHost(session, FrameSeconds);
         session.Scenes.Load(scene);
         AutoplayDriver.Attach(session, 1);
         host.RunFrames(1);
         change(session.Scenes.Current);
-        host.RunFrames(WarmupFrames);
+        var renderers = session.Registry.LiveRenderers;
+        void Frame()
+        {
+            host.RunFrames(1);
+            if (!asDrawn) return;
+            // What a window does besides drawing: the interface's layout, the posed meshes refreshed.
+            _ = session.UI.BuildDrawList();
+            for (int i = 0; i < renderers.Count; i++) renderers[i].Posed?.Refresh();
+        }
+        for (int i = 0; i < WarmupFrames; i++) Frame();
 
         var micros = new double[Runs];
-        long bytes = 0;
+        long bytes = 0, counted = 0;
         for (int r = 0; r < Runs; r++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
-            host.RunFrames(FramesPerRun);
+            for (int i = 0; i < FramesPerRun; i++)
+            {
+                var before = session.Scenes.Current;
+                long b = GC.GetAllocatedBytesForCurrentThread();
+                Frame();
+                // A half-time reload builds a whole scene: not a steady frame.
+                if (!ReferenceEquals(before, session.Scenes.Current)) continue;
+                bytes += GC.GetAllocatedBytesForCurrentThread() - b;
+                counted++;
+            }
             long ticks = Stopwatch.GetTimestamp() - start;
-            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
             micros[r] = ticks * 1e6 / Stopwatch.Frequency / FramesPerRun;
         }
         Array.Sort(micros);
         double median = micros[Runs / 2];
-        return new Figures(median, FrameSeconds * 1e6 / median, bytes / (double)(Runs * FramesPerRun));
+        return new Figures(median, FrameSeconds * 1e6 / median, bytes / (double)Math.Max(1, counted));
     }
 
     static (double First, double Again) MeasureBuild()

@@ -10,7 +10,9 @@
 //    with the host's own frames, so a machine busier in one stretch weighs on
 //    all three alike. The figure to watch: host / floor.
 //
-// Optional argument: the 3D render scale in percent (default: the setting's default).
+// 3. The host frame at each render scale, in turns.
+//
+// Optional argument: the 3D render scale in percent for 1 and 2 (default: the setting's default).
 using System.Diagnostics;
 using HoopNations.Bench.Desktop;
 using HoopNations.Desktop.Hosting;
@@ -89,6 +91,23 @@ public static class MatchWindowBench
         double h = Median(hostMs), a = Median(issuedMs), m = Median(mergedMs);
         output.WriteLine($"  replay of one frame ({recorded.Count} draws, {asIssued.Triangles} triangles; merged: {merged.DrawCount} draws, {merged.Triangles} triangles), median of {Rounds} turns of {BlockFrames} frames:");
         output.WriteLine($"    host {h:F2} ms, bare replay {a:F2} ms, merged floor {m:F2} ms; host / replay {h / a:F3}, host / floor {h / m:F3} (goal <= 1.10)");
+
+        // The render scales in turns, each block after one frame that switches.
+        int[] scales = { 100, 75, 50 };
+        var scaleMs = new double[scales.Length][];
+        for (int k = 0; k < scales.Length; k++) scaleMs[k] = new double[Rounds];
+        int before = RenderScale.Of(store);
+        for (int r = 0; r < Rounds; r++)
+            for (int k = 0; k < scales.Length; k++)
+            {
+                int which = (r + k) % scales.Length;
+                store.SetInt(RenderScale.Key, scales[which]);
+                host.Step();
+                scaleMs[which][r] = Time(() => host.Step());
+            }
+        store.SetInt(RenderScale.Key, before);
+        double full = Median(scaleMs[0]);
+        output.WriteLine("  render scale, median of " + Rounds + " turns: " + string.Join(", ", scales.Select((p, k) => $"{p}% {Median(scaleMs[k]):F2} ms ({Median(scaleMs[k]) / full:F2})")));
     }
 
     static double At(double[] sorted, double p) => sorted[(int)Math.Round(p * (sorted.Length - 1))];

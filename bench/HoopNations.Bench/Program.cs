@@ -11,10 +11,11 @@ switch (which)
     case "match": MatchBench.Run(Console.Out); break;
     case "desktop": HoopNations.Bench.Desktop.DesktopFrameBench.Run(Console.Out); break;
     case "match-window": MatchWindowBench.Run(Console.Out, args); break;
+    case "startup": StartupBench.Run(Console.Out, args); break;
     case "court-shots": return HoopNations.Bench.Desktop.CourtShots.Run(args);
     case "showcase": return HoopNations.Bench.Desktop.ShowcaseRun.Run(args);
     default:
-        Console.Error.WriteLine("usage: HoopNations.Bench engine|physics|match|desktop|match-window [scale]|court-shots DIR NAME|showcase [frames] [png]");
+        Console.Error.WriteLine("usage: HoopNations.Bench engine|physics|match|desktop|match-window [scale]|startup [published exe]|court-shots DIR NAME|showcase [frames] [png]");
         return 2;
 }
 return 0;

@@ -55,7 +55,9 @@ try
     session.Audio.Muted = options.Mute;
     session.Analytics = new LocalAnalytics(dataDir, log);
     log.Info($"Hoop Nations {session.App.VersionText}, data folder {dataDir}, seed {options.Seed}");
-    session.Scenes.Load(firstScene);
+    // A window run builds the first scene while the window opens; its first frame waits for it.
+    if (options.Headless) session.Scenes.Load(firstScene);
+    else session.Scenes.LoadInBackground(firstScene);
     if (options.Autoplay) AutoplayDriver.Attach(session, options.Seed);
 
     var wall = Stopwatch.StartNew();

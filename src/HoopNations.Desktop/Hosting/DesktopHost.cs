@@ -28,6 +28,14 @@ public sealed class DesktopHost
     /// <summary>Called after each shown frame with the number of frames run (tests drive the window through it).</summary>
     internal Action<long>? AfterFrame { get; set; }
 
+    // The start-up benchmark reads this line.
+    void LogFirstFrame()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        double seconds = (DateTime.Now - self.StartTime).TotalSeconds;
+        session.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"First frame shown {seconds:F3} s after the process started."));
+    }
+
     public int Run()
     {
         using var window = DesktopWindow.Open(session.Log, options.Fullscreen);
@@ -54,8 +62,13 @@ public sealed class DesktopHost
             // The frame limit and a quit request are known before drawing, so
             // that frame is the one captured.
             bool lastByLimit = options.MaxFrames is long m && Frames + 1 >= m;
+            // The first frame shows the first scene, built in the background while the window opened.
+            bool waits = session.Scenes.WaitForBackgroundBuilds;
+            if (Frames == 0) session.Scenes.WaitForBackgroundBuilds = true;
             if (!runtime.Step(lastByLimit ? options.ScreenshotPath : null)) exit = ExitScreenshotFailed;
+            session.Scenes.WaitForBackgroundBuilds = waits;
             Frames++;
+            if (Frames == 1) LogFirstFrame();
             AfterFrame?.Invoke(Frames);
             if (session.QuitRequested)
             {

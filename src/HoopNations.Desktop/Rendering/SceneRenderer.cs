@@ -31,6 +31,7 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly DrawList opaque = new();
     readonly DrawList transparent = new();
     readonly ShadowBatch shadowBatch = new();
+    readonly ScaledTarget scaled = new();
     RaylibMaterial material;
     readonly Texture2D white;
     bool cullingOff;
@@ -48,7 +49,8 @@ sealed unsafe class SceneRenderer : IDisposable
 
     public int LastDrawCount => LastFrame.Draws;
     public FrameStats LastFrame { get; private set; }
-    public int RenderScalePercent => 100;
+    /// <summary>The render scale of the last frame, in percent of the window.</summary>
+    public int RenderScalePercent { get; private set; } = 100;
     /// <summary>The view of the last drawn frame.</summary>
     internal ViewProjection LastView { get; private set; }
 
@@ -60,8 +62,30 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The camera that draws: the live camera of highest depth, one of the current scene before a kept one.</summary>
     public static EngineCamera? DrawingCamera(GameSession session) => EngineCamera.Drawing(session);
 
-    /// <summary>Clears the screen and draws the 3D view. Call between BeginDrawing and EndDrawing.</summary>
+    /// <summary>Clears the screen and draws the 3D view, at the stored render scale. Call between BeginDrawing and EndDrawing.</summary>
     public void Draw(GameSession session, int width, int height)
+    {
+        int percent = RenderScale.Of(session.Settings);
+        if (percent != RenderScalePercent)
+        {
+            RenderScalePercent = percent;
+            log.Info($"3D view at {percent}% of the window ({RenderScale.Key}).");
+        }
+        if (percent == 100 || width < 2 || height < 2)
+        {
+            DrawView(session, width, height);
+            return;
+        }
+        int w = Math.Max(1, width * percent / 100), h = Math.Max(1, height * percent / 100);
+        var target = scaled.For(w, h);
+        Raylib.BeginTextureMode(target);
+        DrawView(session, w, h);
+        Raylib.EndTextureMode();
+        // Render textures are stored bottom-up: the source rectangle flips them.
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
+    }
+
+    void DrawView(GameSession session, int width, int height)
     {
         var camera = DrawingCamera(session);
         if (camera is null)
@@ -226,6 +250,7 @@ sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        scaled.Dispose();
         meshes.Dispose();
         textures.Dispose();
         // The material's maps are ours; the shader is released by its owner.
