@@ -10,7 +10,7 @@
 //    with the host's own frames, so a machine busier in one stretch weighs on
 //    all three alike. The figure to watch: host / floor.
 //
-// 3. The host frame at each render scale, in turns.
+// 3. The host frame at each render scale, and with and without the crowd, in turns.
 //
 // Optional argument: the 3D render scale in percent for 1 and 2 (default: the setting's default).
 using System.Diagnostics;
@@ -50,23 +50,25 @@ public static class MatchWindowBench
 
         // Sized up front: nothing the bench keeps grows inside the measured frames.
         var times = new double[MeasuredFrames];
-        long drawSum = 0, triangleSum = 0, switchSum = 0;
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        long drawSum = 0, triangleSum = 0, switchSum = 0, bytes = 0, counted = 0;
         long last = Stopwatch.GetTimestamp();
         for (int i = 0; i < MeasuredFrames; i++)
         {
+            var scene = session.Scenes.Current;
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
+            // A half-time reload builds a whole scene: not a steady frame.
+            if (ReferenceEquals(scene, session.Scenes.Current)) { bytes += GC.GetAllocatedBytesForCurrentThread() - allocated; counted++; }
             long now = Stopwatch.GetTimestamp();
             times[i] = (now - last) * 1e3 / Stopwatch.Frequency;
             last = now;
             var s = host.Scene.LastFrame;
             drawSum += s.Draws; triangleSum += s.Triangles; switchSum += s.MaterialSwitches;
         }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         Array.Sort(times);
         output.WriteLine($"match, level 7, 5 v 5 with the crowd, {window.Width}x{window.Height} window, 3D at {host.Scene.RenderScalePercent}%, {MeasuredFrames} frames after {WarmupFrames}:");
         output.WriteLine($"  frame median {At(times, 0.5):F2} ms, p95 {At(times, 0.95):F2} ms, p99 {At(times, 0.99):F2} ms, max {times[^1]:F2} ms (p99 / median {At(times, 0.99) / At(times, 0.5):F2}); over 16.7 ms: {times.Count(t => t > 1000.0 / 60):D} frames");
-        output.WriteLine($"  per frame: {drawSum / (double)MeasuredFrames:F1} draws, {triangleSum / (double)MeasuredFrames:F0} triangles, {switchSum / (double)MeasuredFrames:F1} material switches, {bytes / (double)MeasuredFrames:F2} managed bytes");
+        output.WriteLine($"  per frame: {drawSum / (double)MeasuredFrames:F1} draws, {triangleSum / (double)MeasuredFrames:F0} triangles, {switchSum / (double)MeasuredFrames:F1} material switches, {bytes / (double)Math.Max(1, counted):F2} managed bytes (scene reloads left out)");
 
         var recorded = new List<RecordedDraw>();
         host.Scene.RecordInto = recorded;
@@ -106,6 +108,20 @@ public static class MatchWindowBench
                 scaleMs[which][r] = Time(() => host.Step());
             }
         store.SetInt(RenderScale.Key, before);
+
+        // What the crowd costs: with and without it, in turns.
+        var crowd = session.Scenes.Current.Find("Crowd", includeInactive: true)!;
+        var onMs = new double[Rounds]; var offMs = new double[Rounds];
+        for (int r = 0; r < Rounds; r++)
+            for (int k = 0; k < 2; k++)
+            {
+                bool on = (r + k) % 2 == 0;
+                crowd.SwitchOn(on);
+                host.Step();
+                (on ? onMs : offMs)[r] = Time(() => host.Step());
+            }
+        crowd.SwitchOn(true);
+        output.WriteLine($"  the crowd: with {Median(onMs):F2} ms, without {Median(offMs):F2} ms, median of {Rounds} turns");
         double full = Median(scaleMs[0]);
         output.WriteLine("  render scale, median of " + Rounds + " turns: " + string.Join(", ", scales.Select((p, k) => $"{p}% {Median(scaleMs[k]):F2} ms ({Median(scaleMs[k]) / full:F2})")));
     }
