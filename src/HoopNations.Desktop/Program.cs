@@ -36,7 +36,8 @@ if (scenes.IndexOf(firstScene) < 0)
     return 2;
 }
 
-string dataDir = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default());
+var dataChoice = options.DataDirectory is null ? DataFolder.Default() : new DataFolderChoice(options.DataDirectory, false);
+string dataDir = Path.GetFullPath(dataChoice.Path);
 try { Directory.CreateDirectory(dataDir); }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
 {
@@ -55,6 +56,7 @@ try
     session.Audio.Muted = options.Mute;
     session.Analytics = new LocalAnalytics(dataDir, log);
     log.Info($"Hoop Nations {session.App.VersionText}, data folder {dataDir}, seed {options.Seed}");
+    if (dataChoice.IsOldPlace) log.Info($"Using the data folder of an earlier version ({dataDir}); this system's own place would be {DataFolder.OwnPlace(SystemFolders.Current())}.");
     session.Scenes.Load(firstScene);
     if (options.Autoplay) AutoplayDriver.Attach(session, options.Seed);
 

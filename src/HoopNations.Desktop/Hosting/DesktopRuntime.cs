@@ -33,7 +33,9 @@ sealed class DesktopRuntime : IDisposable
         audio = new RaylibAudioOutput(session.Log);
         session.Audio.Output = audio;
         if (mute) session.Audio.Muted = true;
-        fonts = new FontSet(session.Log);
+        var font = FontLocator.FindHere();
+        session.Log.Info(FontLocator.Describe(font));
+        fonts = new FontSet(session.Log, font);
         scene = new SceneRenderer(session.Log);
         ui = new UiRenderer(fonts, scene.Textures);
         session.UI.TextMeasure = new FontTextMeasure(fonts);
