@@ -17,7 +17,7 @@ sealed class DesktopRuntime : IDisposable
 {
     readonly GameSession session;
     readonly DesktopWindow window;
-    readonly RaylibAudioOutput audio;
+    readonly RaylibAudioOutput? audio;
     readonly FontSet fonts;
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
@@ -30,7 +30,8 @@ sealed class DesktopRuntime : IDisposable
         session.IsDrawn = true;
         session.App.VersionText = DesktopPlatform.VersionText();
         session.App.Platform ??= new DesktopPlatform(session.Log);
-        audio = new RaylibAudioOutput(session.Log);
+        // Muted runs open no sound device at all.
+        audio = mute ? null : new RaylibAudioOutput(session.Log);
         session.Audio.Output = audio;
         if (mute) session.Audio.Muted = true;
         var font = FontLocator.FindHere();
@@ -73,6 +74,6 @@ sealed class DesktopRuntime : IDisposable
         session.UI.TextMeasure = new FixedWidthTextMeasure();
         scene.Dispose();
         fonts.Dispose();
-        audio.Dispose();
+        audio?.Dispose();
     }
 }

@@ -32,7 +32,7 @@ sealed class DesktopWindow : IDisposable
     {
         var missing = MissingDisplay();
         if (missing is not null) { log.Error(missing); return null; }
-        RaylibLog.ToStandardError();
+        RaylibLog.Into(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, Title);
         if (!Raylib.IsWindowReady())
@@ -71,5 +71,6 @@ sealed class DesktopWindow : IDisposable
         if (closed) return;
         closed = true;
         Raylib.CloseWindow();
+        RaylibLog.Release(log);
     }
 }
