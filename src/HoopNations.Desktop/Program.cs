@@ -63,23 +63,27 @@ try
     var wall = Stopwatch.StartNew();
     long frames;
     int exitCode = 0;
+    using var signals = new StopSignals();
     if (options.Headless)
     {
         var host = new HeadlessHost(session, options.FixedFrameSeconds);
-        using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.Cancel(); };
         long limit = options.Frames ?? long.MaxValue;
-        while (host.Frames < limit && !session.QuitRequested && !stop.IsCancellationRequested) host.Step();
+        while (host.Frames < limit && !session.QuitRequested && !signals.Token.IsCancellationRequested) host.Step();
         frames = host.Frames;
     }
     else
     {
-        var host = new DesktopHost(session, new DesktopOptions(options.Fullscreen, options.Mute, options.ScreenshotPath, options.Frames));
+        var host = new DesktopHost(session, new DesktopOptions(options.Fullscreen, options.Mute, options.ScreenshotPath, options.Frames, dataDir, signals.Token));
         exitCode = host.Run();
         frames = host.Frames;
     }
     wall.Stop();
     session.Settings.Save();
+    if (signals.ExitCode is int signalled)
+    {
+        log.Info($"Stopped by {(signalled == StopSignals.ExitInterrupted ? "SIGINT" : "SIGTERM")}; settings saved.");
+        if (exitCode == DesktopHost.ExitOk) exitCode = signalled;
+    }
 
     if (options.Summary)
     {

@@ -22,9 +22,13 @@ sealed class DesktopRuntime : IDisposable
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
     readonly DesktopInput input = new();
+    readonly OptionsApplier options;
+    readonly F12Screenshots? f12;
+    bool everFocused;
 
-    public DesktopRuntime(GameSession session, DesktopWindow window, bool mute)
+    public DesktopRuntime(GameSession session, DesktopWindow window, DesktopOptions run)
     {
+        bool mute = run.Mute;
         this.session = session;
         this.window = window;
         session.IsDrawn = true;
@@ -40,6 +44,9 @@ sealed class DesktopRuntime : IDisposable
         scene = new SceneRenderer(session.Log);
         ui = new UiRenderer(fonts, scene.Textures);
         session.UI.TextMeasure = new FontTextMeasure(fonts);
+        if (window.CaptureFolder is not null) f12 = new F12Screenshots(window.CaptureFolder, session.Log);
+        options = new OptionsApplier(session, window, mute);
+        options.AtStart(run.Fullscreen);
     }
 
     public SceneRenderer Scene => scene;
@@ -49,10 +56,15 @@ sealed class DesktopRuntime : IDisposable
     /// <summary>Runs one frame and shows it. With a screenshot path the frame is captured before the swap; false if that failed.</summary>
     public bool Step(string? capturePath = null)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+        input.Fill(session.Input);
+        options.BeforeFrame();
+        f12?.AfterPoll();
+        // A window that never had the focus (a bare X server gives it to none) is not in the background.
+        bool focused = Raylib.IsWindowFocused();
+        everFocused |= focused;
+        session.App.InBackground = Raylib.IsWindowMinimized() || (everFocused && !focused);
         int w = window.Width, h = window.Height;
         session.UI.SetScreenSize(w, h);
-        input.Fill(session.Input);
         session.RunFrame(Raylib.GetFrameTime());
         return Present(w, h, capturePath);
     }
@@ -67,6 +79,9 @@ sealed class DesktopRuntime : IDisposable
         Raylib.EndDrawing();
         return ok;
     }
+
+    /// <summary>Stores what the next start restores (the window's size).</summary>
+    public void AtExit() => options.AtExit();
 
     public void Dispose()
     {

@@ -16,7 +16,14 @@ sealed class DesktopWindow : IDisposable
     readonly EngineLog log;
     bool closed;
 
-    DesktopWindow(EngineLog log) => this.log = log;
+    DesktopWindow(EngineLog log, string? captureFolder)
+    {
+        this.log = log;
+        CaptureFolder = captureFolder;
+    }
+
+    /// <summary>Where raylib's own F12 screenshot lands (null: the working directory).</summary>
+    public string? CaptureFolder { get; }
 
     /// <summary>Why no window can open here, or null when a display is there (Linux needs X11 or Wayland).</summary>
     public static string? MissingDisplay()
@@ -28,13 +35,17 @@ sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>Opens the window; null (and a logged reason) when it cannot.</summary>
-    public static DesktopWindow? Open(EngineLog log, bool fullscreen)
+    public static DesktopWindow? Open(EngineLog log, bool fullscreen, string? captureFolder = null)
     {
         var missing = MissingDisplay();
         if (missing is not null) { log.Error(missing); return null; }
         RaylibLog.Into(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        // raylib saves its F12 screenshot into the working directory it saw at start.
+        string workingDirectory = Directory.GetCurrentDirectory();
+        if (captureFolder is not null) { Directory.CreateDirectory(captureFolder); Directory.SetCurrentDirectory(captureFolder); }
+        try { Raylib.InitWindow(StartWidth, StartHeight, Title); }
+        finally { Directory.SetCurrentDirectory(workingDirectory); }
         if (!Raylib.IsWindowReady())
         {
             log.Error("The window could not be opened (see raylib's message above).");
@@ -42,7 +53,7 @@ sealed class DesktopWindow : IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
-        var window = new DesktopWindow(log);
+        var window = new DesktopWindow(log, captureFolder);
         if (fullscreen) window.ToggleFullscreen();
         return window;
     }
