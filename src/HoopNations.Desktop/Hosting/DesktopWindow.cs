@@ -3,6 +3,7 @@
 // left to the game. Fullscreen is borderless over the whole monitor, so
 // toggling it never changes the monitor's mode.
 using HoopNations.Engine.Diagnostics;
+using HoopNations.Desktop.Identity;
 using Raylib_cs;
 
 namespace HoopNations.Desktop.Hosting;
@@ -11,7 +12,7 @@ sealed class DesktopWindow : IDisposable
 {
     public const int StartWidth = 1280;
     public const int StartHeight = 720;
-    public const string Title = "Hoop Nations";
+    public const string Title = AppIdentity.Title;
 
     readonly EngineLog log;
     bool closed;
@@ -51,6 +52,7 @@ sealed class DesktopWindow : IDisposable
             log.Error("The window could not be opened (see raylib's message above).");
             return null;
         }
+        WindowIcon.Set();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         var window = new DesktopWindow(log, captureFolder);
