@@ -48,7 +48,7 @@ using var log = new EngineLog(Path.Combine(dataDir, "hoop-nations.log"), Console
 try
 {
     var settings = SettingsStore.Open(dataDir, log);
-    foreach (var (key, value) in options.Settings) settings.SetInt(key, value);
+    foreach (var (key, value) in options.Settings) settings.Write(key, value);
 
     using var session = new GameSession(scenes, settings, log, options.Seed);
     session.App.VersionText = typeof(GameScenes).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
