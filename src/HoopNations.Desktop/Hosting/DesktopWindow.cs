@@ -15,11 +15,13 @@ sealed class DesktopWindow : IDisposable
     public const string Title = AppIdentity.Title;
 
     readonly EngineLog log;
+    readonly RaylibLog messages;
     bool closed;
 
-    DesktopWindow(EngineLog log, string? captureFolder)
+    DesktopWindow(EngineLog log, RaylibLog messages, string? captureFolder)
     {
         this.log = log;
+        this.messages = messages;
         CaptureFolder = captureFolder;
     }
 
@@ -40,7 +42,7 @@ sealed class DesktopWindow : IDisposable
     {
         var missing = MissingDisplay();
         if (missing is not null) { log.Error(missing); return null; }
-        RaylibLog.Into(log);
+        var messages = new RaylibLog(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // raylib saves its F12 screenshot into the working directory it saw at start.
         string workingDirectory = Directory.GetCurrentDirectory();
@@ -50,12 +52,13 @@ sealed class DesktopWindow : IDisposable
         if (!Raylib.IsWindowReady())
         {
             log.Error("The window could not be opened (see raylib's message above).");
+            messages.Dispose();
             return null;
         }
         WindowIcon.Set();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
-        var window = new DesktopWindow(log, captureFolder);
+        var window = new DesktopWindow(log, messages, captureFolder);
         if (fullscreen) window.ToggleFullscreen();
         return window;
     }
@@ -84,6 +87,6 @@ sealed class DesktopWindow : IDisposable
         if (closed) return;
         closed = true;
         Raylib.CloseWindow();
-        RaylibLog.Release(log);
+        messages.Dispose();
     }
 }

@@ -40,11 +40,11 @@ sealed class OptionsApplier
     {
         var store = session.Settings;
         var input = session.Input;
-        if (input.WasPressed(Key.F11)) store.SetInt(OptionKeys.Fullscreen, window.IsFullscreen ? 0 : 1);
+        if (input.WasPressed(Key.F11)) store.Write(OptionKeys.Fullscreen, window.IsFullscreen ? 0 : 1);
         if (input.WasPressed(Key.M))
         {
             bool on = !OptionKeys.ReadEffects(store);
-            store.SetInt(OptionKeys.Effects, on ? 1 : 0);
+            store.Write(OptionKeys.Effects, on ? 1 : 0);
             session.Log.Info(on ? "Sound effects on (M)." : "Sound effects off (M).");
         }
         Apply();
@@ -67,7 +67,7 @@ sealed class OptionsApplier
     public void AtExit()
     {
         if (window.IsFullscreen) return;
-        session.Settings.SetInt(OptionKeys.WindowWidth, window.Width);
-        session.Settings.SetInt(OptionKeys.WindowHeight, window.Height);
+        session.Settings.Write(OptionKeys.WindowWidth, window.Width);
+        session.Settings.Write(OptionKeys.WindowHeight, window.Height);
     }
 }

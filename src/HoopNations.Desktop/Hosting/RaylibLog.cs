@@ -1,37 +1,44 @@
 // Sends raylib's own messages (warnings and errors only) into the engine log,
 // so they reach hoop-nations.log as well as standard error, and standard
-// output stays free for the program's summary. raylib's callback is one per
-// process and carries no user data, so the log it writes to is held here for
-// the life of the window (raylib keeps one window per process too); before a
-// window opens or after it closes, messages go to standard error alone.
-using System.Runtime.CompilerServices;
+// output stays free for the program's summary. raylib's callback carries no
+// user data, so the callback is a delegate that holds the log, kept alive by
+// this object for as long as the window is open; afterwards raylib is quiet
+// (its default would print to standard output).
 using System.Runtime.InteropServices;
 using HoopNations.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace HoopNations.Desktop.Hosting;
 
-static unsafe class RaylibLog
+sealed unsafe class RaylibLog : IDisposable
 {
-    static EngineLog? target;
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    delegate void TraceLogCallback(int level, IntPtr text, IntPtr args);
 
-    public static void Into(EngineLog log)
+    readonly EngineLog log;
+    readonly TraceLogCallback callback;
+    bool released;
+
+    public RaylibLog(EngineLog log)
     {
-        Volatile.Write(ref target, log);
+        this.log = log;
+        callback = Write;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetTraceLogCallback(&Write);
+        Raylib.SetTraceLogCallback((delegate* unmanaged[Cdecl]<int, sbyte*, sbyte*, void>)Marshal.GetFunctionPointerForDelegate(callback));
     }
 
-    /// <summary>Stops writing into a log that is about to be closed.</summary>
-    public static void Release(EngineLog log) => Interlocked.CompareExchange(ref target, null, log);
-
-    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
-    static void Write(int level, sbyte* text, sbyte* args)
+    void Write(int level, IntPtr text, IntPtr args)
     {
-        string message = "raylib: " + Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
-        var level2 = level >= (int)TraceLogLevel.Error ? LogLevel.Error : LogLevel.Warning;
-        var log = Volatile.Read(ref target);
-        if (log is not null) log.Write(level2, message);
-        else Console.Error.WriteLine((level2 == LogLevel.Error ? "ERROR " : "WARN  ") + message);
+        string message = "raylib: " + Logging.GetLogMessage(text, args);
+        log.Write(level >= (int)TraceLogLevel.Error ? LogLevel.Error : LogLevel.Warning, message);
+    }
+
+    public void Dispose()
+    {
+        if (released) return;
+        released = true;
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetTraceLogCallback(null);
+        GC.KeepAlive(callback);
     }
 }

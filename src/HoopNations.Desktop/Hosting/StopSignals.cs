@@ -8,16 +8,14 @@ namespace HoopNations.Desktop.Hosting;
 
 sealed class StopSignals : IDisposable
 {
-    public const int ExitInterrupted = 130, ExitTerminated = 143;
-
     readonly CancellationTokenSource stop = new();
     readonly PosixSignalRegistration interrupt, terminate;
     int exitCode;
 
     public StopSignals()
     {
-        interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => Request(c, ExitInterrupted));
-        terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => Request(c, ExitTerminated));
+        interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => Request(c, ExitCodes.Interrupted));
+        terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => Request(c, ExitCodes.Terminated));
     }
 
     public CancellationToken Token => stop.Token;

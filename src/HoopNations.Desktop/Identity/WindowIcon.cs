@@ -11,13 +11,13 @@ static unsafe class WindowIcon
     public static void Set()
     {
         var sizes = AppIdentity.IconSizes;
-        var painted = new Rgba[sizes.Count][];
-        for (int i = 0; i < sizes.Count; i++) painted[i] = AppIcon.Paint(sizes[i]);
-        var handles = new GCHandle[sizes.Count];
-        var images = new Image[sizes.Count];
+        var painted = new Rgba[sizes.Length][];
+        for (int i = 0; i < sizes.Length; i++) painted[i] = AppIcon.Paint(sizes[i]);
+        var handles = new GCHandle[sizes.Length];
+        var images = new Image[sizes.Length];
         try
         {
-            for (int i = 0; i < sizes.Count; i++)
+            for (int i = 0; i < sizes.Length; i++)
             {
                 handles[i] = GCHandle.Alloc(painted[i], GCHandleType.Pinned);
                 images[i] = new Image

@@ -3,6 +3,8 @@
 // short list of good sans fonts in order. Only TrueType and OpenType files
 // count (the glyph rasteriser reads nothing else). Null when none is found:
 // the host then draws with raylib's small built-in font.
+using System.Collections.Immutable;
+
 namespace HoopNations.Desktop.Text;
 
 /// <param name="Family">The family found.</param>
@@ -19,15 +21,15 @@ public sealed record FontSources(HostSystem System, Func<string, string?> FontCo
 public static class FontLocator
 {
     /// <summary>Families tried in order, with the file names of their regular and bold faces on the systems that ship them.</summary>
-    public static readonly IReadOnlyList<(string Family, string[] Regular, string[] Bold)> Families = new[]
-    {
-        ("DejaVu Sans", new[] { "DejaVuSans.ttf" }, new[] { "DejaVuSans-Bold.ttf" }),
-        ("Noto Sans", new[] { "NotoSans-Regular.ttf" }, new[] { "NotoSans-Bold.ttf" }),
-        ("Liberation Sans", new[] { "LiberationSans-Regular.ttf" }, new[] { "LiberationSans-Bold.ttf" }),
-        ("Segoe UI", new[] { "segoeui.ttf" }, new[] { "segoeuib.ttf" }),
-        ("Verdana", new[] { "verdana.ttf", "Verdana.ttf" }, new[] { "verdanab.ttf", "Verdana Bold.ttf" }),
-        ("Arial", new[] { "arial.ttf", "Arial.ttf" }, new[] { "arialbd.ttf", "Arial Bold.ttf" }),
-    };
+    public static readonly ImmutableArray<(string Family, ImmutableArray<string> Regular, ImmutableArray<string> Bold)> Families =
+    [
+        ("DejaVu Sans", ["DejaVuSans.ttf"], ["DejaVuSans-Bold.ttf"]),
+        ("Noto Sans", ["NotoSans-Regular.ttf"], ["NotoSans-Bold.ttf"]),
+        ("Liberation Sans", ["LiberationSans-Regular.ttf"], ["LiberationSans-Bold.ttf"]),
+        ("Segoe UI", ["segoeui.ttf"], ["segoeuib.ttf"]),
+        ("Verdana", ["verdana.ttf", "Verdana.ttf"], ["verdanab.ttf", "Verdana Bold.ttf"]),
+        ("Arial", ["arial.ttf", "Arial.ttf"], ["arialbd.ttf", "Arial Bold.ttf"]),
+    ];
 
     /// <summary>Looks on this machine.</summary>
     public static FoundFont? FindHere()
@@ -116,7 +118,7 @@ public static class FontLocator
         return null;
     }
 
-    static string? First(Dictionary<string, string> files, string[] names)
+    static string? First(Dictionary<string, string> files, ImmutableArray<string> names)
     {
         foreach (var n in names) if (files.TryGetValue(n, out var path)) return path;
         return null;

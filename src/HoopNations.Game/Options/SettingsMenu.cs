@@ -24,14 +24,14 @@ public sealed class SettingsMenu : Component, IPerFrame
 
     public void OnEffects()
     {
-        Session.Settings.SetInt(OptionKeys.Effects, OptionKeys.ReadEffects(Session.Settings) ? 0 : 1);
+        Session.Settings.Write(OptionKeys.Effects, OptionKeys.ReadEffects(Session.Settings) ? 0 : 1);
         Click();
     }
 
     public void OnFullscreen()
     {
         Click();
-        Session.Settings.SetInt(OptionKeys.Fullscreen, OptionKeys.ReadFullscreen(Session.Settings) ? 0 : 1);
+        Session.Settings.Write(OptionKeys.Fullscreen, OptionKeys.ReadFullscreen(Session.Settings) ? 0 : 1);
     }
 
     /// <summary>Steps through 100, 75 and 50 percent and back to 100.</summary>
@@ -39,8 +39,8 @@ public sealed class SettingsMenu : Component, IPerFrame
     {
         var scales = OptionKeys.RenderScales;
         int at = 0;
-        for (int i = 0; i < scales.Count; i++) if (scales[i] == OptionKeys.ReadRenderScale(Session.Settings)) at = i;
-        Session.Settings.SetInt(OptionKeys.RenderScale, scales[(at + 1) % scales.Count]);
+        for (int i = 0; i < scales.Length; i++) if (scales[i] == OptionKeys.ReadRenderScale(Session.Settings)) at = i;
+        Session.Settings.Write(OptionKeys.RenderScale, scales[(at + 1) % scales.Length]);
         Click();
     }
 
@@ -52,7 +52,7 @@ public sealed class SettingsMenu : Component, IPerFrame
 
     void SetVolume(int percent)
     {
-        Session.Settings.SetInt(OptionKeys.Volume, Math.Clamp(percent, 0, 100));
+        Session.Settings.Write(OptionKeys.Volume, Math.Clamp(percent, 0, 100));
         // Played after the change, so the click is heard at the new volume.
         Click();
     }

@@ -18,7 +18,7 @@ public class SettingsMenuTests
             var list = GameScenes.Create();
             if (list.IndexOf(SceneNames.MainMenu) < 0) list.Add(SceneNames.MainMenu, s => s.CreateObject("Menu stand-in"));
             var store = SettingsStore.InMemory();
-            foreach (var (k, v) in stored) store.SetInt(k, v);
+            foreach (var (k, v) in stored) store.Write(k, v);
             Session = new GameSession(list, store, EngineLog.InMemory(), seed: 1);
             Host = new HeadlessHost(Session);
             Session.Scenes.Load(SceneNames.Settings);
@@ -46,11 +46,11 @@ public class SettingsMenuTests
         Assert.Equal("30%", s.Shown("VolumeValue"));
 
         s.Press("VolumeDown", 5);
-        Assert.Equal(0, s.Store.GetInt(OptionKeys.Volume));
+        Assert.Equal(0, s.Store.Read(OptionKeys.Volume));
         Assert.Equal("0%", s.Shown("VolumeValue"));
 
         s.Press("VolumeUp", 12);
-        Assert.Equal(100, s.Store.GetInt(OptionKeys.Volume));
+        Assert.Equal(100, s.Store.Read(OptionKeys.Volume));
         Assert.Equal("100%", s.Shown("VolumeValue"));
     }
 
@@ -62,11 +62,11 @@ public class SettingsMenuTests
 
         s.Press("Effects");
         s.Press("Fullscreen");
-        Assert.Equal((0, 1), (s.Store.GetInt(OptionKeys.Effects), s.Store.GetInt(OptionKeys.Fullscreen)));
+        Assert.Equal((0, 1), (s.Store.Read(OptionKeys.Effects), s.Store.Read(OptionKeys.Fullscreen)));
         Assert.Equal(("Off", "On"), (s.Label("Effects"), s.Label("Fullscreen")));
 
         // Keys changed elsewhere (M, F11) show at once.
-        s.Store.SetInt(OptionKeys.Effects, 1);
+        s.Store.Write(OptionKeys.Effects, 1);
         s.Host.RunFrames(1);
         Assert.Equal("On", s.Label("Effects"));
     }
@@ -81,7 +81,7 @@ public class SettingsMenuTests
         foreach (int next in expected)
         {
             s.Press("RenderScale");
-            Assert.Equal(next, s.Store.GetInt(OptionKeys.RenderScale));
+            Assert.Equal(next, s.Store.Read(OptionKeys.RenderScale));
             Assert.Equal(next + "%", s.Label("RenderScale"));
         }
     }

@@ -2,6 +2,7 @@
 // where equal distances look about equally different, and compared again as
 // they appear with deuteranopia and protanopia, the two commonest colour-vision
 // deficiencies (full-severity simulation matrices applied in linear RGB).
+using System.Collections.Immutable;
 using System.Numerics;
 using HoopNations.Engine.Rendering;
 
@@ -11,7 +12,7 @@ public enum Vision { Normal, Deuteranopia, Protanopia }
 
 public static class ColourDifference
 {
-    public static readonly IReadOnlyList<Vision> Visions = new[] { Vision.Normal, Vision.Deuteranopia, Vision.Protanopia };
+    public static readonly ImmutableArray<Vision> Visions = [Vision.Normal, Vision.Deuteranopia, Vision.Protanopia];
 
     /// <summary>Distance in OKLab between the two colours as seen with this vision (0 = the same; black to white is 1).</summary>
     public static float Perceived(Rgba a, Rgba b, Vision vision) =>
