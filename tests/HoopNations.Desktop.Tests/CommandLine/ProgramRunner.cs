@@ -14,10 +14,14 @@ static class ProgramRunner
     }
 
     /// <summary>Starts the program and leaves it running (to signal it, or to play it with xdotool).</summary>
-    public static Running Start(params string[] args)
+    public static Running Start(params string[] args) => StartIn(null, args);
+
+    /// <summary>Starts the program in the given working directory (null: the test's own).</summary>
+    public static Running StartIn(string? workingDirectory, params string[] args)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "HoopNations.dll");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (workingDirectory is not null) psi.WorkingDirectory = workingDirectory;
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         return new Running(Process.Start(psi)!);

@@ -91,6 +91,29 @@ public sealed class ProgramLifecycleTests(WindowFixture fixture) : IDisposable
         Assert.Equal((0, 960, 540), (stored.GetProperty("hn.effects").GetInt32(), stored.GetProperty("hn.windowWidth").GetInt32(), stored.GetProperty("hn.windowHeight").GetInt32()));
     }
 
+    [Fact]
+    public void F12_saves_a_named_screenshot_into_the_data_folder_and_none_into_the_working_directory()
+    {
+        fixture.Require();
+        string work = Path.Combine(dir, "work");
+        Directory.CreateDirectory(work);
+        using var run = ProgramRunner.StartIn(work, "--data-dir", Data, "--mute", "--frames", "400");
+        WaitUntilRunning();
+        string id = Xdotool.Run("search", "--sync", "--onlyvisible", "--pid", run.Id.ToString()).Split('\n')[0];
+        Xdotool.Run("windowfocus", "--sync", id);
+        Xdotool.Run("keydown", "F12");
+        bool saved = WaitForLog("Screenshot saved to");
+        Xdotool.Run("keyup", "F12");
+        var result = run.Wait();
+
+        Assert.True(saved, result.Stderr);
+        var shots = Directory.GetFiles(Path.Combine(Data, "screenshots"));
+        Assert.Single(shots);
+        Assert.StartsWith("Hoop Nations ", Path.GetFileName(shots[0]));
+        Assert.True(Picture.Load(shots[0]).Width > 0);
+        Assert.Empty(Directory.GetFiles(work));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

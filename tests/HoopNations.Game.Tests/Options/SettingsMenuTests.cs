@@ -2,6 +2,7 @@
 // stay in range, texts follow the store, and Back goes to the main menu.
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Hosting;
+using HoopNations.Engine.Input;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.Storage;
 using HoopNations.Engine.UI;
@@ -84,6 +85,24 @@ public class SettingsMenuTests
             Assert.Equal(next, s.Store.Read(OptionKeys.RenderScale));
             Assert.Equal(next + "%", s.Label("RenderScale"));
         }
+    }
+
+    [Fact]
+    public void The_keyboard_alone_reaches_a_control_presses_it_and_leaves_with_Escape()
+    {
+        var s = new Screen();
+        var input = s.Session.Input;
+        void Tap(Key key) { input.SetKey(key, true); s.Host.RunFrames(1); input.SetKey(key, false); s.Host.RunFrames(1); }
+
+        var effects = s.Button("Effects");
+        for (int i = 0; i < 8 && s.Session.UI.FocusedOnScreen != effects; i++) Tap(Key.Down);
+        Assert.Same(effects, s.Session.UI.FocusedOnScreen);
+        Tap(Key.Enter);
+        Assert.Equal(0, s.Store.Read(OptionKeys.Effects));
+
+        Tap(Key.Escape);
+        s.Host.RunFrames(1);
+        Assert.Equal(SceneNames.MainMenu, s.Session.Scenes.Current.Name);
     }
 
     [Fact]
