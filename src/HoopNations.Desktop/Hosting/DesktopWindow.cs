@@ -68,6 +68,16 @@ sealed class DesktopWindow : IDisposable
     public int Height => Raylib.GetScreenHeight();
     public bool IsFullscreen { get; private set; }
 
+    /// <summary>The size of the monitor the window is on (zeros when the system does not say).</summary>
+    public (int Width, int Height) MonitorSize
+    {
+        get
+        {
+            int m = Raylib.GetCurrentMonitor();
+            return (Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+        }
+    }
+
     public void ToggleFullscreen()
     {
         Raylib.ToggleBorderlessWindowed();

@@ -29,7 +29,12 @@ sealed class OptionsApplier
     public void AtStart(bool fullscreenFlag)
     {
         var store = session.Settings;
-        if (OptionKeys.ReadWindowSize(store) is var (w, h) && !window.IsFullscreen) window.Resize(w, h);
+        if (OptionKeys.ReadWindowSize(store) is var (w, h) && !window.IsFullscreen)
+        {
+            // A size stored on a bigger monitor is cut down to this one.
+            var (mw, mh) = window.MonitorSize;
+            window.Resize(mw > 0 ? Math.Min(w, mw) : w, mh > 0 ? Math.Min(h, mh) : h);
+        }
         storedFullscreen = OptionKeys.ReadFullscreen(store);
         if ((fullscreenFlag || storedFullscreen) != window.IsFullscreen) window.ToggleFullscreen();
         Apply();
