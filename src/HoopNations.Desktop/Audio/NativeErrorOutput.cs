@@ -16,7 +16,9 @@ static partial class NativeErrorOutput
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) { call(); return; }
         Console.Error.Flush();
-        int saved = Dup(StandardError);
+        int saved;
+        try { saved = Dup(StandardError); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { call(); return; }
         int nul = saved < 0 ? -1 : Open("/dev/null", WriteOnly);
         if (nul < 0 || Dup2(nul, StandardError) < 0)
         {

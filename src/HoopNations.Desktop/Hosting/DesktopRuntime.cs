@@ -1,7 +1,8 @@
 // Everything the host needs while the window is open, for one session: sound
 // output, fonts, the 3D and interface renderers with the focus ring, device
-// input. Step runs one whole frame: input, the session's frame, drawing, and
-// the swap.
+// input, the player's stored options, F12 screenshots. Step runs one whole
+// frame: input, options and whether the window is in the background, the
+// session's frame, drawing, and the swap.
 using HoopNations.Desktop.Audio;
 using HoopNations.Desktop.Input;
 using HoopNations.Desktop.UI;
