@@ -9,6 +9,9 @@ namespace HoopNations.Game.Options;
 
 public static class OptionKeys
 {
+    /// <summary>What every key of ours starts with.</summary>
+    public const string Prefix = "hn.";
+
     /// <summary>Master volume in percent, 0..100 (missing: 100).</summary>
     public const string Volume = "hn.volume";
     /// <summary>1 = sound effects play, 0 = they do not (missing: on).</summary>

@@ -1,6 +1,7 @@
 // The settings screen's operations: master volume in steps of ten, sound
-// effects on or off, fullscreen, the 3D view's render scale, and Back to the
-// main menu. Each writes its key at once (the host applies it from the store);
+// effects on or off, fullscreen, the 3D view's render scale, resetting the
+// game's progress (a second press confirms; the options stay), and Back to
+// the main menu. Each writes its key at once (the host applies it from the store);
 // the shown values are read back from the store each frame, so F11 and M,
 // which change the same keys, show here too.
 using HoopNations.Engine.Audio;
@@ -13,11 +14,14 @@ public sealed class SettingsMenu : Component, IPerFrame
 {
     public const int VolumeStep = 10;
 
-    public Text? volumeText, effectsText, fullscreenText, renderScaleText;
+    public const string ResetLabel = "Reset", ConfirmLabel = "Press again", DoneLabel = "Done";
+
+    public Text? volumeText, effectsText, fullscreenText, renderScaleText, resetText;
     public SoundClip? clickSound;
 
     int shownVolume = -1, shownRenderScale = -1;
     int shownEffects = -1, shownFullscreen = -1;
+    bool resetArmed;
 
     public void OnVolumeDown() => SetVolume(OptionKeys.ReadVolume(Session.Settings) - VolumeStep);
     public void OnVolumeUp() => SetVolume(OptionKeys.ReadVolume(Session.Settings) + VolumeStep);
@@ -42,6 +46,26 @@ public sealed class SettingsMenu : Component, IPerFrame
         for (int i = 0; i < scales.Length; i++) if (scales[i] == OptionKeys.ReadRenderScale(Session.Settings)) at = i;
         Session.Settings.Write(OptionKeys.RenderScale, scales[(at + 1) % scales.Length]);
         Click();
+    }
+
+    /// <summary>The first press asks for a second; the second deletes every key of the game and keeps the options (hn. keys).</summary>
+    public void OnResetProgress()
+    {
+        Click();
+        if (!resetArmed)
+        {
+            resetArmed = true;
+            if (resetText is not null) resetText.Content = ConfirmLabel;
+            return;
+        }
+        resetArmed = false;
+        var keep = new List<KeyValuePair<string, int>>();
+        foreach (var entry in Session.Settings.Snapshot())
+            if (entry.Key.StartsWith(OptionKeys.Prefix, StringComparison.Ordinal)) keep.Add(entry);
+        Session.Settings.DeleteAll();
+        foreach (var (key, value) in keep) Session.Settings.Write(key, value);
+        Session.Log.Info("Progress reset from the settings screen; the options are kept.");
+        if (resetText is not null) resetText.Content = DoneLabel;
     }
 
     public void OnBack()

@@ -106,6 +106,19 @@ public class SettingsMenuTests
     }
 
     [Fact]
+    public void Reset_progress_asks_once_more_then_clears_the_games_keys_and_keeps_the_options()
+    {
+        var s = new Screen(("UnlockLevels", 6), ("Type", 2), ("CheckWin", 2), (OptionKeys.Volume, 40), (OptionKeys.Fullscreen, 1));
+
+        s.Press("ResetProgress");
+        Assert.Equal((6, "Press again"), (s.Store.Read("UnlockLevels"), s.Label("ResetProgress")));
+
+        s.Press("ResetProgress");
+        Assert.Equal(new Dictionary<string, int> { [OptionKeys.Fullscreen] = 1, [OptionKeys.Volume] = 40 }, s.Store.Snapshot());
+        Assert.Equal("Done", s.Label("ResetProgress"));
+    }
+
+    [Fact]
     public void Back_is_the_screens_back_button_and_loads_the_main_menu()
     {
         var s = new Screen();

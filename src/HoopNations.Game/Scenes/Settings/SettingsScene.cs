@@ -1,6 +1,7 @@
-// The settings screen: one panel with a row per option (label on the left,
-// its control on the right) and Back under it. Every control is a plain
-// button, so the mouse, the keyboard and the pad reach it the same way.
+// The settings screen: one panel with a row per option and one to reset the
+// game's progress (label on the left, its control on the right), and Back
+// under it. Every control is a plain button, so the mouse, the keyboard and
+// the pad reach it the same way.
 using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
@@ -16,7 +17,7 @@ public static class SettingsScene
     public const string Name = SceneNames.Settings;
 
     static readonly Rgba Panel = new(12, 16, 28, 236), Ink = new(230, 232, 240), Title = new(255, 236, 170);
-    static readonly Rgba Blue = new(40, 120, 220), Grey = new(70, 78, 98);
+    static readonly Rgba Blue = new(40, 120, 220), Grey = new(70, 78, 98), Red = new(190, 50, 50);
 
     public static void Build(Scene scene)
     {
@@ -26,11 +27,11 @@ public static class SettingsScene
         canvas.Add<WidgetRect>(r => r.Fill());
 
         var menu = scene.CreateObject("Settings").Add<SettingsMenu>(m => m.clickSound = scene.Session.State<GameSounds>().Click);
-        var panel = UiParts.Widget(scene, canvas, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(640, 520));
+        var panel = UiParts.Widget(scene, canvas, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(640, 600));
         panel.Add<Image>(i => { i.Color = Panel; i.CornerRadius = 26; });
-        UiParts.Label(scene, panel, "Title", new Vector2(0, 210), new Vector2(520, 60), "Settings", 44, Title);
+        UiParts.Label(scene, panel, "Title", new Vector2(0, 250), new Vector2(520, 60), "Settings", 44, Title);
 
-        float y = 120;
+        float y = 160;
         Row(scene, panel, "Volume", y);
         Control(scene, panel, "VolumeDown", new Vector2(70, y), 64, "-", menu.OnVolumeDown);
         menu.volumeText = UiParts.Label(scene, panel, "VolumeValue", new Vector2(160, y), new Vector2(100, 40), "", 28, Ink);
@@ -44,8 +45,11 @@ public static class SettingsScene
         y -= 80;
         Row(scene, panel, "Render scale", y);
         menu.renderScaleText = Control(scene, panel, "RenderScale", new Vector2(160, y), 200, "", menu.OnRenderScale);
+        y -= 80;
+        Row(scene, panel, "Progress", y);
+        menu.resetText = Control(scene, panel, "ResetProgress", new Vector2(160, y), 200, SettingsMenu.ResetLabel, menu.OnResetProgress, Red);
 
-        var back = UiParts.Widget(scene, panel, "BackButton", new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(200, 58));
+        var back = UiParts.Widget(scene, panel, "BackButton", new Vector2(0.5f, 0.5f), new Vector2(0, -240), new Vector2(200, 58));
         var backImage = back.Add<Image>(i => { i.Color = Grey; i.CornerRadius = 16; });
         back.Add<Button>(b => { b.TargetImage = backImage; b.ActsAsBack = true; }).AddClick(menu.OnBack);
         UiParts.Label(scene, back, "Label", Vector2.Zero, new Vector2(200, 40), "Back", 26, Rgba.White);
@@ -58,10 +62,10 @@ public static class SettingsScene
     }
 
     /// <summary>A button with its own label; returns the label, which shows the option's value.</summary>
-    static Text Control(Scene scene, SceneObject panel, string name, Vector2 at, float width, string label, Action click)
+    static Text Control(Scene scene, SceneObject panel, string name, Vector2 at, float width, string label, Action click, Rgba? colour = null)
     {
         var o = UiParts.Widget(scene, panel, name + "Button", new Vector2(0.5f, 0.5f), at, new Vector2(width, 58));
-        var image = o.Add<Image>(i => { i.Color = Blue; i.CornerRadius = 16; });
+        var image = o.Add<Image>(i => { i.Color = colour ?? Blue; i.CornerRadius = 16; });
         o.Add<Button>(b => b.TargetImage = image).AddClick(click);
         return UiParts.Label(scene, o, "Label", Vector2.Zero, new Vector2(width, 40), label, 28, Rgba.White);
     }
