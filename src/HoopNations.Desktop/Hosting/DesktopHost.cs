@@ -1,7 +1,7 @@
 // Runs a game session in the native window. Each frame: the devices fill the
 // session's input, the session runs its frame with the real frame time, then
-// the 3D view and the interface are drawn. Runs until the window closes, the
-// session asks to quit, or the frame limit; writes the last frame as a PNG
+// the 3D view and the interface are drawn. Runs until the window closes, a
+// stop is requested (a signal), the session asks to quit, or the frame limit; writes the last frame as a PNG
 // when asked. Its exit code is one of ExitCodes.
 using HoopNations.Engine.Hosting;
 
