@@ -15,6 +15,7 @@ using HoopNations.Game;
 using HoopNations.Game.Autoplay;
 
 const string ProgramName = "HoopNations";
+ParentConsole.Attach();
 
 var options = CommandLineParser.Parse(args, out string? error);
 if (options is null)
