@@ -36,8 +36,8 @@ public static class MatchWindowBench
     public static void Run(TextWriter output, string[] args)
     {
         var store = SettingsStore.InMemory();
-        foreach (var (k, v) in new[] { ("Type", 1), ("LevelNo", 7), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4) }) store.SetInt(k, v);
-        if (args.Length > 1 && int.TryParse(args[1], out int scale)) store.SetInt("hn.renderScale", scale);
+        foreach (var (k, v) in new[] { ("Type", 1), ("LevelNo", 7), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4) }) store.Write(k, v);
+        if (args.Length > 1 && int.TryParse(args[1], out int scale)) store.Write("hn.renderScale", scale);
         using var log = EngineLog.InMemory();
         using var session = new GameSession(GameScenes.Create(), store, log, seed: 1);
         session.Scenes.Load("Basket_Match");
@@ -45,7 +45,7 @@ public static class MatchWindowBench
         using var window = DesktopWindow.Open(log, fullscreen: false);
         if (window is null) { output.WriteLine("match-window: no window (" + (DesktopWindow.MissingDisplay() ?? "see the log") + ")"); return; }
         Raylib.SetTargetFPS(0);
-        using var host = new DesktopRuntime(session, window, mute: true);
+        using var host = new DesktopRuntime(session, window, new DesktopOptions(Mute: true));
         for (int i = 0; i < WarmupFrames; i++) host.Step();
 
         // Sized up front: nothing the bench keeps grows inside the measured frames.
@@ -103,11 +103,11 @@ public static class MatchWindowBench
             for (int k = 0; k < scales.Length; k++)
             {
                 int which = (r + k) % scales.Length;
-                store.SetInt(RenderScale.Key, scales[which]);
+                store.Write(RenderScale.Key, scales[which]);
                 host.Step();
                 scaleMs[which][r] = Time(() => host.Step());
             }
-        store.SetInt(RenderScale.Key, before);
+        store.Write(RenderScale.Key, before);
 
         // What the crowd costs: with and without it, in turns.
         var crowd = session.Scenes.Current.Find("Crowd", includeInactive: true)!;

@@ -1,6 +1,7 @@
 // The program: parses the command line, opens the data folder, and runs the
 // game in a window or headless. Bad input gets one line on standard error and
-// exit code 2; standard output carries nothing but the --summary object.
+// its own exit code (see ExitCodes); standard output carries nothing but the
+// --summary object.
 using System.Diagnostics;
 using System.Reflection;
 using HoopNations.Desktop;
@@ -14,18 +15,18 @@ using HoopNations.Game;
 using HoopNations.Game.Autoplay;
 
 const string ProgramName = "HoopNations";
+ParentConsole.Attach();
 
 var options = CommandLineParser.Parse(args, out string? error);
 if (options is null)
 {
-    Console.Error.WriteLine($"{ProgramName}: {error}");
-    Console.Error.WriteLine($"{ProgramName}: run with --help for the flags");
-    return 2;
+    Console.Error.WriteLine($"{ProgramName}: {error} (run with --help for the flags)");
+    return ExitCodes.BadInput;
 }
 if (options.Help)
 {
     Console.Out.WriteLine(CommandLineParser.Usage);
-    return 0;
+    return ExitCodes.Ok;
 }
 
 var scenes = GameScenes.Create();
@@ -33,28 +34,30 @@ string firstScene = options.Scene ?? GameScenes.FirstScene;
 if (scenes.IndexOf(firstScene) < 0)
 {
     Console.Error.WriteLine($"{ProgramName}: unknown scene '{firstScene}' (scenes: {string.Join(", ", scenes.Names)})");
-    return 2;
+    return ExitCodes.BadInput;
 }
 
-string dataDir = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default());
+var dataChoice = options.DataDirectory is null ? DataFolder.Default() : new DataFolderChoice(options.DataDirectory, false);
+string dataDir = Path.GetFullPath(dataChoice.Path);
 try { Directory.CreateDirectory(dataDir); }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
 {
     Console.Error.WriteLine($"{ProgramName}: cannot use the data folder '{dataDir}': {e.Message}");
-    return 2;
+    return ExitCodes.BadInput;
 }
 
 using var log = new EngineLog(Path.Combine(dataDir, "hoop-nations.log"), Console.Error);
 try
 {
     var settings = SettingsStore.Open(dataDir, log);
-    foreach (var (key, value) in options.Settings) settings.SetInt(key, value);
+    foreach (var (key, value) in options.Settings) settings.Write(key, value);
 
     using var session = new GameSession(scenes, settings, log, options.Seed);
     session.App.VersionText = typeof(GameScenes).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
     session.Audio.Muted = options.Mute;
     session.Analytics = new LocalAnalytics(dataDir, log);
     log.Info($"Hoop Nations {session.App.VersionText}, data folder {dataDir}, seed {options.Seed}");
+    if (dataChoice.IsOldPlace) log.Info($"Using the data folder of an earlier version ({dataDir}); this system's own place would be {DataFolder.OwnPlace(SystemFolders.Current())}.");
     // A window run builds the first scene while the window opens; its first frame waits for it.
     if (options.Headless) session.Scenes.Load(firstScene);
     else session.Scenes.LoadInBackground(firstScene);
@@ -62,24 +65,28 @@ try
 
     var wall = Stopwatch.StartNew();
     long frames;
-    int exitCode = 0;
+    int exitCode = ExitCodes.Ok;
+    using var signals = new StopSignals();
     if (options.Headless)
     {
         var host = new HeadlessHost(session, options.FixedFrameSeconds);
-        using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.Cancel(); };
         long limit = options.Frames ?? long.MaxValue;
-        while (host.Frames < limit && !session.QuitRequested && !stop.IsCancellationRequested) host.Step();
+        while (host.Frames < limit && !session.QuitRequested && !signals.Token.IsCancellationRequested) host.Step();
         frames = host.Frames;
     }
     else
     {
-        var host = new DesktopHost(session, new DesktopOptions(options.Fullscreen, options.Mute, options.ScreenshotPath, options.Frames));
+        var host = new DesktopHost(session, new DesktopOptions(options.Fullscreen, options.Mute, options.ScreenshotPath, options.Frames, dataDir, signals.Token));
         exitCode = host.Run();
         frames = host.Frames;
     }
     wall.Stop();
     session.Settings.Save();
+    if (signals.ExitCode is int signalled)
+    {
+        log.Info($"Stopped by {(signalled == ExitCodes.Interrupted ? "SIGINT" : "SIGTERM")}; settings saved.");
+        if (exitCode == ExitCodes.Ok) exitCode = signalled;
+    }
 
     if (options.Summary)
     {
@@ -92,5 +99,5 @@ catch (Exception e)
 {
     log.Error($"Unexpected failure: {e}");
     Console.Error.WriteLine($"{ProgramName}: unexpected failure: {e.Message} (details in {Path.Combine(dataDir, "hoop-nations.log")})");
-    return 1;
+    return ExitCodes.Failed;
 }

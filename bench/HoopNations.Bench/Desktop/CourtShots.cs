@@ -23,15 +23,15 @@ static class CourtShots
         if (args.Length < 3) { Console.Error.WriteLine("usage: court-shots DIR NAME [renderScale]"); return 2; }
         string dir = args[1], name = args[2];
         var store = SettingsStore.InMemory();
-        foreach (var (k, v) in new[] { ("Type", 1), ("LevelNo", 7), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4) }) store.SetInt(k, v);
-        if (args.Length > 3) store.SetInt("hn.renderScale", int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture));
+        foreach (var (k, v) in new[] { ("Type", 1), ("LevelNo", 7), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4) }) store.Write(k, v);
+        if (args.Length > 3) store.Write("hn.renderScale", int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture));
         using var log = EngineLog.ToStandardError();
         using var session = new GameSession(GameScenes.Create(), store, log, seed: 1);
         session.Scenes.Load("Basket_Match");
         AutoplayDriver.Attach(session, 1);
         using var window = DesktopWindow.Open(log, fullscreen: false);
         if (window is null) return 2;
-        using var host = new DesktopRuntime(session, window, mute: true) { FixedFrameSeconds = 1f / 60f };
+        using var host = new DesktopRuntime(session, window, new DesktopOptions(Mute: true)) { FixedFrameSeconds = 1f / 60f };
         for (int i = 0; i < 600; i++) host.Step();
         bool ok = host.Step(Path.Combine(dir, $"match-5v5-{name}.png"));
 

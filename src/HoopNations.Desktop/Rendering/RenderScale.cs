@@ -14,7 +14,7 @@ public static class RenderScale
     public const int Default = 100;
 
     /// <summary>The percent to draw at for the stored setting.</summary>
-    public static int Of(SettingsStore settings) => settings.Contains(Key) ? Nearest(settings.GetInt(Key)) : Default;
+    public static int Of(SettingsStore settings) => settings.Contains(Key) ? Nearest(settings.Read(Key)) : Default;
 
     public static int Nearest(int percent) => percent >= 88 ? 100 : percent >= 63 ? 75 : 50;
 }

@@ -23,7 +23,8 @@ public static class MatchHud
     public static MatchHudParts Build(Scene scene, SceneObject ball)
     {
         var canvas = scene.CreateObject("HUD");
-        canvas.Add<Canvas>();
+        // The arrows and the stick steer on this screen; focus belongs to the dialogs above it.
+        canvas.Add<Canvas>(c => c.TakesFocus = false);
         canvas.Add<WidgetRect>(r => r.Fill());
 
         // Stick, bottom left.
@@ -72,8 +73,8 @@ public static class MatchHud
 
         var hint = Widget(scene, canvas, "ControlsHint", new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(720, 34));
         hint.Add<Image>(i => { i.Color = new Rgba(12, 16, 28, 140); i.CornerRadius = 10; });
-        Label(scene, hint, "HintText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 34),
-            "Move: arrows / WASD / stick     Pass: Z     Shoot: X (hold to aim)", 18, new Rgba(230, 230, 230));
+        var hintText = Label(scene, hint, "HintText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 34), ControlsHint.Keyboard, 18, new Rgba(230, 230, 230));
+        hint.Add<ControlsHint>(c => c.text = hintText);
 
         return new MatchHudParts(canvas, shootButton, clock, homeScore, awayScore, homeName, awayName, homeFlag, awayFlag, board, hint, pause);
     }

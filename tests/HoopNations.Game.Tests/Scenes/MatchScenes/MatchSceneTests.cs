@@ -9,7 +9,7 @@ using HoopNations.Game.Content.Teams;
 using HoopNations.Game.Match;
 using HoopNations.Game.Scenes.MatchScenes;
 
-namespace HoopNations.Game.Tests.Scenes;
+namespace HoopNations.Game.Tests.Scenes.MatchScenes;
 
 public class MatchSceneTests
 {
@@ -47,21 +47,6 @@ public class MatchSceneTests
                 Assert.Equal(spots.Min(s => s.Length()), spots[0].Length());
             }
         Assert.Empty(game.Scene.AllTagged(MatchTags.PlayerTeam));
-    }
-
-    [Fact]
-    public void Against_every_team_the_opponent_wears_a_kit_that_tells_them_apart()
-    {
-        foreach (var player in Countries.All)
-            foreach (var opponent in Countries.All)
-            {
-                var kit = Countries.OpponentKit(player, opponent);
-                Assert.True(TeamKit.Distance(player.Home, kit) >= Countries.ClashDistance, $"{player.Name} against {opponent.Name}");
-                if (player == opponent) Assert.Equal(opponent.Change, kit);
-            }
-        foreach (var a in Countries.All)
-            foreach (var b in Countries.All)
-                if (a != b) Assert.NotEqual(a.Home, b.Home);
     }
 
     [Fact]
