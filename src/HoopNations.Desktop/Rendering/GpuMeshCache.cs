@@ -52,12 +52,6 @@ sealed class GpuMeshCache : IDisposable
         return e.Gpu;
     }
 
-    /// <summary>Keeps an upload of a live renderer that was culled this frame, so turning the camera back does not upload it again.</summary>
-    public void Touch(EngineMesh mesh)
-    {
-        if (entries.TryGetValue(mesh, out var e)) e.LastUsed = frame;
-    }
-
     /// <summary>Called once a frame: releases what has not been drawn for a while.</summary>
     public void EndFrame()
     {

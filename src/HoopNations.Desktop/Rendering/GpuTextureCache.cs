@@ -64,12 +64,6 @@ sealed unsafe class GpuTextureCache : IDisposable
         return gpu;
     }
 
-    /// <summary>Keeps an upload of a live renderer that was culled this frame, so turning the camera back does not upload it again.</summary>
-    public void Touch(EngineTexture texture)
-    {
-        if (entries.TryGetValue(texture, out var e)) e.LastUsed = frame;
-    }
-
     public void EndFrame()
     {
         frame++;

@@ -177,8 +177,9 @@ sealed unsafe class SceneRenderer : IDisposable
 
         if (!frustum.SeesSphere(center, radius))
         {
-            meshes.Touch(mesh);
-            if (mat.Texture is { } texture) textures.Touch(texture);
+            // Uploaded (or kept) even while out of view, so turning the camera never stalls a frame on an upload.
+            meshes.Get(mesh);
+            if (mat.Texture is { } texture) textures.Get(texture);
             return;
         }
         ref var d = ref (mat.Blend == EngineBlend.Transparent ? ref transparent.Add() : ref opaque.Add());
