@@ -21,6 +21,8 @@ namespace HoopNations.Desktop.Rendering;
 sealed unsafe class SceneRenderer : IDisposable
 {
     static readonly Rgba NoCameraBackground = new(20, 22, 28);
+    // How far a posed mesh may reach out of its last pose's bounds in one frame.
+    const float PoseReach = 1f;
 
     readonly EngineLog log;
     readonly LitShader shader;
@@ -157,8 +159,6 @@ sealed unsafe class SceneRenderer : IDisposable
 
     void Add(MeshRenderer r, in ViewProjection view, in ViewFrustum frustum)
     {
-        // A posed mesh is posed only on frames that draw it; its bounds follow.
-        r.Posed?.Refresh();
         var mesh = r.Mesh!;
         var mat = r.Material ?? fallbackMaterial;
         Matrix4x4 world = r.Transform.WorldMatrix;
@@ -166,6 +166,15 @@ sealed unsafe class SceneRenderer : IDisposable
         Vector3 half = mesh.Bounds.Size * 0.5f;
         float scale = MaxAxisScale(world);
         float radius = half.Length() * scale;
+        // A posed mesh is posed only when the bounds of its last pose, with room
+        // for a limb's reach, are in view; its bounds then follow the new pose.
+        if (r.Posed is { } posed && frustum.SeesSphere(center, radius + PoseReach))
+        {
+            posed.Refresh();
+            center = Vector3.Transform(mesh.Bounds.Center, world);
+            half = mesh.Bounds.Size * 0.5f;
+            radius = half.Length() * scale;
+        }
 
         if (r.ShadowRadius > 0f)
         {

@@ -1,7 +1,7 @@
 // Puts the crowd in the stands of a court: one object per stand section with
 // an animation player holding the six crowd clips and a spectator cycle, and
-// below it one row group per node the clips move; the groups are drawn
-// together as posed meshes, as few as fit. Sections start their
+// below it one row group per node the clips move, drawn together as the
+// section's one posed mesh. Sections start their
 // cycles at different clips so the stands never move in step.
 using HoopNations.Engine.Animation;
 using HoopNations.Engine.Mathematics;
@@ -20,8 +20,6 @@ public static class CrowdBuilder
         var entries = new AnimClips[CrowdClips.Names.Length];
         for (int i = 0; i < entries.Length; i++) entries[i] = new AnimClips(CrowdClips.Names[i], CrowdClips.Length);
 
-        // The row groups of all sections drawn as few posed meshes as 16-bit indices allow.
-        var parts = new List<PosedMesh.Part>();
         int number = 0;
         for (int s = 0; s < CrowdLayout.Stands.Length; s++)
         {
@@ -31,12 +29,17 @@ public static class CrowdBuilder
                 var o = scene.CreateObject($"{stand.Name} section {section}", root);
                 o.Transform.LocalPosition = stand.Origin;
                 o.Transform.LocalRotation = Angles.FromEuler(0, stand.Yaw, 0);
+                var parts = new PosedMesh.Part[CrowdLayout.Groups];
                 for (int g = 0; g < CrowdLayout.Groups; g++)
                 {
                     var group = scene.CreateObject(CrowdClips.GroupNode(g), o);
                     group.Transform.LocalPosition = CrowdLayout.GroupSeat(g);
-                    parts.Add(new PosedMesh.Part(group.Transform, assets.Groups[s][section][g], System.Numerics.Matrix4x4.Identity, Rgba.White));
+                    parts[g] = new PosedMesh.Part(group.Transform, assets.Groups[s][section][g], System.Numerics.Matrix4x4.Identity, Rgba.White);
                 }
+                // The section's row groups in one draw; a section out of view is neither drawn nor posed.
+                var body = scene.CreateObject("Spectators", o);
+                var posed = new PosedMesh($"crowd {stand.Name} {section}", body.Transform, parts);
+                body.Add<MeshRenderer>(r => { r.Posed = posed; r.Material = assets.Material; });
                 // Spectators are only looked at: a run that draws nothing poses none of them.
                 var player = o.Add<AnimationPlayer>(a => { a.BlendSeconds = 0.3f; a.GameplayNodes = Array.Empty<string>(); });
                 foreach (var clip in assets.Clips) player.AddClip(clip);
@@ -44,29 +47,6 @@ public static class CrowdBuilder
                 o.Add<AudianceScript>(a => { a._animationNames = entries; a._index = start; });
             }
         }
-        DrawTogether(scene, root, parts, assets.Material);
         return root;
-    }
-
-    static void DrawTogether(Scene scene, SceneObject root, List<PosedMesh.Part> parts, Material material)
-    {
-        var batch = new List<PosedMesh.Part>();
-        int vertices = 0, made = 0;
-        void Emit()
-        {
-            if (batch.Count == 0) return;
-            var o = scene.CreateObject($"CrowdBody{made}", root);
-            var posed = new PosedMesh($"crowd {made++}", o.Transform, batch.ToArray());
-            o.Add<MeshRenderer>(r => { r.Posed = posed; r.Material = material; });
-            batch.Clear();
-            vertices = 0;
-        }
-        foreach (var part in parts)
-        {
-            if (vertices + part.Mesh.Positions.Length > ushort.MaxValue) Emit();
-            batch.Add(part);
-            vertices += part.Mesh.Positions.Length;
-        }
-        Emit();
     }
 }
