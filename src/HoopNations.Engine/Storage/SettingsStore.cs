@@ -93,7 +93,7 @@ public sealed class SettingsStore
     public bool IsDirty => deletedAll || written.Count > 0;
 
     /// <summary>The value of <paramref name="key"/>, or 0 if it was never written.</summary>
-    public int GetInt(string key)
+    public int Read(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         return values.GetValueOrDefault(key);
@@ -105,7 +105,7 @@ public sealed class SettingsStore
         return values.ContainsKey(key);
     }
 
-    public void SetInt(string key, int value)
+    public void Write(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (!SettingsJson.IsWritableKey(key)) throw new ArgumentException("A settings key must be whole UTF-16 text (no lone surrogate).", nameof(key));
@@ -227,7 +227,7 @@ public sealed class SettingsStore
     // read; moving a damaged file aside and refreshing the backup need the lock.
     void LoadFiles(ISettingsFiles files, SettingsPaths paths, bool locked)
     {
-        var main = Read(files, paths.Settings, SettingsPaths.FileName);
+        var main = LoadFile(files, paths.Settings, SettingsPaths.FileName);
         if (main.IsWhole)
         {
             values = main.Values!;
@@ -283,7 +283,7 @@ public sealed class SettingsStore
     // that the next good load does not write over it unseen.
     SettingsFileContents ReadBackup(ISettingsFiles files, SettingsPaths paths, bool locked)
     {
-        var backup = Read(files, paths.Backup, SettingsPaths.BackupFileName);
+        var backup = LoadFile(files, paths.Backup, SettingsPaths.BackupFileName);
         if (backup.IsWhole || backup.IsMissing) return backup;
         string problem = backup.IsLossy ? "some values are not integers" : backup.Problem!;
         string whereNow = "left in place";
@@ -331,7 +331,7 @@ public sealed class SettingsStore
     // Called with the lock held.
     void MergeAndWrite(ISettingsFiles files, SettingsPaths paths)
     {
-        var disk = Read(files, paths.Settings, SettingsPaths.FileName);
+        var disk = LoadFile(files, paths.Settings, SettingsPaths.FileName);
         Dictionary<string, int> merged;
         if (disk.IsWhole)
         {
@@ -340,7 +340,7 @@ public sealed class SettingsStore
         else if (disk.IsMissing)
         {
             // Gone since we loaded (deleted, or a repair cut short): the backup is the best base.
-            var backup = Read(files, paths.Backup, SettingsPaths.BackupFileName);
+            var backup = LoadFile(files, paths.Backup, SettingsPaths.BackupFileName);
             merged = backup.IsWhole ? backup.Values! : new(StringComparer.Ordinal);
         }
         else if (disk.IsLossy)
@@ -400,7 +400,7 @@ public sealed class SettingsStore
         throw new IOException($"no free name to move the damaged {Path.GetFileName(path)} to");
     }
 
-    SettingsFileContents Read(ISettingsFiles files, string path, string name)
+    SettingsFileContents LoadFile(ISettingsFiles files, string path, string name)
     {
         byte[]? bytes;
         try

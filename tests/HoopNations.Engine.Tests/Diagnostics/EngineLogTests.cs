@@ -24,7 +24,7 @@ public sealed partial class EngineLogTests : IDisposable
         var store = SettingsStore.Open(mount.Path, log);
         mount.Fill();
 
-        store.SetInt("volume", 5);
+        store.Write("volume", 5);
         store.Save(); // its failure handler writes to the full log
         for (int i = 0; i < 200; i++) log.Info($"line {i}");
 

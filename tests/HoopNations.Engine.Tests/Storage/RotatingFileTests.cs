@@ -43,7 +43,7 @@ public sealed class RotatingFileTests : IDisposable
         using (var log = new EngineLog(Path.Combine(data, "hoop-nations.log"), console: null))
         {
             var store = SettingsStore.Open(data, log);
-            store.SetInt("volume", 1);
+            store.Write("volume", 1);
             store.Save();
             log.Info("written");
             new LocalAnalytics(data, log).Initialize();
