@@ -15,6 +15,8 @@ using HoopNations.Game;
 using HoopNations.Game.Autoplay;
 
 const string ProgramName = "HoopNations";
+// Another copy may hold the settings lock; wait this long for it at exit rather than lose a change.
+var exitSaveLockWait = TimeSpan.FromSeconds(5);
 
 var options = CommandLineParser.Parse(args, out string? error);
 if (options is null)
@@ -36,8 +38,21 @@ if (scenes.IndexOf(firstScene) < 0)
     return ExitCodes.BadInput;
 }
 
+if (options.ScreenshotPath is string shot && ScreenshotTarget.Problem(shot) is string shotProblem)
+{
+    Console.Error.WriteLine($"{ProgramName}: --screenshot {shot}: {shotProblem}");
+    return ExitCodes.BadInput;
+}
+// Before the log opens, so a missing or unreachable display is one line, and before
+// the native window library, which crashes when it cannot open the display.
+if (!options.Headless && DesktopWindow.MissingDisplay() is string noDisplay)
+{
+    Console.Error.WriteLine($"{ProgramName}: {noDisplay}");
+    return ExitCodes.NoDisplay;
+}
+
 string dataDir = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default());
-try { Directory.CreateDirectory(dataDir); }
+try { PrivateFiles.CreateDirectory(dataDir); }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
 {
     Console.Error.WriteLine($"{ProgramName}: cannot use the data folder '{dataDir}': {e.Message}");
@@ -77,7 +92,7 @@ try
         frames = host.Frames;
     }
     wall.Stop();
-    session.Settings.Save();
+    if (!session.Settings.SaveBeforeExit(exitSaveLockWait) && exitCode == ExitCodes.Ok) exitCode = ExitCodes.Failed;
 
     if (options.Summary)
     {
