@@ -72,6 +72,8 @@ public class GameControllerTests
         var t = new GameTestSession(scene ?? "Basket_Match", 1, ("Type", type), ("Round", 2), ("playerScore", 4), ("visitingScore", 5),
             ("Touround", 2), ("TeamScore", 6), ("visitTeamScore", 7), ("CheckWin", 1), ("CheckLose", 1), ("MatchStatus", 2));
         t.Frames(5);
+        // A mode outside 0..2 cannot start a court (the scene-start check repairs it); written now, it can reach Restart.
+        if (scene is null) t.Session.Settings.Write("Type", type);
         var g = t.Find<GameController>();
         g.OnPause();
         var before = t.Scene;
