@@ -92,6 +92,40 @@ internal static class SettingsJson
         }
     }
 
+    /// <summary>
+    /// The whole entries at the start of a file that does not parse (cut short, or damaged
+    /// further on): every key with an integer value that is followed by a comma or the end of
+    /// the object, so a number cut in the middle ("12" cut to "1") is never taken.
+    /// </summary>
+    public static Dictionary<string, int> Salvage(byte[] bytes)
+    {
+        var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        var json = bytes.AsSpan();
+        if (json.StartsWith(Utf8ByteOrderMark)) json = json[Utf8ByteOrderMark.Length..];
+        if (!Utf8.IsValid(json)) return values;
+        var reader = new Utf8JsonReader(json, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return values;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                string key = reader.GetString()!;
+                if (!reader.Read()) break;
+                if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray) { reader.Skip(); continue; }
+                if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out int v)) continue;
+                // Whole only when a comma or the end of the object follows the digits.
+                var rest = json[(int)reader.BytesConsumed..].TrimStart(" \t\r\n"u8);
+                if (rest.Length == 0 || (rest[0] != (byte)',' && rest[0] != (byte)'}')) break;
+                values[key] = v;
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            // Damage reached: keep what came before it.
+        }
+        return values;
+    }
+
     /// <summary>Whether <paramref name="key"/> can be written to the file (whole UTF-16, no lone surrogate).</summary>
     public static bool IsWritableKey(string key) => !key.AsSpan().ContainsAnyInRange('\uD800', '\uDFFF') || Utf16IsValid(key);
 

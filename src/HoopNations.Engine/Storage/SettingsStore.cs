@@ -263,15 +263,21 @@ public sealed class SettingsStore
         else
         {
             log.Error($"settings: {SettingsPaths.FileName} cannot be loaded ({main.Problem}); {whereNow}");
+            // The whole entries before the damage are newer than the backup: they win over it.
+            var salvaged = main.Salvaged ?? new Dictionary<string, int>(StringComparer.Ordinal);
             if (backup.IsLoaded)
             {
                 values = backup.Values!;
-                log.Warning($"settings: starting from the backup {SettingsPaths.BackupFileName} ({values.Count} keys)");
+                foreach (var (key, value) in salvaged) values[key] = value;
+                log.Warning($"settings: starting from the backup {SettingsPaths.BackupFileName} ({values.Count} keys, {salvaged.Count} of them read from the damaged file)");
             }
             else
             {
+                values = salvaged;
                 string why = backup.IsMissing ? "there is none" : backup.Problem!;
-                log.Warning($"settings: no usable backup ({why}); starting empty");
+                log.Warning(salvaged.Count > 0
+                    ? $"settings: no usable backup ({why}); starting from the {salvaged.Count} whole entries of the damaged file"
+                    : $"settings: no usable backup ({why}); starting empty");
             }
         }
         // Write the repaired settings back now: with the original moved aside,
@@ -418,7 +424,7 @@ public sealed class SettingsStore
         if (bytes is null) return SettingsFileContents.Missing;
 
         var parsed = SettingsJson.Parse(bytes, name, log, out string problem, out var dropped);
-        return parsed is null ? SettingsFileContents.Damaged(problem) : SettingsFileContents.Loaded(parsed, bytes, dropped);
+        return parsed is null ? SettingsFileContents.Damaged(problem, SettingsJson.Salvage(bytes)) : SettingsFileContents.Loaded(parsed, bytes, dropped);
     }
 
     // Temp file, flushed to the disk, renamed over the target: readers only ever

@@ -65,15 +65,17 @@ public sealed class SettingsRecoveryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_file_with_no_backup_is_set_aside_and_the_store_starts_empty(string kind, byte[] damaged)
+    public void A_damaged_file_with_no_backup_is_set_aside_and_the_store_keeps_only_its_whole_entries(string kind, byte[] damaged)
     {
         folder.Write("settings.json", damaged);
 
         var store = Open();
 
-        Assert.Empty(store.Snapshot());
+        // The two cut files hold "volume": 80 whole before the cut; nothing else can be read.
+        bool cut = kind is "truncated" or "cut after a comma";
+        Assert.Equal(cut ? new Dictionary<string, int> { ["volume"] = 80 } : new Dictionary<string, int>(), store.Snapshot());
         Assert.Equal(1, log.ErrorCount);
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("starting empty"));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains(cut ? "whole entries of the damaged file" : "starting empty"));
         Assert.Equal(damaged, File.ReadAllBytes(folder.File(Assert.Single(folder.DamagedFiles()))));
         Assert.False(File.Exists(folder.Backup), kind);
     }
@@ -166,6 +168,26 @@ public sealed class SettingsRecoveryTests : IDisposable
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("cannot be loaded"));
         Assert.Single(Directory.EnumerateFileSystemEntries(folder.Path, "settings.json.damaged-*"));
         Assert.Equal(80, SettingsStore.Open(folder.Path, EngineLog.InMemory()).Read("volume"));
+    }
+
+    [Theory]
+    [InlineData("{\n  \"a\": 1,\n  \"b\": 12", "a=1")]            // a number cut short is not taken
+    [InlineData("{ \"a\": 1, \"b\": 2,", "a=1 b=2")]
+    [InlineData("{ \"a\": 1, \"b\": \"x\", \"c\": 3, \"d", "a=1 c=3")]
+    [InlineData("{ \"a\": 1, \"b\": 2 } trailing", "a=1 b=2")]
+    [InlineData("{ \"a\": 1, \"\\ud800\": 2, \"c\": 3 }", "a=1")]
+    [InlineData("[ 1, 2", "")]
+    public void With_no_backup_the_whole_entries_before_the_damage_are_kept(string damaged, string kept)
+    {
+        folder.Write("settings.json", damaged);
+
+        var store = Open();
+
+        var expected = kept.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split('='))
+            .ToDictionary(p => p[0], p => int.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(expected, store.Snapshot());
+        Assert.Equal(damaged, File.ReadAllText(folder.File(Assert.Single(folder.DamagedFiles()))));
+        Assert.Equal(expected, Open().Snapshot());
     }
 
     [Fact]
