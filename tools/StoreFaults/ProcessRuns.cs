@@ -137,7 +137,7 @@ static partial class ProcessRuns
                 Shell.Result run;
                 using (var other = new FileStream(folder.File("settings.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
                 {
-                    var game = Task.Run(() => Shell.Game(TimeSpan.FromMinutes(2), "--headless", "--frames", "30", "--data-dir", folder.Path, "--set", $"hn.volume={value}"));
+                    var game = Task.Run(() => Shell.Game(TimeSpan.FromMinutes(2), "--headless", "--frames", "30", "--scene", "Tournament", "--data-dir", folder.Path, "--set", $"hn.lockheld={value}"));
                     // The game is up and playing (its saves waiting) when the other copy lets go.
                     Thread.Sleep(TimeSpan.FromSeconds(seconds) + TimeSpan.FromMilliseconds(150 * r));
                     other.Dispose();
@@ -147,7 +147,7 @@ static partial class ProcessRuns
                 if (run.TimedOut) { t.Fail(ref t.Hangs, $"{seconds} s"); continue; }
                 if (run.Code != 0) t.Fail(ref t.Crashes, $"{seconds} s: exit {run.Code}");
                 var got = SettingsStore.Open(folder.Path, EngineLog.InMemory()).Snapshot();
-                if (got.GetValueOrDefault("hn.volume") != value || LostGoodKeys(got) > 0) t.Fail(ref t.KeysLost, $"{seconds} s: the change was lost");
+                if (got.GetValueOrDefault("hn.lockheld") != value || LostGoodKeys(got) > 0) t.Fail(ref t.KeysLost, $"{seconds} s: hn.lockheld {got.GetValueOrDefault("hn.lockheld")} for {value}, {LostGoodKeys(got)} other keys changed: {string.Join(" ", StoreRuns.GoodKeys.Where(g => got.GetValueOrDefault(g.Key) != g.Value).Select(g => $"{g.Key}={got.GetValueOrDefault(g.Key)}"))}");
             }
         return t;
     }
