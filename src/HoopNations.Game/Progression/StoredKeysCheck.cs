@@ -45,5 +45,9 @@ public sealed class StoredKeysCheck : Component
         if (Session.Settings.Read(StoredKeys.CheckWin) > 0) controller.OnLevelComplete2();
         else controller.OnLevelFail2();
         scene.FindFirst<InGameState>()?.PointTableforWin();
+        // Coming back to a finished tournament: its table first, over the end dialog and its
+        // way home; the invitation to rate belongs to the moment it ended, not to this visit.
+        controller.Dialogs?.FindChild(MatchDialogNames.RateUs)?.SwitchOn(false);
+        controller.Dialogs?.FindChild(MatchDialogNames.PointTable)?.SwitchOn(true);
     }
 }

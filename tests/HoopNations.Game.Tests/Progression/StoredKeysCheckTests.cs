@@ -90,7 +90,9 @@ public class StoredKeysCheckTests
         t.Frames(1300);
 
         var g = t.Find<GameController>();
-        Assert.True(g.IsShown(MatchDialogNames.tourLose));
+        Assert.True(g.IsShown(MatchDialogNames.PointTable));
+        Assert.True(g.IsShown(MatchDialogNames.tourLose)); // under the table, with its way home
+        Assert.False(g.IsShown(MatchDialogNames.RateUs));
         var table = t.Find<Point_Table>();
         Assert.Equal("3", table.match[0].Content);
         Assert.False(table.nextMatch!.Interactable);
