@@ -52,6 +52,7 @@ static partial class ProcessRuns
             int lastAcked;
             lock (acked) lastAcked = acked.Count > 0 ? acked[^1] : 0;
             t.Runs++;
+            t.Saw(lastAcked == 0 ? "killed before the first save" : File.Exists(folder.File("settings.json.tmp")) ? "killed mid-write (temp file left)" : "killed between saves");
             var store = SettingsStore.Open(folder.Path, EngineLog.InMemory());
             var got = store.Snapshot();
             int lost = LostGoodKeys(got);
@@ -76,6 +77,9 @@ static partial class ProcessRuns
             try { child.Kill(); } catch (InvalidOperationException) { }
             child.WaitForExit();
             t.Runs++;
+            t.Saw(!File.Exists(folder.File("settings.json")) ? "killed between setting aside and writing back"
+                : File.ReadAllBytes(folder.File("settings.json")).Length == good.Length / 3 ? "killed before the repair"
+                : "repaired");
             var got = SettingsStore.Open(folder.Path, EngineLog.InMemory()).Snapshot();
             int lost = LostGoodKeys(got);
             if (lost > 0) t.Fail(ref t.KeysLost, $"kill {r}: {lost} keys");

@@ -6,6 +6,10 @@ sealed class Tally
     public int Runs, KeysLost, Crashes, Hangs, Frozen, Silent;
     public string? Skipped;
     public readonly List<string> Examples = new();
+    /// <summary>How often each state was found after a fault, to show where the faults landed.</summary>
+    public readonly SortedDictionary<string, int> States = new(StringComparer.Ordinal);
+
+    public void Saw(string state) => States[state] = States.GetValueOrDefault(state) + 1;
 
     public int Failures => KeysLost + Crashes + Hangs + Frozen + Silent;
 
@@ -18,5 +22,6 @@ sealed class Tally
     public override string ToString() => Skipped is not null
         ? $"skipped: {Skipped}"
         : $"runs {Runs}, keys lost {KeysLost}, crashes {Crashes}, hangs {Hangs}, frozen {Frozen}, silent failures {Silent}" +
+          (States.Count > 0 ? " [" + string.Join(", ", States.Select(s => $"{s.Key}: {s.Value}")) + "]" : "") +
           (Examples.Count > 0 ? "\n    " + string.Join("\n    ", Examples) : "");
 }
