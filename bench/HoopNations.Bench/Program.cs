@@ -1,5 +1,5 @@
 // Performance harness. Run with the name of a measurement:
-//   dotnet run -c Release --project bench/HoopNations.Bench -- engine|physics|match|desktop|match-window
+//   dotnet run -c Release --project bench/HoopNations.Bench -- engine|physics|match|desktop|match-window|soak
 // (desktop, match-window and showcase need a display: run them under xvfb-run on a machine without one).
 using HoopNations.Bench;
 
@@ -12,8 +12,9 @@ switch (which)
     case "desktop": HoopNations.Bench.Desktop.DesktopFrameBench.Run(Console.Out); break;
     case "match-window": MatchWindowBench.Run(Console.Out); break;
     case "showcase": return HoopNations.Bench.Desktop.ShowcaseRun.Run(args);
+    case "soak": return HoopNations.Bench.Soak.MatchSoak.Run(args, Console.Out);
     default:
-        Console.Error.WriteLine("usage: HoopNations.Bench engine|physics|match|desktop|match-window|showcase [frames] [png]");
+        Console.Error.WriteLine("usage: HoopNations.Bench engine|physics|match|desktop|match-window|showcase [frames] [png]|soak [matches] [threads]");
         return 2;
 }
 return 0;
