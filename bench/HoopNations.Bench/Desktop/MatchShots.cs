@@ -49,7 +49,13 @@ static class MatchShots
                 var clock = scene.FindFirst<ScorerTimeHUD>()!;
                 clock.timeMatch = halfTime ? 185f : 120f;
             }
-            if (!halfTime && frames == PlayFrames + 60) scene.FindFirst<GameController>()!.PointsTable();
+            if (!halfTime && frames == PlayFrames + 60)
+            {
+                // As a player would: close the rating invitation, then open the table from the result.
+                var g = scene.FindFirst<GameController>()!;
+                g.OnRateUsDisable();
+                g.PointsTable();
+            }
         }
         var host = new DesktopHost(session, new DesktopOptions(Mute: true, ScreenshotPath: args[2], MaxFrames: PlayFrames + 120)) { AfterFrame = AfterFrame };
         return host.Run();
