@@ -83,6 +83,36 @@ public class PlayerRuleTests
         Assert.Equal(Player.Player_State.OPONENT_ATTACK, thief.state);
     }
 
+    [Fact]
+    public void A_player_who_just_lost_the_ball_takes_it_back_only_after_a_moment_but_picks_up_a_loose_ball_at_once()
+    {
+        var f = One(new Vector3(0, 0, 1));   // face to face; the state steps stay off, so nobody walks away
+        f.Away[0].Transform.LookAt(Vector3.Zero);
+        var loser = f.Home[0];
+        var thief = f.Away[0];
+        foreach (var p in new[] { loser, thief }) { p.timeToBeSelectable = -1f; p.temporallyUnselectable = false; }
+        var collider = f.Ball.SceneObject.Get<SphereCollider>()!;
+        void Touches(Player p) => p.OnContactBegin(Touch(collider, f.Ball.Transform.Position, Vector3.UnitZ));
+        f.Ball.owner = loser.SceneObject;
+        f.Ball.Transform.Position = new Vector3(0, 1, 0.5f);
+
+        Touches(thief);
+        Assert.Same(thief.SceneObject, f.Ball.owner);
+        Touches(loser);
+        Assert.Same(thief.SceneObject, f.Ball.owner);
+        f.Seconds(Player.StealBackDelay - 0.05f);
+        Touches(loser);
+        Assert.Same(thief.SceneObject, f.Ball.owner);
+        f.Frames(6);
+        Touches(loser);
+        Assert.Same(loser.SceneObject, f.Ball.owner);
+
+        // The thief now lost it: a ball that comes loose is his to pick up at once.
+        f.Ball.owner = null;
+        Touches(thief);
+        Assert.Same(thief.SceneObject, f.Ball.owner);
+    }
+
     [Theory]
     [InlineData(0.2f, 0.2f)]     // point inside the capsule: pushed out along the normal by r - d + 0.05
     [InlineData(0.5f, -0.1f)]    // point farther than r + 0.05: moved the other way
