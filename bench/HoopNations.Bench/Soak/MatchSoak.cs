@@ -3,7 +3,7 @@
 // first half to the result. Prints one row per level: matches left unfinished,
 // the longest run of untouched throw-ins, the share of live time spent in
 // throw-in states, the longest stop other than open play, steals taken back
-// within 10 frames, boards that changed after the result, and the points.
+// within 10 and 30 frames, boards that changed after the result, and the points.
 //   dotnet run -c Release --project bench/HoopNations.Bench -- soak [matches] [threads]
 using System.Collections.Concurrent;
 using HoopNations.Engine.Diagnostics;
@@ -39,7 +39,7 @@ public static class MatchSoak
         });
 
         output.WriteLine($"{matches} autoplayed matches per row, seeds 1..{matches}, frame {FrameSeconds:F4} s");
-        output.WriteLine("| row | unfinished | longest untouched throw-in run | matches with run > 3 | throw-in share of live time (median / worst) | longest stop (s) | stops > 10 s | steals taken back in 10 frames | board changed after result | points home : away (mean) |");
+        output.WriteLine("| row | unfinished | longest untouched throw-in run | matches with run > 3 | throw-in share of live time (median / worst) | longest stop (s) | stops > 10 s | steals taken back in 10 / 30 frames | board changed after result | points home : away (mean) |");
         output.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
         foreach (var row in jobs.Select(j => j.Row).Distinct())
         {
@@ -47,7 +47,7 @@ public static class MatchSoak
             var shares = rs.Select(r => r.Watch.LiveSeconds > 0 ? r.Watch.ThrowInSeconds / r.Watch.LiveSeconds : 0).OrderBy(x => x).ToList();
             var longest = rs.MaxBy(r => r.Watch.LongestUntouchedRun);
             var stop = rs.MaxBy(r => r.Watch.LongestStop);
-            int steals = rs.Sum(r => r.Watch.Steals), back = rs.Sum(r => r.Watch.StolenBack);
+            int steals = rs.Sum(r => r.Watch.Steals), back = rs.Sum(r => r.Watch.StolenBack), later = rs.Sum(r => r.Watch.StolenBackLater);
             var decided = rs.Where(r => r.Watch.Decided).ToList();
             string unfinished = string.Join(",", rs.Where(r => !r.Watch.Decided).Select(r => r.Seed));
             output.WriteLine(
@@ -55,11 +55,13 @@ public static class MatchSoak
                 $"| {longest.Watch.LongestUntouchedRun} (seed {longest.Seed}) | {rs.Count(r => r.Watch.LongestUntouchedRun > 3)} " +
                 $"| {100 * shares[shares.Count / 2]:F0}% / {100 * shares[^1]:F0}% " +
                 $"| {stop.Watch.LongestStop:F1} {stop.Watch.LongestStopState} (seed {stop.Seed}) | {rs.Sum(r => r.Watch.StopsOver10s)} " +
-                $"| {back}/{steals} ({(steals > 0 ? 100.0 * back / steals : 0):F0}%) | {decided.Count(r => !r.BoardKept)} " +
+                $"| {back} / {later} of {steals} ({Share(back, steals):F0}% / {Share(later, steals):F0}%) | {decided.Count(r => !r.BoardKept)} " +
                 $"| {(decided.Count > 0 ? decided.Average(r => r.Watch.Home) : 0):F1} : {(decided.Count > 0 ? decided.Average(r => r.Watch.Away) : 0):F1} |");
         }
         return 0;
     }
+
+    static double Share(int part, int whole) => whole > 0 ? 100.0 * part / whole : 0;
 
     static int Usage()
     {

@@ -11,7 +11,7 @@ namespace HoopNations.Bench.Soak;
 
 sealed class MatchWatch
 {
-    const int StealBackFrames = 10;
+    const int StealBackFrames = 10, StealBackLater = 30;
 
     readonly GameSession session;
     readonly bool tournament;
@@ -44,7 +44,7 @@ sealed class MatchWatch
 
     public double LiveSeconds, ThrowInSeconds, LongestStop;
     public string LongestStopState = "";
-    public int StopsOver10s, LongestUntouchedRun, ThrowIns, UntouchedThrowIns, Steals, StolenBack, Periods;
+    public int StopsOver10s, LongestUntouchedRun, ThrowIns, UntouchedThrowIns, Steals, StolenBack, StolenBackLater, Periods;
     public bool Decided;
     public int Home, Away;
 
@@ -101,6 +101,7 @@ sealed class MatchWatch
         {
             Steals++;
             if (frame - lastStealFrame <= StealBackFrames && lastStealFrom == owner.Tag) StolenBack++;
+            if (frame - lastStealFrame <= StealBackLater && lastStealFrom == owner.Tag) StolenBackLater++;
             lastStealFrame = frame;
             lastStealFrom = lastOwner.Tag;
         }
