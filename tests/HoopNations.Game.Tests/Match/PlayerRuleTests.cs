@@ -84,13 +84,16 @@ public class PlayerRuleTests
     }
 
     [Fact]
-    public void A_player_who_just_lost_the_ball_takes_it_back_only_after_a_moment_but_picks_up_a_loose_ball_at_once()
+    public void A_side_that_just_lost_the_ball_takes_it_back_only_after_a_moment_but_picks_up_a_loose_ball_at_once()
     {
-        var f = One(new Vector3(0, 0, 1));   // face to face; the state steps stay off, so nobody walks away
+        // Face to face, a team-mate of the loser beside them; the state steps stay off, so nobody walks away.
+        var f = new MatchFixture(new[] { new Vector3(0, 0, 0), new Vector3(0.6f, 0, 0.5f) }, new[] { new Vector3(0, 0, 1) }, ball: new Vector3(5, 0.12f, -9));
         f.Away[0].Transform.LookAt(Vector3.Zero);
         var loser = f.Home[0];
+        var mate = f.Home[1];
         var thief = f.Away[0];
-        foreach (var p in new[] { loser, thief }) { p.timeToBeSelectable = -1f; p.temporallyUnselectable = false; }
+        mate.Transform.LookAt(new Vector3(0, 0, 0.5f));
+        foreach (var p in new[] { loser, mate, thief }) { p.timeToBeSelectable = -1f; p.temporallyUnselectable = false; }
         var collider = f.Ball.SceneObject.Get<SphereCollider>()!;
         void Touches(Player p) => p.OnContactBegin(Touch(collider, f.Ball.Transform.Position, Vector3.UnitZ));
         f.Ball.owner = loser.SceneObject;
@@ -99,6 +102,7 @@ public class PlayerRuleTests
         Touches(thief);
         Assert.Same(thief.SceneObject, f.Ball.owner);
         Touches(loser);
+        Touches(mate);
         Assert.Same(thief.SceneObject, f.Ball.owner);
         f.Seconds(Player.StealBackDelay - 0.05f);
         Touches(loser);
