@@ -30,7 +30,7 @@ static class MatchShots
             ? [("Type", 1), ("LevelNo", 5), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4)]
             : [("Type", 2), ("Touround", 2), ("TeamSelect", 1), ("Oponent1", 2), ("Oponent2", 3), ("Oponent3", 4),
                ("MatchStatus", 2), ("CheckWin", 2), ("CheckLose", 0), ("TeamScore", 10), ("visitTeamScore", 8)];
-        foreach (var (k, v) in keys) store.SetInt(k, v);
+        foreach (var (k, v) in keys) store.Write(k, v);
         using var log = EngineLog.ToStandardError();
         using var session = new GameSession(GameScenes.Create(), store, log, seed: 3);
         session.Scenes.Load(halfTime ? SceneNames.Basket_Match : SceneNames.Tournament);

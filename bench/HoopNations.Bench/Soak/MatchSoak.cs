@@ -108,6 +108,6 @@ public static class MatchSoak
 
     static void Write(SettingsStore store, params (string Key, int Value)[] values)
     {
-        foreach (var (k, v) in values) store.SetInt(k, v);
+        foreach (var (k, v) in values) store.Write(k, v);
     }
 }

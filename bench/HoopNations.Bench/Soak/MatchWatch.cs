@@ -119,15 +119,15 @@ sealed class MatchWatch
         throwPending = false;
         lastOwner = null;
         var store = session.Settings;
-        secondHalf = store.GetInt(tournament ? StoredKeys.Touround : StoredKeys.Round) == 2;
-        matchStatusAtStart = store.GetInt(StoredKeys.MatchStatus);
+        secondHalf = store.Read(tournament ? StoredKeys.Touround : StoredKeys.Round) == 2;
+        matchStatusAtStart = store.Read(StoredKeys.MatchStatus);
     }
 
     // The end of the second half (or of an extra period) that did not end in a tournament tie.
     bool IsDecided()
     {
         if (!secondHalf) return false;
-        return !tournament || session.Settings.GetInt(StoredKeys.MatchStatus) != matchStatusAtStart;
+        return !tournament || session.Settings.Read(StoredKeys.MatchStatus) != matchStatusAtStart;
     }
 
     void Decide()

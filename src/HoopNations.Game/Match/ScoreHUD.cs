@@ -21,20 +21,20 @@ public sealed class ScoreHUD : Component, IAfterFrame
     {
         if (inGame is null || texts.Length < 2) return;
         var store = Session.Settings;
-        int type = store.GetInt(StoredKeys.Type);
+        int type = store.Read(StoredKeys.Type);
         // Once this scene's points are stored they are counted there, not twice.
         int liveLocal = inGame.ScoresStored ? 0 : inGame.score_local;
         int liveVisiting = inGame.ScoresStored ? 0 : inGame.score_visiting;
         int local, visiting;
         if (type == StoredKeys.LevelMode)
         {
-            local = liveLocal + store.GetInt(StoredKeys.playerScore);
-            visiting = liveVisiting + store.GetInt(StoredKeys.visitingScore);
+            local = liveLocal + store.Read(StoredKeys.playerScore);
+            visiting = liveVisiting + store.Read(StoredKeys.visitingScore);
         }
         else if (type == StoredKeys.Tournament)
         {
-            local = liveLocal + store.GetInt(StoredKeys.TeamScore);
-            visiting = liveVisiting + store.GetInt(StoredKeys.visitTeamScore);
+            local = liveLocal + store.Read(StoredKeys.TeamScore);
+            visiting = liveVisiting + store.Read(StoredKeys.visitTeamScore);
         }
         else return;
         if (local != shownLocal) { shownLocal = local; texts[0].Content = local.ToString(System.Globalization.CultureInfo.InvariantCulture); }
