@@ -1,7 +1,8 @@
 // A seeded soak of whole matches, headless, autoplay on the human side: N
 // level matches for each level 1..10 and N tournament matches, each from its
 // first half to the result. Prints one row per level: matches left unfinished,
-// the longest run of untouched throw-ins, the share of live time spent in
+// the longest run of untouched throw-ins, the throw-ins that reached the
+// throwing side, the share of live time spent in
 // throw-in states, the longest stop other than open play, steals taken back
 // within 10 and 30 frames, boards that changed after the result, and the points.
 //   dotnet run -c Release --project bench/HoopNations.Bench -- soak [matches] [threads]
@@ -39,8 +40,8 @@ public static class MatchSoak
         });
 
         output.WriteLine($"{matches} autoplayed matches per row, seeds 1..{matches}, frame {FrameSeconds:F4} s");
-        output.WriteLine("| row | unfinished | longest untouched throw-in run | matches with run > 3 | throw-in share of live time (median / worst) | longest stop (s) | stops > 10 s | steals taken back in 10 / 30 frames | board changed after result | points home : away (mean) |");
-        output.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
+        output.WriteLine("| row | unfinished | longest untouched throw-in run | matches with run > 3 | throw-ins first touched by the throwing side | throw-in share of live time (median / worst) | longest stop (s) | stops > 10 s | steals taken back in 10 / 30 frames | board changed after result | points home : away (mean) |");
+        output.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var row in jobs.Select(j => j.Row).Distinct())
         {
             var rs = results.Where(r => r.Row == row).OrderBy(r => r.Seed).ToList();
@@ -53,6 +54,7 @@ public static class MatchSoak
             output.WriteLine(
                 $"| {row} | {rs.Count - decided.Count}{(unfinished.Length > 0 ? $" (seeds {unfinished})" : "")} " +
                 $"| {longest.Watch.LongestUntouchedRun} (seed {longest.Seed}) | {rs.Count(r => r.Watch.LongestUntouchedRun > 3)} " +
+                $"| {Share(rs.Sum(r => r.Watch.ThrowInsKept), rs.Sum(r => r.Watch.ThrowIns)):F0}% of {rs.Sum(r => r.Watch.ThrowIns)} " +
                 $"| {100 * shares[shares.Count / 2]:F0}% / {100 * shares[^1]:F0}% " +
                 $"| {stop.Watch.LongestStop:F1} {stop.Watch.LongestStopState} (seed {stop.Seed}) | {rs.Sum(r => r.Watch.StopsOver10s)} " +
                 $"| {back} / {later} of {steals} ({Share(back, steals):F0}% / {Share(later, steals):F0}%) | {decided.Count(r => !r.BoardKept)} " +

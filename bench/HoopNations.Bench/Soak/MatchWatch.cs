@@ -1,7 +1,8 @@
 // Watches one autoplayed match from outside, frame by frame, through the
 // referee's and the ball's public fields: time spent in throw-in states, the
 // longest stop of each kind, runs of throw-ins that nobody touched, steals and
-// steals taken straight back, and the board when the match is decided.
+// throw-ins first touched by the throwing side, steals taken straight back,
+// and the board when the match is decided.
 using HoopNations.Engine.Hosting;
 using HoopNations.Engine.Scenes;
 using HoopNations.Game.Match;
@@ -29,6 +30,7 @@ sealed class MatchWatch
     bool wasThrowIn;
     bool throwPending;
     SceneObject? touchedAtThrow;
+    string? throwingSide;
     int untouchedRun;
 
     SceneObject? lastOwner;
@@ -44,7 +46,7 @@ sealed class MatchWatch
 
     public double LiveSeconds, ThrowInSeconds, LongestStop;
     public string LongestStopState = "";
-    public int StopsOver10s, LongestUntouchedRun, ThrowIns, UntouchedThrowIns, Steals, StolenBack, StolenBackLater, Periods;
+    public int StopsOver10s, LongestUntouchedRun, ThrowIns, UntouchedThrowIns, ThrowInsKept, Steals, StolenBack, StolenBackLater, Periods;
     public bool Decided;
     public int Home, Away;
 
@@ -81,10 +83,16 @@ sealed class MatchWatch
             ThrowIns++;
             throwPending = true;
             touchedAtThrow = referee.lastTouched;
+            throwingSide = referee.candidateToThrowIn?.Tag;
         }
         if (throwPending)
         {
-            if (state == InGameState.GameState.PLAYING && (ball.owner is not null || referee.lastTouched != touchedAtThrow)) { throwPending = false; untouchedRun = 0; }
+            if (state == InGameState.GameState.PLAYING && (ball.owner is not null || referee.lastTouched != touchedAtThrow))
+            {
+                throwPending = false;
+                untouchedRun = 0;
+                if ((ball.owner ?? referee.lastTouched)?.Tag == throwingSide) ThrowInsKept++;
+            }
             else if (state != InGameState.GameState.PLAYING)
             {
                 throwPending = false;
@@ -137,8 +145,11 @@ sealed class MatchWatch
         Away = Shown(1);
     }
 
-    /// <summary>Whether the board still shows the totals it showed when the match was decided.</summary>
-    public bool BoardAsDecided() => Shown(0) == Home && Shown(1) == Away;
+    /// <summary>
+    /// Whether the board still shows the totals it showed when the match was decided; a scene left
+    /// meanwhile (a dialog's button pressed) has no board to compare.
+    /// </summary>
+    public bool BoardAsDecided() => session.Scenes.Current != scene || (Shown(0) == Home && Shown(1) == Away);
 
     int Shown(int i) => referee is not null && i < referee.textx.Length && int.TryParse(referee.textx[i].Content, out int v) ? v : 0;
 }

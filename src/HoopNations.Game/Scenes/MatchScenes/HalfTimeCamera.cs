@@ -1,4 +1,4 @@
-// The half-time camera: inside the arena, high above a corner of the stands,
+// The half-time camera: inside the arena, high above the side stands,
 // it looks over the whole empty court and the crowd while the teams are off,
 // and swings slowly along the side (HalfTimeView). Drawn instead of the follow
 // camera (higher depth) once the end of the first half switches it on; a
