@@ -1,6 +1,7 @@
 // Escape on the keyboard and the gamepad's Pause button open the pause dialog
-// and close it again. Behind any other dialog they do nothing: a result or a
-// question must be answered with its own buttons.
+// and close it again. Behind any other dialog they do nothing here. While a
+// dialog is up, Escape first reaches the interface, which presses the
+// dialog's back button (Resume on the pause dialog) and takes the key.
 using HoopNations.Game.Controls;
 using HoopNations.Engine.Input;
 using HoopNations.Engine.Scenes;
