@@ -26,7 +26,7 @@ public sealed class KeyboardFocusTests(WindowFixture fixture)
         var window = fixture.Require();
         window.Resize(1280, 720);
         var store = SettingsStore.InMemory();
-        foreach (var (k, v) in new[] { ("Type", 1), ("LevelNo", 1), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4) }) store.SetInt(k, v);
+        foreach (var (k, v) in new[] { ("Type", 1), ("LevelNo", 1), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4) }) store.Write(k, v);
         using var session = new GameSession(GameScenes.Create(), store, EngineLog.InMemory(), seed: 1);
         session.Scenes.Load(SceneNames.Basket_Match);
 

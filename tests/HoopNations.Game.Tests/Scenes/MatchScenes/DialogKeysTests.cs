@@ -5,7 +5,7 @@ using HoopNations.Engine.Input;
 using HoopNations.Engine.UI;
 using HoopNations.Game.Progression;
 
-namespace HoopNations.Game.Tests.Progression;
+namespace HoopNations.Game.Tests.Scenes.MatchScenes;
 
 public class DialogKeysTests
 {
@@ -94,7 +94,7 @@ public class DialogKeysTests
 
         g.OnLevelComplete();
         keys.Tap(Key.Enter);
-        Assert.Equal(2, t.Session.Settings.GetInt("LevelNo"));
+        Assert.Equal(2, t.Session.Settings.Read("LevelNo"));
         Assert.True(g.LoadingImage!.IsSwitchedOn);
     }
 
