@@ -15,9 +15,10 @@
 // Direction: of the buttons whose centre lies ahead in the pressed direction,
 // the one with the smallest distance ahead plus twice the distance aside;
 // none ahead keeps the focus. When the focused button goes (its dialog closed,
-// it was disabled) the focus lands on the topmost FocusFirst button, else on
-// the first in reading order, back buttons last. A new mouse hover over a
-// button moves the focus there, so keys go on from where the mouse was.
+// it was disabled) the focus goes back to the button it was on before a
+// dialog covered that one, else to the topmost FocusFirst button, else to the
+// first in reading order, back buttons last. A new mouse hover over a button
+// moves the focus there, so keys go on from where the mouse was.
 //
 // The focus is looked at in frames with focus input, and in every frame a
 // host draws (so the ring is on a dialog as soon as it opens).
@@ -39,6 +40,8 @@ public sealed class FocusNavigator
 
     readonly InputState input;
     readonly List<Button> reachable = new();
+    // Buttons that had the focus when a dialog covered them, latest last.
+    readonly List<Button> covered = new();
     Button? focused;
     Button? held;
     Source heldBy;
@@ -84,23 +87,25 @@ public sealed class FocusNavigator
         return move != Vector2.Zero || press != Source.None || (held is not null && !IsDown(heldBy));
     }
 
+    /// <summary>Ends a focus press whose key came up: its release and click, before the layout so it sees what they change.</summary>
+    internal void ReleaseHeld()
+    {
+        if (held is null || (held.IsFocusHeld && IsDown(heldBy))) return;
+        // A button that vanished mid-press has released itself already.
+        held.FocusUp();
+        held = null;
+    }
+
     /// <summary>Acts on this frame's input over a fresh layout.</summary>
     internal void Update(UiLayout layout, PointerTarget? hovered)
     {
-        if (held is not null && (!held.IsFocusHeld || !IsDown(heldBy)))
-        {
-            // A button that vanished mid-press has released itself already.
-            held.FocusUp();
-            held = null;
-        }
-
         Collect(layout);
         if (hovered != lastHovered)
         {
             lastHovered = hovered;
             if (hovered is Button b && reachable.Contains(b)) focused = b;
         }
-        if (focused is null || !reachable.Contains(focused)) focused = FirstFocus();
+        if (focused is null || !reachable.Contains(focused)) focused = Refocus(layout);
         if (held is not null || focused is null) return;
 
         if (press is Source.Escape or Source.PadBack)
@@ -179,6 +184,20 @@ public sealed class FocusNavigator
     {
         foreach (var b in reachable) if (b.ActsAsBack) return b;
         return null;
+    }
+
+    /// <summary>Where the focus goes when its button went out of reach.</summary>
+    Button? Refocus(UiLayout layout)
+    {
+        // Still on screen but out of reach: a dialog came over it, and the focus returns when it goes.
+        if (focused is { IsLive: true, Interactable: true } && layout.IsLaidOut(focused.Rect) && !covered.Contains(focused)) covered.Add(focused);
+        for (int i = covered.Count - 1; i >= 0; i--)
+        {
+            var b = covered[i];
+            if (reachable.Contains(b)) { covered.RemoveRange(i, covered.Count - i); return b; }
+            if (!b.IsLive || !layout.IsLaidOut(b.Rect)) covered.RemoveAt(i);
+        }
+        return FirstFocus();
     }
 
     Button? FirstFocus()

@@ -39,8 +39,8 @@ public sealed class UiSystem
     /// <summary>The widget under the mouse while no button is down (null on touch screens).</summary>
     public PointerTarget? Hovered => router.Hovered;
 
-    /// <summary>The focused button when the last layout placed it on screen (where a host draws the focus ring).</summary>
-    public Button? FocusedOnScreen => Focus.Focused is { IsLive: true } b && layout.IsLaidOut(b.Rect) ? b : null;
+    /// <summary>The focused button when the last layout left it on screen and uncovered (where a host draws the focus ring).</summary>
+    public Button? FocusedOnScreen => Focus.Focused is { IsLive: true, Interactable: true } b && FocusNavigator.IsUncovered(b, layout) ? b : null;
 
     /// <summary>Live canvases in draw order.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
@@ -100,6 +100,7 @@ public sealed class UiSystem
         bool pointers = Drawn || router.HasCapture || AnyPointerEvent();
         bool laidOut = pointers || focusInput || input.AnyPadPressed;
         Vector2 stick = Vector2.Zero;
+        Focus.ReleaseHeld();
         if (laidOut) Layout();
         if (pointers)
         {

@@ -119,11 +119,10 @@ public class FocusTests
         f.Key(Key.Right);
         Assert.Equal("Y", f.Focused);
 
-        // Closed again, the focus lands on the screen's first button; a disabled focus moves on.
+        // Closed again, the focus returns to where it was; a disabled focus moves on to the first button.
         f.Dialog.SwitchOn(false);
         f.Ui.Frame();
-        Assert.Equal("A", f.Focused);
-        f.Focus("D");
+        Assert.Equal("D", f.Focused);
         f["D"].Interactable = false;
         f.Ui.Frame();
         Assert.Equal("A", f.Focused);

@@ -1,6 +1,7 @@
 // Every in-match dialog worked with keys alone: the focus starts on the
 // dialog's sensible button, the arrows reach every button on it and nothing
-// behind it, and Escape presses its back button.
+// behind it, Escape presses its back button, and closing a question puts the
+// focus back on the button that asked it.
 using HoopNations.Engine.Input;
 using HoopNations.Engine.UI;
 using HoopNations.Game.Progression;
@@ -117,6 +118,7 @@ public class DialogKeysTests
         Assert.True(g.IsShown(MatchDialogNames.Exit));
         Pad(PadButton.East);
         Assert.False(g.IsShown(MatchDialogNames.Exit));
+        Assert.Equal("HomeButton", t.Session.UI.Focus.Focused?.SceneObject.Name);
         Pad(PadButton.East);
         Assert.False(g.IsShown(MatchDialogNames.levelPause));
         Assert.Equal(1f, t.Session.Time.TimeScale);
