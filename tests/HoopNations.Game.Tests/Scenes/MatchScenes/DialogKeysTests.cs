@@ -116,6 +116,10 @@ public class DialogKeysTests
         Assert.Equal("HomeButton", t.Session.UI.Focus.Focused?.SceneObject.Name);
         Pad(PadButton.South);
         Assert.True(g.IsShown(MatchDialogNames.Exit));
+        // Start does not resume past the open question.
+        Pad(PadButton.Start);
+        Assert.True(g.IsShown(MatchDialogNames.Exit));
+        Assert.Equal(0f, t.Session.Time.TimeScale);
         Pad(PadButton.East);
         Assert.False(g.IsShown(MatchDialogNames.Exit));
         Assert.Equal("HomeButton", t.Session.UI.Focus.Focused?.SceneObject.Name);
