@@ -14,11 +14,13 @@
 //
 // Direction: of the buttons whose centre lies ahead in the pressed direction,
 // the one with the smallest distance ahead plus twice the distance aside;
-// none ahead keeps the focus. When the focused button goes (its dialog closed,
-// it was disabled) the focus goes back to the button it was on before a
-// dialog covered that one, else to the topmost FocusFirst button, else to the
-// first in reading order, back buttons last. A new mouse hover over a button
-// moves the focus there, so keys go on from where the mouse was.
+// none ahead keeps the focus. Until the player moves it, the focus sits on
+// the screen's first choice as buttons come and go: the topmost FocusFirst
+// button, else the first in reading order, back buttons last. When the
+// focused button goes (its dialog closed, it was disabled) the focus goes
+// back to the button it was on before a dialog covered that one, else to the
+// first choice. While the mouse is the device in use, a new hover over a
+// button moves the focus there, so keys go on from where the mouse was.
 //
 // The focus is looked at in frames with focus input, and in every frame a
 // host draws (so the ring is on a dialog as soon as it opens).
@@ -43,6 +45,8 @@ public sealed class FocusNavigator
     // Buttons that had the focus when a dialog covered them, latest last.
     readonly List<Button> covered = new();
     Button? focused;
+    // Whether the player put the focus where it is (keys, hover, MoveTo); until then it follows the screen's first choice.
+    bool placed;
     Button? held;
     Source heldBy;
     Vector2 padDirection;
@@ -64,7 +68,11 @@ public sealed class FocusNavigator
     public IReadOnlyList<Button> Reachable => reachable;
 
     /// <summary>Moves the focus to a button (kept only if the focus can reach it at its next look).</summary>
-    public void MoveTo(Button? button) => focused = button;
+    public void MoveTo(Button? button)
+    {
+        focused = button;
+        placed = button is not null;
+    }
 
     /// <summary>Reads this frame's focus keys; true when there is something to act on.</summary>
     internal bool ReadInput()
@@ -103,9 +111,11 @@ public sealed class FocusNavigator
         if (hovered != lastHovered)
         {
             lastHovered = hovered;
-            if (hovered is Button b && reachable.Contains(b)) focused = b;
+            if (hovered is Button b && input.LastDevice == InputDevice.Pointer && reachable.Contains(b)) { focused = b; placed = true; }
         }
+        // Buttons that slide in one by one do not leave the focus on the first to arrive.
         if (focused is null || !reachable.Contains(focused)) focused = Refocus(layout);
+        else if (!placed) focused = FirstFocus();
         if (held is not null || focused is null) return;
 
         if (press is Source.Escape or Source.PadBack)
@@ -117,7 +127,7 @@ public sealed class FocusNavigator
         else if (move != Vector2.Zero)
         {
             TakeMoveKeys();
-            focused = Nearest(focused, move) ?? focused;
+            if (Nearest(focused, move) is { } next) { focused = next; placed = true; }
         }
     }
 
@@ -194,9 +204,10 @@ public sealed class FocusNavigator
         for (int i = covered.Count - 1; i >= 0; i--)
         {
             var b = covered[i];
-            if (reachable.Contains(b)) { covered.RemoveRange(i, covered.Count - i); return b; }
+            if (reachable.Contains(b)) { covered.RemoveRange(i, covered.Count - i); placed = true; return b; }
             if (!b.IsLive || !layout.IsLaidOut(b.Rect)) covered.RemoveAt(i);
         }
+        placed = false;
         return FirstFocus();
     }
 

@@ -135,6 +135,29 @@ public class FocusTests
         Assert.Equal("Y", f.Focused);
     }
 
+    [Fact]
+    public void The_first_focus_follows_buttons_as_they_appear_until_the_player_moves_it()
+    {
+        var f = Make(new[] { ("Back", -450f, 250f), ("A", -150f, 0f), ("B", 150f, 0f) }, setup: f => f["Back"].ActsAsBack = true);
+        f["A"].SceneObject.SwitchOn(false);
+        f["B"].SceneObject.SwitchOn(false);
+        f.Ui.Frame();
+        Assert.Equal("Back", f.Focused);
+        f["B"].SceneObject.SwitchOn(true);
+        f.Ui.Frame();
+        Assert.Equal("B", f.Focused);   // back buttons come last in reading order
+        f["A"].SceneObject.SwitchOn(true);
+        f.Ui.Frame();
+        Assert.Equal("A", f.Focused);
+
+        f.Key(Key.Right);
+        f["A"].SceneObject.SwitchOn(false);
+        f.Ui.Frame();
+        f["A"].SceneObject.SwitchOn(true);
+        f.Ui.Frame();
+        Assert.Equal("B", f.Focused);
+    }
+
     [Theory]
     [InlineData("Enter")]
     [InlineData("Space")]
@@ -250,6 +273,11 @@ public class FocusTests
     public void A_new_hover_moves_the_focus_and_a_resting_mouse_does_not_pull_it_back()
     {
         var f = Make();
+        // A hover while the keys are in use leaves the focus alone.
+        f.Ui.Hover(new Vector2(640 - 300, 360));
+        Assert.Equal("N", f.Focused);
+
+        f.Input.LastDevice = InputDevice.Pointer;
         f.Ui.Hover(new Vector2(640 + 300, 360));
         Assert.Equal("E", f.Focused);
         f.Key(Key.Left);
