@@ -2,7 +2,7 @@
 // buttons a finger could press now: live, interactable, laid out, not covered
 // by a blocking image (a dialog's dim layer), on a canvas that takes focus.
 //
-//   arrows, the pad's d-pad or left stick   move the focus
+//   arrows, the pad's d-pad or left stick   move the focus (held, again and again)
 //   Enter, Space, the pad's confirm button  press the focused button
 //   Escape, the pad's back button           press the topmost button that acts as back
 //
@@ -32,6 +32,8 @@ namespace HoopNations.Engine.UI;
 public sealed class FocusNavigator
 {
     const float StickThreshold = 0.5f;
+    /// <summary>Seconds an arrow or the stick is held before the focus moves on by itself, and between moves then.</summary>
+    const float RepeatDelay = 0.4f, RepeatEvery = 0.12f;
     const float SideWeight = 2f;
     /// <summary>Screen pixels within which two buttons' tops count as one reading row.</summary>
     const float RowTolerance = 8f;
@@ -51,6 +53,9 @@ public sealed class FocusNavigator
     Source heldBy;
     Vector2 padDirection;
     Vector2 move;
+    // The direction of the last move that moved the focus, while it is held.
+    Vector2 repeatDirection;
+    float repeatWait;
     Source press;
     PointerTarget? lastHovered;
 
@@ -75,7 +80,7 @@ public sealed class FocusNavigator
     }
 
     /// <summary>Reads this frame's focus keys; true when there is something to act on.</summary>
-    internal bool ReadInput()
+    internal bool ReadInput(float realSeconds)
     {
         var pad = PadDirection();
         move = pad != padDirection && pad != Vector2.Zero ? pad : Vector2.Zero;
@@ -84,6 +89,7 @@ public sealed class FocusNavigator
         else if (input.WasPressed(Key.Right)) move = Right;
         else if (input.WasPressed(Key.Up)) move = Up;
         else if (input.WasPressed(Key.Down)) move = Down;
+        Repeat(realSeconds, pad);
 
         press = Source.None;
         if (input.WasPressed(Key.Escape)) press = Source.Escape;
@@ -128,8 +134,25 @@ public sealed class FocusNavigator
         {
             TakeMoveKeys();
             if (Nearest(focused, move) is { } next) { focused = next; placed = true; }
+            if (move != repeatDirection) { repeatDirection = move; repeatWait = RepeatDelay; }
         }
     }
+
+    // A held arrow or stick moves again after a while, but only once a move
+    // found a focus: an arrow held to steer on a play screen is left alone.
+    void Repeat(float realSeconds, Vector2 pad)
+    {
+        if (repeatDirection == Vector2.Zero) return;
+        bool held = pad == repeatDirection || input.IsHeld(ArrowKey(repeatDirection));
+        if (!held || (move != Vector2.Zero && move != repeatDirection)) { repeatDirection = Vector2.Zero; return; }
+        if (move != Vector2.Zero) return;
+        repeatWait -= realSeconds;
+        if (repeatWait > 0f) return;
+        repeatWait += RepeatEvery;
+        move = repeatDirection;
+    }
+
+    static Key ArrowKey(Vector2 d) => d == Left ? Key.Left : d == Right ? Key.Right : d == Up ? Key.Up : Key.Down;
 
     void Hold(Button button)
     {

@@ -92,11 +92,12 @@ public sealed class UiSystem
         layout.Run(canvases, ScreenWidth, ScreenHeight);
     }
 
-    internal void DeliverEvents()
+    /// <param name="realSeconds">The frame's real duration, whatever the time scale (a held arrow repeats while paused).</param>
+    internal void DeliverEvents(float realSeconds)
     {
         // With nothing drawn, no finger down and no focus or pad key, there is
         // nothing to lay out or hit: headless runs skip the work.
-        bool focusInput = Focus.ReadInput();
+        bool focusInput = Focus.ReadInput(realSeconds);
         bool pointers = Drawn || router.HasCapture || AnyPointerEvent();
         bool laidOut = pointers || focusInput || input.AnyPadPressed;
         Vector2 stick = Vector2.Zero;

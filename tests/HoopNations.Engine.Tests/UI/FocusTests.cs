@@ -136,6 +136,25 @@ public class FocusTests
     }
 
     [Fact]
+    public void A_held_arrow_moves_on_after_a_while_and_then_steadily_even_while_paused()
+    {
+        var f = Make(new[] { ("A", -600f, 0f), ("B", -300f, 0f), ("Cc", 0f, 0f), ("D", 300f, 0f), ("E", 600f, 0f) });
+        f.Ui.Session.Time.TimeScale = 0f;
+        f.Input.SetKey(Key.Right, true);
+        f.Ui.Frame();
+        Assert.Equal("B", f.Focused);
+        f.Ui.Frame(20);   // a third of a second: not yet
+        Assert.Equal("B", f.Focused);
+        f.Ui.Frame(6);
+        Assert.Equal("Cc", f.Focused);
+        f.Ui.Frame(8);    // then every 0.12 s
+        Assert.Equal("D", f.Focused);
+        f.Input.SetKey(Key.Right, false);
+        f.Ui.Frame(30);
+        Assert.Equal("D", f.Focused);
+    }
+
+    [Fact]
     public void The_first_focus_follows_buttons_as_they_appear_until_the_player_moves_it()
     {
         var f = Make(new[] { ("Back", -450f, 250f), ("A", -150f, 0f), ("B", 150f, 0f) }, setup: f => f["Back"].ActsAsBack = true);
