@@ -22,8 +22,10 @@
 // first choice. While the mouse is the device in use, a new hover over a
 // button moves the focus there, so keys go on from where the mouse was.
 //
-// The focus is looked at in frames with focus input, and in every frame a
-// host draws (so the ring is on a dialog as soon as it opens).
+// The focus is looked at in every frame a host draws (so the ring is on a
+// dialog as soon as it opens), and otherwise in frames with focus input, but
+// only when its last look found a button or buttons came, went or changed
+// since: a stick steering on a play screen costs no layout.
 using System.Numerics;
 using HoopNations.Engine.Input;
 
@@ -58,6 +60,8 @@ public sealed class FocusNavigator
     float repeatWait;
     Source press;
     PointerTarget? lastHovered;
+    int buttonChanges;
+    int buttonChangesSeen = -1;
 
     internal FocusNavigator(InputState input) => this.input = input;
 
@@ -75,6 +79,7 @@ public sealed class FocusNavigator
     /// <summary>Moves the focus to a button (kept only if the focus can reach it at its next look).</summary>
     public void MoveTo(Button? button)
     {
+        ButtonsChanged();
         focused = button;
         placed = button is not null;
     }
@@ -98,8 +103,12 @@ public sealed class FocusNavigator
         else if (input.WasPressed(Key.Space)) press = Source.Space;
         else if (input.WasPadPressed(ConfirmPadButton)) press = Source.PadConfirm;
 
-        return move != Vector2.Zero || press != Source.None || (held is not null && !IsDown(heldBy));
+        bool release = held is not null && !IsDown(heldBy);
+        if (reachable.Count == 0 && buttonChanges == buttonChangesSeen) return release;
+        return move != Vector2.Zero || press != Source.None || release;
     }
+
+    internal void ButtonsChanged() => buttonChanges++;
 
     /// <summary>Ends a focus press whose key came up: its release and click, before the layout so it sees what they change.</summary>
     internal void ReleaseHeld()
@@ -113,6 +122,7 @@ public sealed class FocusNavigator
     /// <summary>Acts on this frame's input over a fresh layout.</summary>
     internal void Update(UiLayout layout, PointerTarget? hovered)
     {
+        buttonChangesSeen = buttonChanges;
         Collect(layout);
         if (hovered != lastHovered)
         {

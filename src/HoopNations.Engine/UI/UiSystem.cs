@@ -129,8 +129,21 @@ public sealed class UiSystem
 
     readonly List<Button> padButtons = new();
 
-    internal void AddPadButton(Button b) { if (!padButtons.Contains(b)) padButtons.Add(b); }
-    internal void RemovePadButton(Button b) => padButtons.Remove(b);
+    // Every button registers here as it comes and goes, which tells the focus too.
+    internal void AddPadButton(Button b) { if (!padButtons.Contains(b)) padButtons.Add(b); NoteButtonChange(b); }
+    internal void RemovePadButton(Button b) { padButtons.Remove(b); NoteButtonChange(b); }
+
+    /// <summary>A button came, went or changed; the focus takes note when it could take that button.</summary>
+    internal void NoteButtonChange(Button b)
+    {
+        // The nearest canvas above it; a play screen's buttons (shown and hidden often) do not concern the focus.
+        for (var t = b.Transform; t is not null; t = t.Parent)
+            if (t.SceneObject.Get<Canvas>() is { } canvas)
+            {
+                if (canvas.TakesFocus) Focus.ButtonsChanged();
+                return;
+            }
+    }
 
     bool AnyPointerEvent()
     {
