@@ -49,7 +49,7 @@ public sealed class FocusNavigator
     // Buttons that had the focus when a dialog covered them, latest last.
     readonly List<Button> covered = new();
     Button? focused;
-    // Whether the player put the focus where it is (keys, hover, MoveTo); until then it follows the screen's first choice.
+    // Whether the player put the focus where it is or pressed it (keys, hover, MoveTo); until then it follows the screen's first choice.
     bool placed;
     Button? held;
     Source heldBy;
@@ -176,6 +176,8 @@ public sealed class FocusNavigator
         }
         held = button;
         heldBy = press;
+        // A press is the player's choice of place too: the focus no longer follows the screen's first choice.
+        placed = true;
         button.FocusDown();
     }
 

@@ -155,7 +155,7 @@ public class FocusTests
     }
 
     [Fact]
-    public void The_first_focus_follows_buttons_as_they_appear_until_the_player_moves_it()
+    public void The_first_focus_follows_buttons_as_they_appear_until_the_player_moves_or_presses_it()
     {
         var f = Make(new[] { ("Back", -450f, 250f), ("A", -150f, 0f), ("B", 150f, 0f) }, setup: f => f["Back"].ActsAsBack = true);
         f["A"].SceneObject.SwitchOn(false);
@@ -175,6 +175,15 @@ public class FocusTests
         f["A"].SceneObject.SwitchOn(true);
         f.Ui.Frame();
         Assert.Equal("B", f.Focused);
+
+        // A press pins the focus as a move does: the button that comes after it does not take it away.
+        var g = Make(new[] { ("A", -150f, 0f), ("B", 150f, 0f) });
+        g["A"].SceneObject.SwitchOn(false);
+        g.Ui.Frame();
+        g.Key(Key.Enter);
+        g["A"].SceneObject.SwitchOn(true);
+        g.Ui.Frame();
+        Assert.Equal(("B", "click B"), (g.Focused, g.Log[^1]));
     }
 
     [Theory]
