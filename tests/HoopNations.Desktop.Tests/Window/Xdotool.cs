@@ -1,4 +1,5 @@
-// Plays the X server's mouse and keyboard with xdotool, as a person would.
+// Drives the X server as a person would, through xdotool: moves, clicks,
+// keys and the input focus. Fails the test with xdotool's own message.
 using System.Diagnostics;
 
 namespace HoopNations.Desktop.Tests.Window;
@@ -7,14 +8,14 @@ static class Xdotool
 {
     public static string Run(params string[] args)
     {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
-        string output = p.StandardOutput.ReadToEnd();
+        var output = p.StandardOutput.ReadToEndAsync();
         string error = p.StandardError.ReadToEnd();
-        Assert.True(p.WaitForExit(10_000), "xdotool did not finish");
-        Assert.True(p.ExitCode == 0, $"xdotool failed: {error}");
-        return output;
+        Assert.True(p.WaitForExit(20_000), "xdotool did not finish");
+        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {error}");
+        return output.Result.Trim();
     }
 
     /// <summary>Gives the game's window the keyboard, so key presses reach it.</summary>

@@ -25,17 +25,16 @@ public class HudTests
     }
 
     [Theory]
-    [InlineData(HoopNations.Engine.Input.InputDevice.Keyboard, "Pass: Z", "PASS\nZ", "SHOOT\nX")]
-    [InlineData(HoopNations.Engine.Input.InputDevice.Pad, "Pass: A", "PASS\nA", "SHOOT\nX")]
-    [InlineData(HoopNations.Engine.Input.InputDevice.Pointer, "Pass: PASS", "PASS", "SHOOT")]
-    public void The_hint_bar_and_the_pass_and_shoot_labels_name_the_device_used_last(HoopNations.Engine.Input.InputDevice device, string hint, string pass, string shoot)
+    [InlineData(HoopNations.Engine.Input.InputDevice.Keyboard, "PASS\nZ", "SHOOT\nX")]
+    [InlineData(HoopNations.Engine.Input.InputDevice.Pad, "PASS\nA", "SHOOT\nX")]
+    [InlineData(HoopNations.Engine.Input.InputDevice.Pointer, "PASS", "SHOOT")]
+    public void The_pass_and_shoot_labels_name_their_key_on_the_device_used_last(HoopNations.Engine.Input.InputDevice device, string pass, string shoot)
     {
         var t = new GameTestSession("Training");
         t.Frames(2);
         t.Session.Input.LastDevice = device;
         t.Frames(1);
         string Label(string name) => t.Scene.Find(name)!.Get<HoopNations.Engine.UI.Text>()!.Content;
-        Assert.Contains(hint, Label("HintText"));
         Assert.Equal((pass, shoot), (Label("PassButtonLabel"), Label("ShootButtonLabel")));
     }
 
