@@ -15,6 +15,7 @@ using HoopNations.Game;
 using HoopNations.Game.Autoplay;
 
 const string ProgramName = "HoopNations";
+ParentConsole.Attach();
 // Another copy may hold the settings lock; wait this long for it at exit rather than lose a change.
 var exitSaveLockWait = TimeSpan.FromSeconds(5);
 
@@ -51,7 +52,8 @@ if (!options.Headless && DesktopWindow.MissingDisplay() is string noDisplay)
     return ExitCodes.NoDisplay;
 }
 
-string dataDir = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default());
+var dataChoice = options.DataDirectory is null ? DataFolder.Default() : new DataFolderChoice(options.DataDirectory, false);
+string dataDir = Path.GetFullPath(dataChoice.Path);
 try { PrivateFiles.CreateDirectory(dataDir); }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
 {
@@ -70,29 +72,35 @@ try
     session.Audio.Muted = options.Mute;
     session.Analytics = new LocalAnalytics(dataDir, log);
     log.Info($"Hoop Nations {session.App.VersionText}, data folder {dataDir}, seed {options.Seed}");
+    if (dataChoice.IsOldPlace) log.Info($"Using the data folder of an earlier version ({dataDir}); this system's own place would be {DataFolder.OwnPlace(SystemFolders.Current())}.");
     session.Scenes.Load(firstScene);
     if (options.Autoplay) AutoplayDriver.Attach(session, options.Seed);
 
     var wall = Stopwatch.StartNew();
     long frames;
     int exitCode = ExitCodes.Ok;
+    using var signals = new StopSignals();
     if (options.Headless)
     {
         var host = new HeadlessHost(session, options.FixedFrameSeconds);
-        using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.Cancel(); };
         long limit = options.Frames ?? long.MaxValue;
-        while (host.Frames < limit && !session.QuitRequested && !stop.IsCancellationRequested) host.Step();
+        while (host.Frames < limit && !session.QuitRequested && !signals.Token.IsCancellationRequested) host.Step();
         frames = host.Frames;
     }
     else
     {
-        var host = new DesktopHost(session, new DesktopOptions(options.Fullscreen, options.Mute, options.ScreenshotPath, options.Frames));
+        var host = new DesktopHost(session, new DesktopOptions(options.Fullscreen, options.Mute, options.ScreenshotPath, options.Frames, dataDir, signals.Token));
         exitCode = host.Run();
         frames = host.Frames;
     }
     wall.Stop();
-    if (!session.Settings.SaveBeforeExit(exitSaveLockWait) && exitCode == ExitCodes.Ok) exitCode = ExitCodes.Failed;
+    bool saved = session.Settings.SaveBeforeExit(exitSaveLockWait);
+    if (signals.ExitCode is int signalled)
+    {
+        log.Info($"Stopped by {(signalled == ExitCodes.Interrupted ? "SIGINT" : "SIGTERM")}; {(saved ? "settings saved" : "settings not saved")}.");
+        if (exitCode == ExitCodes.Ok) exitCode = signalled;
+    }
+    if (!saved && exitCode == ExitCodes.Ok) exitCode = ExitCodes.Failed;
 
     if (options.Summary)
     {
