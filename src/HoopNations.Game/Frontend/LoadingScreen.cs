@@ -23,7 +23,7 @@ public sealed class LoadingScreen : Component
     [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060", Justification = "The button passes an argument the loader does not read.")]
     public void LoadingScene(int index)
     {
-        int type = Session.Settings.GetInt(StoredKeys.Type);
+        int type = Session.Settings.Read(StoredKeys.Type);
         int target;
         if (type == StoredKeys.Training) target = TrainingPosition;
         else if (type == StoredKeys.LevelMode || type == StoredKeys.Tournament) target = ModePosition;

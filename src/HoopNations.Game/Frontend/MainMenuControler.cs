@@ -50,7 +50,7 @@ public sealed class MainMenuControler : Component
     {
         OnButtonSound();
         index = StoredKeys.Training;
-        Session.Settings.SetInt(StoredKeys.Type, StoredKeys.Training);
+        Session.Settings.Write(StoredKeys.Type, StoredKeys.Training);
         loading?.SwitchOn(true);
         CallLater(nameof(selectScene), TrainingWait);
     }
@@ -76,7 +76,7 @@ public sealed class MainMenuControler : Component
 
     public void Selection()
     {
-        Session.Settings.SetInt(StoredKeys.Type, index);
+        Session.Settings.Write(StoredKeys.Type, index);
         loading?.SwitchOn(true);
         CallLater(nameof(selectScene), ModeWait);
     }

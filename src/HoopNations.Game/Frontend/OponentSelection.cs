@@ -53,7 +53,7 @@ public sealed class OponentSelection : Component, IAfterFrame
     public void GoAhead()
     {
         ShowLoading();
-        Session.Settings.SetInt(StoredKeys.OponentSelect, val);
+        Session.Settings.Write(StoredKeys.OponentSelect, val);
         CallLater(nameof(GoNext), ForwardWait);
     }
 

@@ -43,5 +43,5 @@ public sealed class Oponent_Selection : Component
         if (Opindex >= 0 && Opindex < Oponents.Length) Oponents[Opindex].SwitchOn(true);
     }
 
-    public void OpoSelection() => Session.Settings.SetInt(StoredKeys.OponentSelect, Opindex);
+    public void OpoSelection() => Session.Settings.Write(StoredKeys.OponentSelect, Opindex);
 }

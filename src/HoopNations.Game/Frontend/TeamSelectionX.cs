@@ -32,12 +32,12 @@ public sealed class TeamSelectionX : Component, IAfterFrame
     protected override void OnStart()
     {
         var store = Session.Settings;
-        store.SetInt(StoredKeys.Touround, 1);
-        store.SetInt(StoredKeys.TeamScore, 0);
-        store.SetInt(StoredKeys.visitTeamScore, 0);
-        store.SetInt(StoredKeys.CheckLose, 0);
-        store.SetInt(StoredKeys.CheckWin, 0);
-        store.SetInt(StoredKeys.MatchStatus, 0);
+        store.Write(StoredKeys.Touround, 1);
+        store.Write(StoredKeys.TeamScore, 0);
+        store.Write(StoredKeys.visitTeamScore, 0);
+        store.Write(StoredKeys.CheckLose, 0);
+        store.Write(StoredKeys.CheckWin, 0);
+        store.Write(StoredKeys.MatchStatus, 0);
     }
 
     public void Teams(int count)
@@ -59,7 +59,7 @@ public sealed class TeamSelectionX : Component, IAfterFrame
             if (image is null || image.Enabled) continue;
             image.Enabled = true;
             image.Sprite = count < flages.Length ? flages[count] : null;
-            Session.Settings.SetInt(SlotKeys[slot], count);
+            Session.Settings.Write(SlotKeys[slot], count);
             selectedTeams[slot].Get<AnimationPlayer>()?.PlayFromStart(SlotClips[slot]);
             index += 1;
             return;

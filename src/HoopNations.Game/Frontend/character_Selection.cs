@@ -49,8 +49,8 @@ public sealed class character_Selection : Component, IAfterFrame
 
     public void Select()
     {
-        Session.Settings.SetInt(StoredKeys.playerSelect, index);
-        if (Session.Settings.GetInt(StoredKeys.Type) == StoredKeys.LevelMode)
+        Session.Settings.Write(StoredKeys.playerSelect, index);
+        if (Session.Settings.Read(StoredKeys.Type) == StoredKeys.LevelMode)
             Session.Scenes.LoadInBackground(SceneNames.LevelSelection);
     }
 
@@ -62,7 +62,7 @@ public sealed class character_Selection : Component, IAfterFrame
 
     public void OnAfterFrame()
     {
-        if (button is null || Session.Settings.GetInt(StoredKeys.Type) != StoredKeys.LevelMode) return;
+        if (button is null || Session.Settings.Read(StoredKeys.Type) != StoredKeys.LevelMode) return;
         int o = Session.State<SelectionMemory>().Oindex;
         bool inRange = index >= 0 && index < Players2.Length && o >= 0 && o < Oponents.Length;
         button.Interactable = inRange && Players2[index].Name != Oponents[o].Name;

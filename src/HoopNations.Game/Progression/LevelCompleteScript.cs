@@ -12,7 +12,7 @@ public sealed class LevelCompleteScript : Component
     protected override void OnStart()
     {
         var store = Session.Settings;
-        int n = store.GetInt(StoredKeys.LevelNo), u = store.GetInt(StoredKeys.UnlockLevels);
+        int n = store.Read(StoredKeys.LevelNo), u = store.Read(StoredKeys.UnlockLevels);
         if (n == 2 || n == 4 || n == 7) RateUsDialig?.SwitchOn(true);
         // Only a level of the ten can unlock the one after it.
         if (n != LevelUnlocks.Levels && n == u && n >= 1 && n < LevelUnlocks.Levels)

@@ -28,18 +28,18 @@ public sealed class LevelSelection : Component
     {
         lastno = 0;
         var store = Session.Settings;
-        int stored = store.GetInt(StoredKeys.UnlockLevels);
+        int stored = store.Read(StoredKeys.UnlockLevels);
         int a = LevelUnlocks.Within(stored, Session.Log, nameof(LevelSelection));
-        if (a != stored) store.SetInt(StoredKeys.UnlockLevels, a);
+        if (a != stored) store.Write(StoredKeys.UnlockLevels, a);
         for (int i = 0; i < a && i < Level.Length; i++)
         {
             SetChild(i, Lock, false);
             SetChild(i, Marker, false);
         }
         if (a <= 9) SetChild(a, Marker, true);
-        store.SetInt(StoredKeys.Round, 1);
-        store.SetInt(StoredKeys.playerScore, 0);
-        store.SetInt(StoredKeys.visitingScore, 0);
+        store.Write(StoredKeys.Round, 1);
+        store.Write(StoredKeys.playerScore, 0);
+        store.Write(StoredKeys.visitingScore, 0);
     }
 
     /// <summary>Whether the level's lock is showing.</summary>
@@ -63,7 +63,7 @@ public sealed class LevelSelection : Component
         if (lastno == 0) return;
         OnButtonSound();
         Loading?.SwitchOn(true);
-        Session.Settings.SetInt(StoredKeys.LevelNo, lastno);
+        Session.Settings.Write(StoredKeys.LevelNo, lastno);
         CallLater(nameof(goToPlay), PlayWait);
     }
 
@@ -90,7 +90,7 @@ public sealed class LevelSelection : Component
     public void UnLockAll()
     {
         var store = Session.Settings;
-        int a = store.GetInt(StoredKeys.UnlockLevels);
+        int a = store.Read(StoredKeys.UnlockLevels);
         if (a >= LevelUnlocks.Levels) return;
         a = LevelUnlocks.Within(a, Session.Log, nameof(UnLockAll));
         SetChild(a, Lock, false);

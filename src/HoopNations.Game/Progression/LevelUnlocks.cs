@@ -21,5 +21,5 @@ public static class LevelUnlocks
 
     /// <summary>Stores a new unlock count within 1..10.</summary>
     public static void Store(SettingsStore store, int value, EngineLog log, string writer) =>
-        store.SetInt(StoredKeys.UnlockLevels, Within(value, log, writer));
+        store.Write(StoredKeys.UnlockLevels, Within(value, log, writer));
 }
