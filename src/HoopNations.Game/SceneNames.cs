@@ -11,6 +11,8 @@ public static class SceneNames
     public const string TournamentTeamSelection = "TournamentTeamSelection";
     public const string Basket_Match = "Basket_Match";
     public const string Tournament = "Tournament";
+    /// <summary>Our own settings screen.</summary>
+    public const string Settings = "Settings";
     /// <summary>A look at the renderer and the widgets, for developers.</summary>
     public const string Showcase = "Showcase";
 }

@@ -1,0 +1,92 @@
+// The player's journey on the real scenes, by button presses alone: every
+// scene of the list is reached from the main menu and leads back to it, and
+// the flows store what the match needs.
+using HoopNations.Game.Progression;
+
+namespace HoopNations.Game.Tests.Frontend;
+
+public class JourneyTests
+{
+    // The staged menu buttons need their 1.4 s before PLAY takes presses.
+    static void OpenModes(MenuDriver d)
+    {
+        d.Game.Seconds(1.5f);
+        d.Press("PlayButton");
+    }
+
+    [Fact]
+    public void Every_scene_is_reached_from_the_main_menu_by_buttons_and_leads_back_to_it()
+    {
+        var d = new MenuDriver(new GameTestSession("MainMenu"));
+        d.Start();
+        var returns = new List<string>();
+        void Home(string from) { d.ArriveAt("MainMenu"); returns.Add(from); }
+
+        // Training and back.
+        OpenModes(d); d.Press("TrainingPage"); d.ArriveAt("Training");
+        d.Press("PauseButton"); d.Press("levelPause/HomeButton"); d.Press("Exit/HomeButton"); Home("Training");
+
+        // Level mode: flags, levels, players, the match, and every way back.
+        OpenModes(d); d.Press("LevelPage"); d.ArriveAt("Team_Selection");
+        d.Press("BackButton"); Home("Team_Selection");
+        OpenModes(d); d.Press("LevelPage"); d.ArriveAt("Team_Selection");
+        d.Press("ContinueButton"); d.ArriveAt("LevelSelection");
+        d.Press("PlayersButton"); d.ArriveAt("Player_Selection");
+        d.Press("SelectButton"); d.ArriveAt("LevelSelection");
+        d.Press("BackButton"); d.ArriveAt("Team_Selection");
+        d.Press("ContinueButton"); d.ArriveAt("LevelSelection");
+        d.Press("PlayersButton"); d.ArriveAt("Player_Selection");
+        d.Press("BackButton"); Home("Player_Selection");
+        OpenModes(d); d.Press("LevelPage"); d.ArriveAt("Team_Selection");
+        d.Press("ContinueButton"); d.ArriveAt("LevelSelection");
+        d.Press("MenuButton"); Home("LevelSelection");
+        OpenModes(d); d.Press("LevelPage"); d.ArriveAt("Team_Selection");
+        d.Press("ContinueButton"); d.ArriveAt("LevelSelection");
+        d.Press("Level1"); d.Press("PlayButton"); d.ArriveAt("Basket_Match");
+        d.Press("PauseButton"); d.Press("levelPause/HomeButton"); d.Press("Exit/HomeButton"); Home("Basket_Match");
+
+        // Tournament: four picks, the first match, and home.
+        OpenModes(d); d.Press("TournamentPage"); d.ArriveAt("TournamentTeamSelection");
+        d.Press("BackButton"); Home("TournamentTeamSelection");
+        OpenModes(d); d.Press("TournamentPage"); d.ArriveAt("TournamentTeamSelection");
+        foreach (var team in new[] { "Team1", "Team0", "Team5", "Team3" }) d.Press(team);
+        d.Press("StartButton"); d.ArriveAt("Tournament");
+        d.Press("PauseButton"); d.Press("levelPause/HomeButton"); d.Press("Exit/HomeButton"); Home("Tournament");
+
+        var reachable = GameScenes.Create().Names.Where(n => n != SceneNames.Showcase && n != SceneNames.Settings).ToHashSet();
+        Assert.Equal(reachable.OrderBy(n => n), d.Visited.Distinct().OrderBy(n => n));
+        Assert.Equal(reachable.Where(n => n != "MainMenu").OrderBy(n => n), returns.Distinct().OrderBy(n => n));
+    }
+
+    [Fact]
+    public void The_flows_store_the_mode_the_teams_and_the_level_the_match_reads()
+    {
+        var d = new MenuDriver(new GameTestSession("MainMenu"));
+        d.Start();
+        var s = d.Game.Session.Settings;
+        OpenModes(d); d.Press("LevelPage");
+        Assert.Equal(1, s.Read(StoredKeys.Type));
+        d.ArriveAt("Team_Selection");
+        d.Press("PlayerTeam2"); d.Press("OponentTeam4"); d.Press("ContinueButton");
+        d.ArriveAt("LevelSelection");
+        Assert.Equal((2, 4, 1), (s.Read(StoredKeys.playerSelect), s.Read(StoredKeys.OponentSelect), s.Read(StoredKeys.UnlockLevels)));
+        Assert.True(d.Button("Level2").SceneObject.Child(0).IsSwitchedOn);
+        d.Press("Level1"); d.Press("PlayButton"); d.ArriveAt("Basket_Match");
+        Assert.Equal((1, 1, 0, 0), (s.Read(StoredKeys.LevelNo), s.Read(StoredKeys.Round), s.Read(StoredKeys.playerScore), s.Read(StoredKeys.visitingScore)));
+
+        // Winning the level opens level 2, and Next leads to the flag screen for it.
+        d.Game.Find<GameController>().OnLevelComplete();
+        d.Game.Frames(1);
+        Assert.Equal(2, s.Read(StoredKeys.UnlockLevels));
+        d.Press("levelComplete/NextButton"); d.ArriveAt("Team_Selection");
+        Assert.Equal((2, 2), (s.Read(StoredKeys.LevelNo), s.Read(StoredKeys.UnlockLevels)));
+
+        d.Press("BackButton"); d.ArriveAt("MainMenu");
+        OpenModes(d); d.Press("TournamentPage"); d.ArriveAt("TournamentTeamSelection");
+        Assert.Equal(2, s.Read(StoredKeys.Type));
+        foreach (var team in new[] { "Team1", "Team0", "Team5", "Team3" }) d.Press(team);
+        d.Press("StartButton"); d.ArriveAt("Tournament");
+        Assert.Equal((1, 0, 5, 3), (s.Read(StoredKeys.TeamSelect), s.Read(StoredKeys.Oponent1), s.Read(StoredKeys.Oponent2), s.Read(StoredKeys.Oponent3)));
+        Assert.Equal((1, 0), (s.Read(StoredKeys.Touround), s.Read(StoredKeys.MatchStatus)));
+    }
+}
