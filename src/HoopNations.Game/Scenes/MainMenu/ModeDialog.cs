@@ -22,7 +22,7 @@ public static class ModeDialog
     {
         var root = Dialog(scene, "ModeDialog", "CHOOSE A MODE", new Vector2(1160, 600), DialogSort, out var panel);
         var background = UiParts.Widget(scene, panel, "Background", new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(1130, 450));
-        background.Add<Image>(i => { i.Color = new Rgba(255, 255, 255, 70); i.CornerRadius = 16; });
+        background.Add<Image>(i => { i.Color = new Rgba(255, 255, 255, 235); i.CornerRadius = 16; });
 
         var view = UiParts.Widget(scene, panel, "Pages", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(3 * Slot, PageHeight * 1.12f));
         var scroll = view.Add<ScrollView>();
