@@ -29,6 +29,8 @@ public sealed class FormainMenu : Component
         buttons[1].Interactable = true;
         SetAnimation(buttons[1], on: true)?.Play(RateUsClip);
         buttons[0].Interactable = true;
+        // The keyboard and pad start where the mouse would: on the first button to come to life.
+        Session.UI.Focus.MoveTo(buttons[0]);
         CallLater(nameof(Delay3), Step);
     }
 

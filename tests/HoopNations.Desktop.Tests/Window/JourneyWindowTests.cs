@@ -15,6 +15,9 @@ namespace HoopNations.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class JourneyWindowTests(WindowFixture fixture)
 {
+    static bool Usable(GameSession session, string name) =>
+        session.Scenes.Current.Find(name)?.Get<HoopNations.Engine.UI.Button>() is { Interactable: true };
+
     [Fact]
     public void Level_mode_tournament_and_training_are_played_from_the_main_menu_by_mouse_and_keys()
     {
@@ -44,7 +47,17 @@ public sealed class JourneyWindowTests(WindowFixture fixture)
                 },
             };
             walk.In("MainMenu", "fresh start", () => Assert.Empty(session.Settings.Snapshot()), settleFrames: 90).Picture("main-menu")
-                .Click("PlayButton").Wait(40).Picture("mode-choice")
+                // The keyboard alone: Enter on the focused PLAY, Escape closes the modes, Enter twice starts level mode.
+                .Key("Return", () => Usable(session, "PlayButton")).Wait(30)
+                .In("MainMenu", "modes opened by Enter", () => Assert.NotNull(session.Scenes.Current.Find("ModeDialog")), settleFrames: 2)
+                .Key("Escape").Wait(20)
+                .In("MainMenu", "modes closed by Escape", () => Assert.Null(session.Scenes.Current.Find("ModeDialog")), settleFrames: 2)
+                .Key("Return").Wait(40).Picture("mode-choice")
+                .Key("Return")
+                .In("Team_Selection", "level mode by keys", () => Assert.Equal(1, Key("Type")))
+                .Key("Escape")
+                .In("MainMenu", "back by Escape", () => { }, settleFrames: 90)
+                .Click("PlayButton").Wait(40)
                 .Click("LevelPage")
                 .In("Team_Selection", "level mode stored", () => Assert.Equal(1, Key("Type")))
                 .Click("PlayerTeam2").Click("OponentTeam2")

@@ -1,6 +1,7 @@
 // The player's journey on the real scenes, by button presses alone: every
 // scene of the list is reached from the main menu and leads back to it, and
 // the flows store what the match needs.
+using HoopNations.Engine.Input;
 using HoopNations.Game.Progression;
 
 namespace HoopNations.Game.Tests.Frontend;
@@ -88,5 +89,30 @@ public class JourneyTests
         d.Press("StartButton"); d.ArriveAt("Tournament");
         Assert.Equal((1, 0, 5, 3), (s.Read(StoredKeys.TeamSelect), s.Read(StoredKeys.Oponent1), s.Read(StoredKeys.Oponent2), s.Read(StoredKeys.Oponent3)));
         Assert.Equal((1, 0), (s.Read(StoredKeys.Touround), s.Read(StoredKeys.MatchStatus)));
+    }
+
+    [Fact]
+    public void Level_mode_is_reached_and_started_by_the_keyboard_alone()
+    {
+        var t = new GameTestSession("MainMenu");
+        var d = new MenuDriver(t);
+        d.Start();
+        void Tap(Key key) { t.Session.Input.SetKey(key, true); t.Frames(2); t.Session.Input.SetKey(key, false); t.Frames(2); }
+        t.Seconds(1.5f);
+        Tap(Key.Enter);                         // PLAY
+        Tap(Key.Escape);                        // the mode dialog closes again
+        Assert.Null(t.Scene.Find("ModeDialog"));
+        Tap(Key.Enter);
+        Tap(Key.Enter);                         // the level mode page is in focus
+        d.ArriveAt("Team_Selection");
+        Tap(Key.Enter);                         // CONTINUE with the defaults
+        d.ArriveAt("LevelSelection");
+        Tap(Key.Enter);                         // level 1
+        for (int i = 0; i < 4; i++) Tap(Key.Right);
+        Tap(Key.Down); Tap(Key.Down);           // past level 10 to PLAY
+        Assert.Equal("PlayButton", t.Session.UI.Focus.Focused?.SceneObject.Name);
+        Tap(Key.Enter);
+        d.ArriveAt("Basket_Match");
+        Assert.Equal((1, 0, 3), (t.Session.Settings.Read(StoredKeys.LevelNo), t.Session.Settings.Read(StoredKeys.playerSelect), t.Session.Settings.Read(StoredKeys.OponentSelect)));
     }
 }

@@ -47,6 +47,7 @@ public static class LevelSelectionScene
         var play = Button(scene, canvas, "PlayButton", "PLAY", new Vector2(-190, 56), new Vector2(260, 70), Orange, 34, new Vector2(1f, 0f));
         play.AddClick(levels.OnPlay);
         play.SceneObject.SwitchOn(false);
+        play.FocusFirst = true;
         levels.playbutton = play.SceneObject;
         var players = Button(scene, canvas, "PlayersButton", "CHANGE PLAYERS", new Vector2(190, 56), new Vector2(260, 60), Blue, 24, new Vector2(0f, 0f));
         players.AddClick(levels.OnBack2);
@@ -97,7 +98,8 @@ public static class LevelSelectionScene
 
         var button = UiParts.Widget(scene, slot, "Level" + no, new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
         var image = button.Add<Image>(i => i.Sprite = frame);
-        button.Add<Button>(b => b.TargetImage = image).AddClick(select);
+        // Level 1 is where the keyboard and pad start.
+        button.Add<Button>(b => { b.TargetImage = image; b.FocusFirst = no == 1; }).AddClick(select);
 
         var locked = UiParts.Widget(scene, button, "Lock", new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
         locked.Add<Image>(i => { i.Color = new Rgba(22, 26, 40, 248); i.CornerRadius = 16; });

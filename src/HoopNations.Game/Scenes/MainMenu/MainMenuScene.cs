@@ -62,6 +62,7 @@ public static class MainMenuScene
         float y = settings ? 160 : 140, step = 72;
         var play = Button(scene, column, "PlayButton", "PLAY", new Vector2(0, y), new Vector2(320, 84), Orange, 38);
         play.AddClick(menu.OnPlay);
+        play.FocusFirst = true;
         y -= 94;
         if (settings)
         {
@@ -103,6 +104,7 @@ public static class MainMenuScene
         var no = Button(scene, panel, "NoButton", "NO", new Vector2(-100, -82), new Vector2(170, 58), Grey, 24);
         no.AddClick(menu.OnNo);
         no.ActsAsBack = true;
+        no.FocusFirst = true;
         Button(scene, panel, "YesButton", "YES", new Vector2(100, -82), new Vector2(170, 58), Orange, 24).AddClick(menu.OnYes);
         return root;
     }

@@ -33,7 +33,7 @@ public static class ModeDialog
         var pages = new List<SceneObject>
         {
             Page(scene, contentObject, "TrainingPage", "TRAINING", Blue, "PRACTICE", new[] { "Your squad on an empty court.", "Hints show what to press.", "No clock, no opponent." }, menu.Training),
-            Page(scene, contentObject, "LevelPage", "LEVEL MODE", Orange, "1 - 10", new[] { "Ten levels, two v two up to", "five v five. Win a level", "to unlock the next." }, menu.SelectLevel),
+            Focused(Page(scene, contentObject, "LevelPage", "LEVEL MODE", Orange, "1 - 10", new[] { "Ten levels, two v two up to", "five v five. Win a level", "to unlock the next." }, menu.SelectLevel)),
             Page(scene, contentObject, "TournamentPage", "TOURNAMENT", new Rgba(200, 150, 20), "CUP", new[] { "Pick your team and three", "opponents. Win all three", "matches to lift the cup." }, menu.Tournament),
         };
 
@@ -79,6 +79,12 @@ public static class ModeDialog
         var hint = UiParts.Label(scene, panel, "ModeHint", new Vector2(260, -262), new Vector2(520, 30), "Drag or use the arrows, then press a mode", 18, Muted);
         hint.Outline = false;
         return root;
+    }
+
+    static SceneObject Focused(SceneObject page)
+    {
+        page.Get<Button>()!.FocusFirst = true;
+        return page;
     }
 
     static SceneObject Page(Scene scene, SceneObject strip, string name, string title, Rgba color, string badge, string[] lines, Action start)

@@ -61,6 +61,7 @@ public static class PlayerSelectionScene
         select.AddClick(opponents.OpoSelection);
         select.AddClick(characters.Select);
         characters.button = select;
+        select.FocusFirst = true;
         var note = UiParts.Label(scene, canvas, "Note", new Vector2(0, -268), new Vector2(600, 30), "Both sides need different players", 18, Ink);
         note.Outline = false;
 

@@ -65,6 +65,7 @@ public static class TeamSelectionScene
         go.AddClick(team.forPlayer);
         go.AddClick(opponent.GoAhead);
         opponent.goAhead = go;
+        go.FocusFirst = true;
 
         var back = BackButton(scene, canvas);
         back.AddClick(team.PlayOnShot1);

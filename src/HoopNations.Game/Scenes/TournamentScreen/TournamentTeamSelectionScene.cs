@@ -75,6 +75,7 @@ public static class TournamentTeamSelectionScene
         start.AddClick(() => loading.SwitchOn(true));
         start.AddClick(picks.OnSelect);
         picks.slctButton = start;
+        start.FocusFirst = true;
 
         BackButton(scene, canvas).AddClick(picks.OnBack);
     }
