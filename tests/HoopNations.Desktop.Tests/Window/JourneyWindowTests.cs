@@ -48,6 +48,8 @@ public sealed class JourneyWindowTests(WindowFixture fixture)
             };
             walk.In("MainMenu", "fresh start", () => Assert.Empty(session.Settings.Snapshot()), settleFrames: 90).Picture("main-menu")
                 // The keyboard alone: Enter on the focused PLAY, Escape closes the modes, Enter twice starts level mode.
+                // The pointer rests where no button is, so no hover takes the focus.
+                .PointerAt(20, 700)
                 .Key("Return", () => Usable(session, "PlayButton")).Wait(30)
                 .In("MainMenu", "modes opened by Enter", () => Assert.NotNull(session.Scenes.Current.Find("ModeDialog")), settleFrames: 2)
                 .Key("Escape").Wait(20)

@@ -59,6 +59,13 @@ sealed class WindowWalker
         Release("mouseup", "1");
     });
 
+    /// <summary>Moves the pointer to a point of the window (pixels from its top left) and leaves it there.</summary>
+    public WindowWalker PointerAt(int x, int y) => Then($"pointer at {x},{y}", () => true, () =>
+    {
+        var origin = Raylib.GetWindowPosition();
+        Xdotool("mousemove", "--sync", ((int)origin.X + x).ToString(), ((int)origin.Y + y).ToString());
+    });
+
     public WindowWalker Key(string key, Func<bool>? when = null) => Then("key " + key, when ?? (() => true), () =>
     {
         Xdotool("keydown", key);

@@ -21,8 +21,10 @@ public static class ModeDialog
     public static SceneObject Build(Scene scene, MainMenuControler menu)
     {
         var root = Dialog(scene, "ModeDialog", "CHOOSE A MODE", new Vector2(1160, 600), DialogSort, out var panel);
-        var background = UiParts.Widget(scene, panel, "Background", new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(1130, 450));
+        var background = UiParts.Widget(scene, panel, "Background", new Vector2(0.5f, 0.5f), new Vector2(0, -2), new Vector2(1136, 580));
         background.Add<Image>(i => { i.Color = new Rgba(255, 255, 255, 235); i.CornerRadius = 16; });
+        // Under the title ribbon, over the panel's edge.
+        background.Transform.MoveToSiblingIndex(1);
 
         var view = UiParts.Widget(scene, panel, "Pages", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(3 * Slot, PageHeight * 1.12f));
         var scroll = view.Add<ScrollView>();
@@ -76,8 +78,15 @@ public static class ModeDialog
         var close = Button(scene, panel, "CloseButton", "CLOSE", new Vector2(-470, -258), new Vector2(150, 50), Grey, 22);
         close.AddClick(menu.OnModeClose);
         close.ActsAsBack = true;
-        var hint = UiParts.Label(scene, panel, "ModeHint", new Vector2(260, -262), new Vector2(520, 30), "Drag or use the arrows, then press a mode", 18, Muted);
+        var hint = UiParts.Label(scene, panel, "ModeHint", new Vector2(260, -262), new Vector2(560, 30), "", 18, Muted);
         hint.Outline = false;
+        hint.SceneObject.Add<DeviceHint>(h =>
+        {
+            h.text = hint;
+            h.pointer = "Drag the pages or use the arrows, then click a mode";
+            h.keyboard = "Arrows to choose, Enter to start, Escape to close";
+            h.pad = "D-pad to choose, A to start, B to close";
+        });
         return root;
     }
 
