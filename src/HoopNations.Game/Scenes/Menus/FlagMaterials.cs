@@ -15,7 +15,7 @@ public sealed class FlagMaterials
         lock (gate)
         {
             if (!materials.TryGetValue(country.Flag, out var m))
-                materials[country.Flag] = m = new Material($"flag plane {country.Name}", Rgba.White, FlagPainter.Paint(country.Flag, 150, 100)) { DoubleSided = true, Specular = 0.1f };
+                materials[country.Flag] = m = new Material($"flag plane {country.Name}", Rgba.White, FlagPainter.Paint(country.Flag, 150, 100)) { DoubleSided = true, Unlit = true };
             return m;
         }
     }

@@ -125,7 +125,9 @@ public static class MenuParts
         var back = UiParts.Widget(scene, o, "FlagEdge", new Vector2(0.5f, 0.5f), new Vector2(0, 10), size + new Vector2(4, 4));
         back.Add<Image>(i => { i.Color = new Rgba(0, 0, 0, 200); i.CornerRadius = 4; });
         var picture = UiParts.Widget(scene, o, "Flag", new Vector2(0.5f, 0.5f), new Vector2(0, 10), size);
-        picture.Add<Image>(i => i.Sprite = flag);
+        // The button's state shows on the flag itself: a team that cannot be picked now is faded.
+        b.TargetImage = picture.Add<Image>(i => i.Sprite = flag);
+        b.DisabledTint = new Rgba(110, 110, 110, 90);
         UiParts.Label(scene, o, "Name", new Vector2(0, -(size.Y / 2) - 4), new Vector2(size.X + 20, 24), country, 17, Ink);
         return b;
     }

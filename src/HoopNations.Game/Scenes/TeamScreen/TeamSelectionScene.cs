@@ -33,7 +33,7 @@ public static class TeamSelectionScene
         var own = FlagPlane(scene, "PlayerFlagPlane", new Vector3(-3.8f, 3.64f, 0f), 12f);
         var other = FlagPlane(scene, "OponentFlagPlane", new Vector3(3.8f, 3.64f, 0f), -12f);
 
-        var canvas = Screen(scene, veil: 90);
+        var canvas = Screen(scene, veil: 40);
         Title(scene, canvas, "CHOOSE THE TEAMS", "Level mode: pick your country, then the country you play against");
         UiParts.Label(scene, canvas, "Versus", new Vector2(0, 90), new Vector2(140, 90), "VS", 64, Accent);
 
