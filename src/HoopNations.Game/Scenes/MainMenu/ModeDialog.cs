@@ -73,8 +73,12 @@ public static class ModeDialog
         });
         scroll.AddDrag(slider.ContentDrag);
 
-        Button(scene, panel, "PreviousButton", "<", new Vector2(-540, 4), new Vector2(56, 110), Grey, 40).AddClick(slider.PreviousButton);
-        Button(scene, panel, "NextButton", ">", new Vector2(540, 4), new Vector2(56, 110), Grey, 40).AddClick(slider.NextButton);
+        var previous = Button(scene, panel, "PreviousButton", "<", new Vector2(-540, 4), new Vector2(56, 110), Grey, 40);
+        previous.AddClick(menu.OnButtonSound);
+        previous.AddClick(slider.PreviousButton);
+        var next = Button(scene, panel, "NextButton", ">", new Vector2(540, 4), new Vector2(56, 110), Grey, 40);
+        next.AddClick(menu.OnButtonSound);
+        next.AddClick(slider.NextButton);
         var close = Button(scene, panel, "CloseButton", "CLOSE", new Vector2(-470, -258), new Vector2(150, 50), Grey, 22);
         close.AddClick(menu.OnModeClose);
         close.ActsAsBack = true;
