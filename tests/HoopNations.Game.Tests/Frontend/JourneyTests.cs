@@ -91,13 +91,21 @@ public class JourneyTests
         Assert.Equal((1, 0), (s.Read(StoredKeys.Touround), s.Read(StoredKeys.MatchStatus)));
     }
 
-    [Fact]
-    public void Level_mode_is_reached_and_started_by_the_keyboard_alone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Level_mode_is_reached_and_started_by_the_keyboard_or_the_pad_alone(bool pad)
     {
         var t = new GameTestSession("MainMenu");
         var d = new MenuDriver(t);
         d.Start();
-        void Tap(Key key) { t.Session.Input.SetKey(key, true); t.Frames(2); t.Session.Input.SetKey(key, false); t.Frames(2); }
+        var input = t.Session.Input;
+        void Press(Key key, PadButton button, bool down) { if (pad) input.SetPadButton(button, down); else input.SetKey(key, down); }
+        void Tap(Key key)
+        {
+            var button = key switch { Key.Enter => PadButton.South, Key.Escape => PadButton.East, Key.Right => PadButton.DpadRight, _ => PadButton.DpadDown };
+            Press(key, button, true); t.Frames(2); Press(key, button, false); t.Frames(2);
+        }
         t.Seconds(1.5f);
         Tap(Key.Enter);                         // PLAY
         Tap(Key.Escape);                        // the mode dialog closes again
