@@ -122,4 +122,30 @@ public class SliderMenuTests
         t.Frames(200);
         Assert.Equal(0f, bar.Value, 2);
     }
+
+    [Fact]
+    public void Dragging_the_mode_pages_with_the_mouse_pages_them_and_snaps_to_the_nearest()
+    {
+        var t = new GameTestSession("MainMenu");
+        t.Frames(1);
+        t.Seconds(1.5f);
+        new MenuDriver(t).Press("PlayButton");
+        t.Frames(5);
+        var menu = t.Find<SliderMenu>();
+        var bar = menu.HorizontalScrollBar!;
+        Assert.Equal(0.5f, bar.Value, 2);
+        t.Session.UI.Layout();
+        var centre = t.Scene.Find("Pages")!.Get<WidgetRect>()!.ScreenRect.Center;
+        var input = t.Session.Input;
+        // Drag the strip a page and a bit to the left: the tournament page comes into focus.
+        for (int step = 0; step <= 20; step++) { input.SetMouse(centre - new Vector2(step * 20, 0), true); t.Frames(1); }
+        input.SetMouse(centre - new Vector2(400, 0), false);
+        t.Frames(1);
+        Assert.True(bar.Value > 0.9f, $"the strip is at {bar.Value}");
+        Assert.False(menu.ButtonClicked);
+        t.Frames(90);
+        Assert.Equal(1f, bar.Value, 2);
+        Assert.True(menu.LevelThumbnails[2].Transform.LocalScale.X > 1.05f);
+        Assert.Equal("MainMenu", t.Scene.Name);
+    }
 }
