@@ -11,7 +11,7 @@ public static class SceneNames
     public const string TournamentTeamSelection = "TournamentTeamSelection";
     public const string Basket_Match = "Basket_Match";
     public const string Tournament = "Tournament";
-    /// <summary>Our own settings screen.</summary>
+    /// <summary>The program's own settings screen (volume, effects, fullscreen, render scale).</summary>
     public const string Settings = "Settings";
     /// <summary>A look at the renderer and the widgets, for developers.</summary>
     public const string Showcase = "Showcase";

@@ -54,7 +54,16 @@ public class JourneyTests
         d.Press("StartButton"); d.ArriveAt("Tournament");
         d.Press("PauseButton"); d.Press("levelPause/HomeButton"); d.Press("Exit/HomeButton"); Home("Tournament");
 
-        var reachable = GameScenes.Create().Names.Where(n => n != SceneNames.Showcase && n != SceneNames.Settings).ToHashSet();
+        // The settings screen, once the game has it: its button on the menu, its back button home.
+        if (GameScenes.Create().IndexOf(SceneNames.Settings) >= 0)
+        {
+            d.Game.Seconds(1.5f);
+            d.Press("SettingsButton"); d.ArriveAt(SceneNames.Settings);
+            d.PressBack(); Home(SceneNames.Settings);
+        }
+
+        // The showcase is a developers' scene, started with --scene only.
+        var reachable = GameScenes.Create().Names.Where(n => n != SceneNames.Showcase).ToHashSet();
         Assert.Equal(reachable.OrderBy(n => n), d.Visited.Distinct().OrderBy(n => n));
         Assert.Equal(reachable.Where(n => n != "MainMenu").OrderBy(n => n), returns.Distinct().OrderBy(n => n));
     }

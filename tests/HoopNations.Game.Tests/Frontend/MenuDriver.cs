@@ -35,6 +35,17 @@ sealed class MenuDriver
         Note();
     }
 
+    /// <summary>Presses the shown button that acts as the screen's back button.</summary>
+    public void PressBack()
+    {
+        var buttons = new List<Button>();
+        Scene.FindAll(buttons);
+        var back = buttons.FirstOrDefault(b => b.ActsAsBack && b.IsLive && b.Interactable) ?? throw new InvalidOperationException($"no back button shown in {Scene.Name}");
+        back.Click();
+        Game.Frames(1);
+        Note();
+    }
+
     /// <summary>Steps until the named scene is current; fails after the limit.</summary>
     public void ArriveAt(string scene, float seconds = 12f)
     {
