@@ -23,7 +23,8 @@ public class ProgramTests
                 Assert.Equal(0, root.GetProperty("log_errors").GetInt32());
                 Assert.True(root.GetProperty("simulated_seconds").GetDouble() > 0);
                 Assert.True(root.TryGetProperty("wall_seconds", out _));
-                Assert.False(string.IsNullOrEmpty(root.GetProperty("scene").GetString()));
+                // No --scene: the game opens on its main menu.
+                Assert.Equal("MainMenu", root.GetProperty("scene").GetString());
             }
         }
         finally { Directory.Delete(dir, true); }

@@ -103,7 +103,9 @@ public class GameControllerTests
     [InlineData(7, 7, 8, 8)]
     [InlineData(8, 8, 1, 8)]
     [InlineData(10, 10, 1, 10)]
-    [InlineData(3, 9, 4, 4)]   // a replayed level sets the unlock back to the level after it
+    [InlineData(3, 9, 4, 9)]   // a replayed level keeps the levels unlocked since
+    [InlineData(5, 0, 6, 6)]
+    [InlineData(7, 14, 8, 10)] // a stored count beyond ten comes back within range
     public void Next_moves_to_the_following_level(int level, int unlocked, int nextLevel, int nextUnlocked)
     {
         var t = new GameTestSession("Basket_Match", 1, ("Type", 1), ("LevelNo", level), ("UnlockLevels", unlocked));
@@ -114,7 +116,7 @@ public class GameControllerTests
         Assert.Equal(1f, t.Session.Time.TimeScale);
         Assert.Equal((nextLevel, nextUnlocked), (t.Session.Settings.Read("LevelNo"), t.Session.Settings.Read("UnlockLevels")));
         t.Frames(1);
-        Assert.True(t.Session.Log.Contains("Scene 'Team_Selection' is not in the scene list; nothing loaded."));
+        Assert.Equal("Team_Selection", t.Scene.Name);
     }
 
     [Fact]
@@ -131,7 +133,8 @@ public class GameControllerTests
         g.OnHome();
         Assert.True(g.LoadingImage!.IsSwitchedOn);
         Assert.Equal(0f, t.Session.Time.TimeScale);
-        Assert.True(t.Session.Log.Contains("Scene 'MainMenu' is not in the scene list; nothing loaded."));
+        t.Frames(2);
+        Assert.Equal("MainMenu", t.Scene.Name);
     }
 
     [Fact]
