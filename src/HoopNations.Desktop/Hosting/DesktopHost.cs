@@ -35,6 +35,9 @@ public sealed class DesktopHost
         session.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"First frame shown {seconds:F3} s after the process started."));
     }
 
+    /// <summary>A PNG path the next drawn frame is captured to (tests take pictures along a run); cleared once used.</summary>
+    internal string? CaptureNextFrame { get; set; }
+
     public int Run()
     {
         using var window = DesktopWindow.Open(session.Log, fullscreen: false, options.CaptureFolder);
@@ -60,10 +63,12 @@ public sealed class DesktopHost
             // The frame limit and a quit request are known before drawing, so
             // that frame is the one captured.
             bool lastByLimit = options.MaxFrames is long m && Frames + 1 >= m;
+            string? capture = lastByLimit ? options.ScreenshotPath : CaptureNextFrame;
+            CaptureNextFrame = null;
             // The first frame shows the first scene, built in the background while the window opened.
             bool waits = session.Scenes.WaitForBackgroundBuilds;
             if (Frames == 0) session.Scenes.WaitForBackgroundBuilds = true;
-            if (!runtime.Step(lastByLimit ? options.ScreenshotPath : null)) exit = ExitScreenshotFailed;
+            if (!runtime.Step(capture)) exit = ExitScreenshotFailed;
             session.Scenes.WaitForBackgroundBuilds = waits;
             Frames++;
             if (Frames == 1) LogFirstFrame();
