@@ -23,6 +23,7 @@ using HoopNations.Engine.Storage;
 using HoopNations.Engine.UI;
 using HoopNations.Game;
 using HoopNations.Game.Autoplay;
+using HoopNations.Game.Options;
 using Raylib_cs;
 
 namespace HoopNations.Bench;
@@ -98,16 +99,16 @@ public static class MatchWindowBench
         int[] scales = { 100, 75, 50 };
         var scaleMs = new double[scales.Length][];
         for (int k = 0; k < scales.Length; k++) scaleMs[k] = new double[Rounds];
-        int before = RenderScale.Of(store);
+        int before = OptionKeys.ReadRenderScale(store);
         for (int r = 0; r < Rounds; r++)
             for (int k = 0; k < scales.Length; k++)
             {
                 int which = (r + k) % scales.Length;
-                store.Write(RenderScale.Key, scales[which]);
+                store.Write(OptionKeys.RenderScale, scales[which]);
                 host.Step();
                 scaleMs[which][r] = Time(() => host.Step());
             }
-        store.Write(RenderScale.Key, before);
+        store.Write(OptionKeys.RenderScale, before);
 
         // What the crowd costs: with and without it, in turns.
         var crowd = session.Scenes.Current.Find("Crowd", includeInactive: true)!;

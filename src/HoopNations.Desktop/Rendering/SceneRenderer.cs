@@ -9,6 +9,7 @@ using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Hosting;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
+using HoopNations.Game.Options;
 using Raylib_cs;
 using EngineCamera = HoopNations.Engine.Rendering.Camera;
 using EngineBlend = HoopNations.Engine.Rendering.BlendMode;
@@ -64,14 +65,18 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The camera that draws: the live camera of highest depth, one of the current scene before a kept one.</summary>
     public static EngineCamera? DrawingCamera(GameSession session) => EngineCamera.Drawing(session);
 
-    /// <summary>Clears the screen and draws the 3D view, at the stored render scale. Call between BeginDrawing and EndDrawing.</summary>
+    /// <summary>
+    /// Clears the screen and draws the 3D view, at the stored render scale (read every frame, so the
+    /// settings screen takes effect at once): below 100% it is drawn off screen and scaled up, which
+    /// spares a software renderer pixels. Call between BeginDrawing and EndDrawing, before the interface.
+    /// </summary>
     public void Draw(GameSession session, int width, int height)
     {
-        int percent = RenderScale.Of(session.Settings);
+        int percent = OptionKeys.ReadRenderScale(session.Settings);
         if (percent != RenderScalePercent)
         {
             RenderScalePercent = percent;
-            log.Info($"3D view at {percent}% of the window ({RenderScale.Key}).");
+            log.Info($"3D view at {percent}% of the window ({OptionKeys.RenderScale}).");
         }
         if (percent == 100 || width < 2 || height < 2)
         {

@@ -3,12 +3,12 @@
 // shadow batch, the draws) allocates nothing once warm, at full and at a
 // reduced render scale.
 using HoopNations.Desktop.Hosting;
-using HoopNations.Desktop.Rendering;
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Hosting;
 using HoopNations.Engine.Storage;
 using HoopNations.Game;
 using HoopNations.Game.Autoplay;
+using HoopNations.Game.Options;
 using Raylib_cs;
 
 namespace HoopNations.Desktop.Tests.Window;
@@ -25,7 +25,7 @@ public sealed class MatchFrameAllocationTests(WindowFixture fixture)
         window.Resize(1280, 720);
         var store = SettingsStore.InMemory();
         foreach (var (k, v) in new[] { ("Type", 1), ("LevelNo", 7), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4) }) store.Write(k, v);
-        store.Write(RenderScale.Key, renderScale);
+        store.Write(OptionKeys.RenderScale, renderScale);
         using var session = new GameSession(GameScenes.Create(), store, EngineLog.InMemory(), seed: 2);
         session.Scenes.Load("Basket_Match");
         AutoplayDriver.Attach(session, 2);
