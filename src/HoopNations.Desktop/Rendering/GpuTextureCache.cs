@@ -50,12 +50,13 @@ sealed unsafe class GpuTextureCache : IDisposable
     static Texture2D Upload(EngineTexture t)
     {
         Texture2D gpu;
-        fixed (Rgba* p = t.Pixels)
+        // The levels come from the CPU: the renderer's own generation costs more at the first frame.
+        var pixels = t.Mipmaps ? MipChain.Build(t.Pixels, t.Width, t.Height) : t.Pixels;
+        fixed (Rgba* p = pixels)
         {
-            var image = new Image { Data = p, Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = p, Width = t.Width, Height = t.Height, Mipmaps = t.Mipmaps ? MipChain.LevelCount(t.Width, t.Height) : 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             gpu = Raylib.LoadTextureFromImage(image);
         }
-        if (t.Mipmaps) Raylib.GenTextureMipmaps(ref gpu);
         var filter = t.Filter == EngineFilter.Point ? RaylibFilter.Point : t.Mipmaps && t.Filter == EngineFilter.Trilinear ? RaylibFilter.Trilinear : RaylibFilter.Bilinear;
         Raylib.SetTextureFilter(gpu, filter);
         // Bilinear within the nearest mip level: a fraction of trilinear's cost in software.
