@@ -16,6 +16,7 @@ using HoopNations.Engine.Physics;
 using HoopNations.Engine.Randomness;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.Services;
+using HoopNations.Engine.Services.Advertising;
 using HoopNations.Engine.Storage;
 using HoopNations.Engine.Timing;
 using HoopNations.Engine.UI;
@@ -40,6 +41,7 @@ public sealed class GameSession : IDisposable
         UI = new UiSystem(Input);
         Audio = new AudioSystem(log);
         App = new ApplicationServices(log, RequestQuit);
+        Advertising = new LocalAdvertising(this, AdFill.Ok);
     }
 
     public EngineLog Log { get; }
@@ -57,12 +59,27 @@ public sealed class GameSession : IDisposable
     public ApplicationServices App { get; }
     /// <summary>Where analytics events go; in memory until the program sets its own service.</summary>
     public IAnalyticsService Analytics { get; set; } = new RecordingAnalytics();
+    /// <summary>The advertising service; a local house-ad service that always fills until the program sets another.</summary>
+    public IAdvertisingService Advertising { get; set; }
     public bool QuitRequested { get; private set; }
 
     /// <summary>True when a host draws the frames; headless runs skip work that only shows (poses of bones nobody reads, interface layout).</summary>
     public bool IsDrawn { get => UI.Drawn; set => UI.Drawn = value; }
 
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>
+    /// Pauses or resumes the application: game time stands still (physics, delayed calls, animation and every
+    /// scaled timer) and each live component hears of it. Repeating the current state does nothing.
+    /// </summary>
+    public void PauseApplication(bool paused)
+    {
+        if (Time.ApplicationPaused == paused) return;
+        Time.ApplicationPaused = paused;
+        var list = Registry.ApplicationPause;
+        list.Settle();
+        for (int i = 0; i < list.SlotCount; i++) list.At(i, out _)?.OnApplicationPause(paused);
+    }
 
     /// <summary>Values that live as long as the game, not a scene (class-wide values of the game).</summary>
     /// <remarks>Safe to call from a scene built in the background.</remarks>

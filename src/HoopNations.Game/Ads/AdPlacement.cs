@@ -1,0 +1,44 @@
+// Where the game's advertisements go, in one place. Every scene carries the
+// advertising settings; menus show the banner; the court scenes hide it while
+// play runs, show it beside the pause dialog, and bring an interstitial with
+// the banner when a result dialog opens.
+using HoopNations.Engine.Scenes;
+using HoopNations.Game.Progression;
+
+namespace HoopNations.Game.Ads;
+
+public static class AdPlacement
+{
+    /// <summary>Result dialogs that open with an interstitial and the banner.</summary>
+    public static readonly string[] ResultDialogs =
+        [MatchDialogNames.levelComplete, MatchDialogNames.levelFail, MatchDialogNames.tourWin, MatchDialogNames.tourLose];
+
+    /// <summary>The scene's advertising settings object.</summary>
+    public static S_AdsSetting Settings(Scene scene, S_AdsSetting.Banner_Pos position = S_AdsSetting.Banner_Pos.Top) =>
+        scene.CreateObject("AdsSetting").Add<S_AdsSetting>(s => s.Banner_Position = position);
+
+    /// <summary>A menu screen: its settings, and the banner shown while the screen is.</summary>
+    public static void Menu(Scene scene, SceneObject screen)
+    {
+        Settings(scene);
+        OnShow(screen, S_AdsOnEnable.Interstitial_Ads.Nill, S_AdsOnEnable.Banner_Ad.Show);
+    }
+
+    /// <summary>A court scene: the banner off during play (on the HUD), on beside the pause dialog, and an interstitial at every result.</summary>
+    public static void Court(Scene scene, SceneObject hud, SceneObject dialogs)
+    {
+        Settings(scene);
+        OnShow(hud, S_AdsOnEnable.Interstitial_Ads.Nill, S_AdsOnEnable.Banner_Ad.Hide);
+        if (dialogs.FindChild(MatchDialogNames.levelPause) is { } pause)
+        {
+            OnShow(pause, S_AdsOnEnable.Interstitial_Ads.Nill, S_AdsOnEnable.Banner_Ad.Show);
+            pause.Add<S_AdsOnDisable>(d => d.Select_Banner = S_AdsOnDisable.Banner_Ad.Hide);
+        }
+        foreach (var name in ResultDialogs)
+            if (dialogs.FindChild(name) is { } dialog)
+                OnShow(dialog, S_AdsOnEnable.Interstitial_Ads.Show, S_AdsOnEnable.Banner_Ad.Show);
+    }
+
+    public static S_AdsOnEnable OnShow(SceneObject o, S_AdsOnEnable.Interstitial_Ads ad, S_AdsOnEnable.Banner_Ad banner) =>
+        o.Add<S_AdsOnEnable>(e => { e.Select_Ad = ad; e.Select_Banner = banner; });
+}
