@@ -9,6 +9,8 @@
 //   5 per-frame calls by execution order; interface events at order 0
 //   6 delayed calls and timed sequences   7 animation players advance
 //   8 after-frame calls           9 the host draws; the settings store saves
+// While the application is paused (PauseApplication) game time stands still
+// and only objects kept across scenes get their per-frame and after-frame calls.
 using HoopNations.Engine.Audio;
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Input;
@@ -133,11 +135,12 @@ public sealed class GameSession : IDisposable
         var list = Registry.PerFrame;
         list.Settle();
         bool delivered = false;
+        bool paused = Time.ApplicationPaused;
         for (int i = 0; i < list.SlotCount; i++)
         {
             var c = list.At(i, out int order);
             if (!delivered && order >= 0) { UI.DeliverEvents(); delivered = true; }
-            c?.OnFrame();
+            if (c is not null && (!paused || RunsWhilePaused(c))) c.OnFrame();
         }
         if (!delivered) UI.DeliverEvents();
     }
@@ -154,8 +157,17 @@ public sealed class GameSession : IDisposable
     {
         var list = Registry.AfterFrame;
         list.Settle();
-        for (int i = 0; i < list.SlotCount; i++) list.At(i, out _)?.OnAfterFrame();
+        bool paused = Time.ApplicationPaused;
+        for (int i = 0; i < list.SlotCount; i++)
+        {
+            var c = list.At(i, out _);
+            if (c is not null && (!paused || RunsWhilePaused(c))) c.OnAfterFrame();
+        }
     }
+
+    // While the application is paused the scene stands still; only what is kept across scenes (the
+    // application's own overlays, such as a full-screen advertisement) still runs its frame calls.
+    bool RunsWhilePaused(object frameCall) => ((Component)frameCall).SceneObject.Scene == Scenes.Persistent;
 
     public void Dispose()
     {
