@@ -14,7 +14,7 @@ public static class AdFillChoice
     public static AdFill Choose(AdFill? flag, SettingsStore settings, EngineLog log)
     {
         if (flag is { } given) return given;
-        int stored = settings.GetInt(SettingsKey);
+        int stored = settings.Read(SettingsKey);
         if (stored is >= 0 and <= 3) return (AdFill)stored;
         log.Warning($"{SettingsKey} = {stored} is not 0 (ok), 1 (none), 2 (fail) or 3 (slow); ads behave as ok");
         return AdFill.Ok;

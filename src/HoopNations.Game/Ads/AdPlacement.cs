@@ -2,6 +2,7 @@
 // advertising settings; menus show the banner; the court scenes hide it while
 // play runs, show it beside the pause dialog, and bring an interstitial with
 // the banner when a result dialog opens.
+using System.Collections.Immutable;
 using HoopNations.Engine.Scenes;
 using HoopNations.Game.Progression;
 
@@ -10,7 +11,7 @@ namespace HoopNations.Game.Ads;
 public static class AdPlacement
 {
     /// <summary>Result dialogs that open with an interstitial and the banner.</summary>
-    public static readonly string[] ResultDialogs =
+    public static readonly ImmutableArray<string> ResultDialogs =
         [MatchDialogNames.levelComplete, MatchDialogNames.levelFail, MatchDialogNames.tourWin, MatchDialogNames.tourLose];
 
     /// <summary>The scene's advertising settings object.</summary>
@@ -24,10 +25,9 @@ public static class AdPlacement
         OnShow(screen, S_AdsOnEnable.Interstitial_Ads.Nill, S_AdsOnEnable.Banner_Ad.Show);
     }
 
-    /// <summary>A court scene: the banner off during play (on the HUD), on beside the pause dialog, and an interstitial at every result.</summary>
-    public static void Court(Scene scene, SceneObject hud, SceneObject dialogs)
+    /// <summary>A court scene (whose settings come first of all, with the court): the banner off during play (on the HUD), on beside the pause dialog, and an interstitial at every result.</summary>
+    public static void Court(SceneObject hud, SceneObject dialogs)
     {
-        Settings(scene);
         OnShow(hud, S_AdsOnEnable.Interstitial_Ads.Nill, S_AdsOnEnable.Banner_Ad.Hide);
         if (dialogs.FindChild(MatchDialogNames.levelPause) is { } pause)
         {

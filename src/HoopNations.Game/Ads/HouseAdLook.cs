@@ -55,7 +55,7 @@ public sealed class HouseAdLook
         countdown.Bold = false;
         var closeX = UiParts.Widget(scene, card, "Close", new Vector2(0.5f, 0.5f), new Vector2(CardSize.X / 2 - 40, CardSize.Y / 2 - 40), new Vector2(60, 60));
         var closeImg = closeX.Add<Image>(i => { i.Color = new Rgba(60, 66, 86); i.CornerRadius = 30; });
-        var closeButton = closeX.Add<Button>(b => { b.TargetImage = closeImg; b.ActsAsBack = true; });
+        var closeButton = closeX.Add<Button>(b => { b.TargetImage = closeImg; b.ActsAsBack = true; b.FocusFirst = true; });
         Label(scene, closeX, "X", Vector2.Zero, new Vector2(60, 60), 32, Rgba.White).Content = "X";
         closeX.SwitchOn(false);
         var tagline = Label(scene, card, "Tagline", new Vector2(0, -190), new Vector2(780, 30), 20, new Rgba(150, 160, 190));
@@ -83,7 +83,7 @@ public sealed class HouseAdLook
         var rewardCountdown = Label(scene, rcard, "Countdown", new Vector2(0, -135), new Vector2(600, 36), 28, Ink);
         var rewardClose = UiParts.Widget(scene, rcard, "Close", new Vector2(0.5f, 0.5f), new Vector2(0, -200), new Vector2(280, 60));
         var rewardImg = rewardClose.Add<Image>(i => { i.Color = Blue; i.CornerRadius = 16; });
-        var rewardButton = rewardClose.Add<Button>(b => { b.TargetImage = rewardImg; b.ActsAsBack = true; });
+        var rewardButton = rewardClose.Add<Button>(b => { b.TargetImage = rewardImg; b.ActsAsBack = true; b.FocusFirst = true; });
         var rewardLabel = Label(scene, rewardClose, "Label", Vector2.Zero, new Vector2(260, 40), 24, Rgba.White);
         reward.SwitchOn(false);
 

@@ -1,21 +1,20 @@
 // Shows the local advertising service's house ads as the service's state
 // says, once a frame right after the service raised its events: the banner
 // where it was loaded, the interstitial with its close button after the
-// delay, the rewarded card counting down. Escape and the pad's back button
-// close a full-screen ad once it may be closed, like its close button.
+// delay, the rewarded card counting down. The close buttons act as back, so
+// Escape and the pad's back button close a full-screen ad once it may be.
+using System.Collections.Immutable;
 using System.Numerics;
-using HoopNations.Engine.Input;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.Services.Advertising;
 using HoopNations.Game.Content.Teams;
-using HoopNations.Game.Controls;
 
 namespace HoopNations.Game.Ads;
 
 public sealed class HouseAds : Component, IPerFrame
 {
-    static readonly string[] CloseIn = ["Close in 1", "Close in 2", "Close in 3"];
-    static readonly string[] RewardIn = ["Reward in 1 s", "Reward in 2 s", "Reward in 3 s", "Reward in 4 s", "Reward in 5 s"];
+    static readonly ImmutableArray<string> CloseIn = ["Close in 1", "Close in 2", "Close in 3"];
+    static readonly ImmutableArray<string> RewardIn = ["Reward in 1 s", "Reward in 2 s", "Reward in 3 s", "Reward in 4 s", "Reward in 5 s"];
     const string Earned = "Reward earned!", Collect = "Collect reward", Skip = "Close (no reward)";
 
     HouseAdLook? look;
@@ -67,10 +66,6 @@ public sealed class HouseAds : Component, IPerFrame
 
         if (screen == AdScreen.Interstitial) Interstitial(service);
         else if (screen == AdScreen.RewardedVideo) Rewarded(service);
-
-        var input = Session.Input;
-        if (screen != AdScreen.None && service.CanClose && (input.WasPressed(Key.Escape) || input.WasPadPressed(PadActions.Back)))
-            service.Close();
     }
 
     void Interstitial(LocalAdvertising service)

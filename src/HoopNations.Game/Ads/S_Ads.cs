@@ -77,7 +77,7 @@ public sealed partial class S_Ads : Component
         e.BannerLeftApplication += BannerAdLeftApplicationEvent;
     }
 
-    bool AdsRemoved => Session.Settings.GetInt(StoredKeys.removead) == 1;
+    bool AdsRemoved => Session.Settings.Read(StoredKeys.removead) == 1;
 
     public void Ads_InIt()
     {

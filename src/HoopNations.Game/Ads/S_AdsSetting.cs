@@ -3,6 +3,7 @@
 // passes pause and resume of the application on to the advertising service;
 // the first copy that starts initialises advertising, once per run, and is
 // kept for the rest of it. A later copy changes only the banner position.
+using System.Collections.Immutable;
 using HoopNations.Engine.Hosting;
 using HoopNations.Engine.Scenes;
 
@@ -13,7 +14,7 @@ public sealed class S_AdsSetting : Component, IApplicationPause
     public enum Banner_Pos { Top = 0, Bottom = 1 }
 
     /// <summary>The ad units passed at initialisation, in this order.</summary>
-    public static readonly string[] AdUnits = ["rewardedvideo", "interstitial", "banner"];
+    public static readonly ImmutableArray<string> AdUnits = ["rewardedvideo", "interstitial", "banner"];
 
     public string App_ID = "b81e0c62";
     public Banner_Pos Banner_Position = Banner_Pos.Top;

@@ -17,7 +17,7 @@ public class AdFillChoiceTests
     public void The_flag_wins_over_the_stored_choice_and_a_bad_stored_value_means_ok(AdFill? flag, int? stored, AdFill expected, int warnings)
     {
         var store = SettingsStore.InMemory();
-        if (stored is { } v) store.SetInt(AdFillChoice.SettingsKey, v);
+        if (stored is { } v) store.Write(AdFillChoice.SettingsKey, v);
         var log = EngineLog.InMemory();
         Assert.Equal(expected, AdFillChoice.Choose(flag, store, log));
         Assert.Equal(warnings, log.WarningCount);

@@ -22,6 +22,14 @@ public class CourtAdsTests
     static LocalAdvertising Ads(GameTestSession t) => (LocalAdvertising)t.Session.Advertising;
     static HouseAdLook Look(GameTestSession t) => t.Session.Scenes.Persistent.FindFirst<HouseAds>()!.Look;
 
+    static void Escape(GameTestSession t)
+    {
+        t.Session.Input.SetKey(Engine.Input.Key.Escape, true);
+        t.Frames(1);
+        t.Session.Input.SetKey(Engine.Input.Key.Escape, false);
+        t.Frames(1);
+    }
+
     [Fact]
     public void The_banner_is_hidden_in_play_shown_beside_the_pause_and_a_result_brings_an_interstitial()
     {
@@ -47,11 +55,15 @@ public class CourtAdsTests
         Assert.False(Look(t).CloseX.IsSwitchedOn);
         Assert.Equal("Close in 3", Look(t).CloseCountdown.Content);
 
+        // Escape presses the back button, which is not there until the delay has passed.
+        Escape(t);
+        Assert.Equal(AdScreen.Interstitial, ads.Screen);
         t.Seconds(LocalAdvertising.InterstitialCloseDelay + 0.1f);
         Assert.True(Look(t).CloseX.IsSwitchedOn);
-        Look(t).CloseButton.Click();
+        Escape(t);
         t.Frames(1);
         Assert.Equal(AdScreen.None, ads.Screen);
+        Assert.False(g.IsShown(MatchDialogNames.levelPause));
         Assert.True(Look(t).Banner.IsSwitchedOn);
         // Shown and closed: the next one is requested and arrives.
         t.Seconds(2f);

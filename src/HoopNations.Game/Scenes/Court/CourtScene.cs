@@ -8,6 +8,7 @@ using HoopNations.Engine.Audio;
 using HoopNations.Engine.Physics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
+using HoopNations.Game.Ads;
 using HoopNations.Game.Content.Court;
 using HoopNations.Game.Content.Crowd;
 using HoopNations.Game.Content.Sounds;
@@ -26,6 +27,8 @@ public static class CourtScene
 
     public static CourtParts Build(Scene scene, Vector3 ballStart)
     {
+        // First of all, so analytics is started before the match set-up reports the start.
+        AdPlacement.Settings(scene);
         var assets = scene.Session.State<CourtAssets>().Get();
         var sounds = scene.Session.State<GameSounds>();
 

@@ -16,7 +16,7 @@ public static class MatchMenus
         var order = tournament ? StoredKeys.TournamentCountries : StoredKeys.LevelModeCountries;
         var table = tournament ? scene.CreateObject("PointTableScript").Add<Point_Table>() : null;
         g.Dialogs = MatchDialogs.Build(scene, g, order, tournament, table);
-        AdPlacement.Court(scene, court.Hud.Canvas, g.Dialogs);
+        AdPlacement.Court(court.Hud.Canvas, g.Dialogs);
         return g;
     }
 
@@ -24,7 +24,7 @@ public static class MatchMenus
     {
         var g = Controller(scene, court, loading);
         g.Dialogs = MatchDialogs.BuildForTraining(scene, g);
-        AdPlacement.Court(scene, court.Hud.Canvas, g.Dialogs);
+        AdPlacement.Court(court.Hud.Canvas, g.Dialogs);
         return g;
     }
 
