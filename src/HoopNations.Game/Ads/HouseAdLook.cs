@@ -38,10 +38,10 @@ public sealed class HouseAdLook
         banner.Add<Image>(i => { i.Color = Night; i.CornerRadius = 14; });
         var stripe = UiParts.Widget(scene, banner, "Stripe", new Vector2(0.5f, 0f), new Vector2(0, 3), new Vector2(BannerSize.X - 28, 6));
         stripe.Add<Image>(i => { i.Color = Orange; i.CornerRadius = 3; });
-        Badge(scene, banner, new Vector2(-BannerSize.X / 2 + 30, BannerSize.Y / 2 - 14));
-        var bannerFlag = Picture(scene, banner, "Flag", new Vector2(-BannerSize.X / 2 + 70, -2), new Vector2(72, 48), out var bannerBall);
-        var bannerTitle = Label(scene, banner, "Title", new Vector2(40, 16), new Vector2(520, 34), 28, Gold);
-        var bannerLine = Label(scene, banner, "Line", new Vector2(40, -16), new Vector2(520, 28), 19, Ink);
+        Badge(scene, banner, new Vector2(-BannerSize.X / 2 + 32, BannerSize.Y / 2 - 18));
+        var bannerFlag = Picture(scene, banner, "Flag", new Vector2(-BannerSize.X / 2 + 110, -4), new Vector2(72, 48), out var bannerBall);
+        var bannerTitle = Label(scene, banner, "Title", new Vector2(70, 16), new Vector2(500, 34), 28, Gold);
+        var bannerLine = Label(scene, banner, "Line", new Vector2(70, -16), new Vector2(500, 28), 19, Ink);
         bannerLine.Bold = false;
         banner.SwitchOn(false);
 
@@ -121,9 +121,11 @@ public sealed class HouseAdLook
     // The small "AD" mark every house advertisement carries.
     static void Badge(Scene scene, SceneObject parent, Vector2 at)
     {
-        var o = UiParts.Widget(scene, parent, "AdBadge", new Vector2(0.5f, 0.5f), at, new Vector2(40, 22));
-        o.Add<Image>(i => { i.Color = Gold; i.CornerRadius = 5; });
-        Label(scene, o, "Ad", Vector2.Zero, new Vector2(40, 22), 15, new Rgba(20, 20, 30)).Content = "AD";
+        var o = UiParts.Widget(scene, parent, "AdBadge", new Vector2(0.5f, 0.5f), at, new Vector2(44, 24));
+        o.Add<Image>(i => { i.Color = Gold; i.CornerRadius = 6; });
+        var mark = Label(scene, o, "Ad", Vector2.Zero, new Vector2(44, 24), 17, new Rgba(20, 20, 30));
+        mark.Content = "AD";
+        mark.Outline = false;
     }
 
     // A flag picture, with a ball drawn in its place for promotions of a mode.
@@ -134,6 +136,9 @@ public sealed class HouseAdLook
         float d = MathF.Min(size.X, size.Y);
         var b = UiParts.Widget(scene, frame, "Ball", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(d, d));
         ball = b.Add<Image>(i => { i.Color = Orange; i.CornerRadius = d / 2; });
+        // Two seams across the ball.
+        foreach (var seam in new[] { new Vector2(d, d * 0.06f), new Vector2(d * 0.06f, d) })
+            UiParts.Widget(scene, b, "Seam", new Vector2(0.5f, 0.5f), Vector2.Zero, seam).Add<Image>(i => i.Color = new Rgba(60, 24, 8));
         return flag;
     }
 

@@ -103,6 +103,6 @@ public sealed class HouseAds : Component, IPerFrame
         var country = promo.Country is null ? null : Countries.Named(promo.Country);
         flag.Sprite = country is null ? null : Session.State<FlagSprites>().For(country);
         flag.Enabled = country is not null;
-        ball.Enabled = country is null;
+        ball.SceneObject.SwitchOn(country is null);
     }
 }
