@@ -17,7 +17,7 @@ public sealed class HouseAdLook
     public static readonly Vector2 CardSize = new(860, 500);
     public const float TrackWidth = 560;
 
-    static readonly Rgba Night = new(10, 14, 30, 244), Dim = new(2, 4, 10, 210);
+    static readonly Rgba Night = new(10, 14, 30), Dim = new(2, 4, 10, 210);
     static readonly Rgba Orange = new(240, 110, 30), Gold = new(255, 204, 60), Ink = new(236, 238, 246), Blue = new(40, 120, 220);
 
     public required SceneObject Banner, Interstitial, Rewarded, CloseX, RewardClose;
@@ -58,8 +58,9 @@ public sealed class HouseAdLook
         var closeButton = closeX.Add<Button>(b => { b.TargetImage = closeImg; b.ActsAsBack = true; b.FocusFirst = true; });
         Label(scene, closeX, "X", Vector2.Zero, new Vector2(60, 60), 32, Rgba.White).Content = "X";
         closeX.SwitchOn(false);
-        var tagline = Label(scene, card, "Tagline", new Vector2(0, -190), new Vector2(780, 30), 20, new Rgba(150, 160, 190));
-        tagline.Content = "HOOP NATIONS";
+        var pill = UiParts.Widget(scene, card, "Pill", new Vector2(0.5f, 0.5f), new Vector2(0, -185), new Vector2(420, 48));
+        pill.Add<Image>(i => { i.Color = Orange; i.CornerRadius = 24; });
+        Label(scene, pill, "Tagline", Vector2.Zero, new Vector2(400, 40), 22, Rgba.White).Content = "NOW PLAYING IN HOOP NATIONS";
         inter.SwitchOn(false);
 
         // ---- rewarded video
@@ -134,11 +135,15 @@ public sealed class HouseAdLook
         var frame = UiParts.Widget(scene, parent, name, new Vector2(0.5f, 0.5f), at, size);
         var flag = frame.Add<Image>(i => i.CornerRadius = 4);
         float d = MathF.Min(size.X, size.Y);
+        // A dark rim, the orange ball, a lighter spot where the light falls, and two thin seams.
         var b = UiParts.Widget(scene, frame, "Ball", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(d, d));
-        ball = b.Add<Image>(i => { i.Color = Orange; i.CornerRadius = d / 2; });
-        // Two seams across the ball.
-        foreach (var seam in new[] { new Vector2(d, d * 0.06f), new Vector2(d * 0.06f, d) })
-            UiParts.Widget(scene, b, "Seam", new Vector2(0.5f, 0.5f), Vector2.Zero, seam).Add<Image>(i => i.Color = new Rgba(60, 24, 8));
+        ball = b.Add<Image>(i => { i.Color = new Rgba(70, 28, 8); i.CornerRadius = d / 2; });
+        float inner = d * 0.92f;
+        UiParts.Widget(scene, b, "Leather", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(inner, inner)).Add<Image>(i => { i.Color = Orange; i.CornerRadius = inner / 2; });
+        float spot = d * 0.3f;
+        UiParts.Widget(scene, b, "Shine", new Vector2(0.5f, 0.5f), new Vector2(-d * 0.2f, d * 0.2f), new Vector2(spot, spot)).Add<Image>(i => { i.Color = new Rgba(255, 170, 90); i.CornerRadius = spot / 2; });
+        foreach (var seam in new[] { new Vector2(inner, d * 0.035f), new Vector2(d * 0.035f, inner) })
+            UiParts.Widget(scene, b, "Seam", new Vector2(0.5f, 0.5f), Vector2.Zero, seam).Add<Image>(i => i.Color = new Rgba(70, 28, 8));
         return flag;
     }
 

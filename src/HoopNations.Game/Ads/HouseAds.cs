@@ -58,7 +58,8 @@ public sealed class HouseAds : Component, IPerFrame
             if (banner)
             {
                 look.PlaceBanner(service.BannerPosition == BannerPlacement.Top);
-                ShowPromo(HousePromos.At(bannerTurn++), look.BannerTitle, look.BannerLine, look.BannerFlag, look.BannerBall);
+                // Banners start half way round the promotions, so the first banner and the first interstitial differ.
+                ShowPromo(HousePromos.At(bannerTurn++ + HousePromos.All.Length / 2), look.BannerTitle, look.BannerLine, look.BannerFlag, look.BannerBall);
             }
             look.Banner.SwitchOn(banner);
             bannerShown = banner;

@@ -1,0 +1,46 @@
+// Pictures of the house advertisements in the real game, for docs/: the
+// banner beside the pause dialog, the interstitial a level result brings (its
+// close button up), and the rewarded card on the level selection counting
+// down. Usage: AdShots banner|interstitial|rewarded OUT.png
+using HoopNations.Desktop.Hosting;
+using HoopNations.Engine.Diagnostics;
+using HoopNations.Engine.Hosting;
+using HoopNations.Engine.Scenes;
+using HoopNations.Engine.Storage;
+using HoopNations.Game;
+using HoopNations.Game.Ads;
+using HoopNations.Game.Progression;
+
+if (args.Length != 2 || args[0] is not ("banner" or "interstitial" or "rewarded"))
+{
+    Console.Error.WriteLine("usage: AdShots banner|interstitial|rewarded OUT.png");
+    return 2;
+}
+
+var store = SettingsStore.InMemory();
+foreach (var (k, v) in new[] { ("Type", 1), ("LevelNo", 1), ("playerSelect", 1), ("OponentSelect", 4), ("UnlockLevels", 3) }) store.Write(k, v);
+var session = new GameSession(GameScenes.Create(), store, EngineLog.ToStandardError(), seed: 1);
+
+// What happens at which frame; the pictures are taken well after, once the ads have loaded and settled.
+(string scene, long at, Action act, long frames) = args[0] switch
+{
+    "banner" => (SceneNames.Training, 120L, (Action)(() => session.Scenes.Current.FindFirst<GameController>()!.OnPause()), 140L),
+    "interstitial" => (SceneNames.Basket_Match, 150L, () => session.Scenes.Current.FindFirst<GameController>()!
+        .Dialogs!.FindChild(MatchDialogNames.levelComplete)!.SwitchOn(true), 380L),
+    _ => ("LevelSelection", 180L, () => session.Scenes.Current.FindFirst<S_Rewardedvideo>()!.ShowRewardedVideo(S_Rewardedvideo.LevelReward), 330L),
+};
+session.Scenes.Load(scene);
+session.Scenes.Persistent.CreateObject("Director").Add<Director>(d => { d.At = at; d.Act = act; });
+return new DesktopHost(session, new DesktopOptions(Mute: true, ScreenshotPath: Path.GetFullPath(args[1]), MaxFrames: frames)).Run();
+
+sealed class Director : Component, IPerFrame
+{
+    public long At;
+    public Action? Act;
+    long frame;
+
+    public void OnFrame()
+    {
+        if (++frame == At) Act?.Invoke();
+    }
+}
