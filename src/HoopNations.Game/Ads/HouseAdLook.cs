@@ -18,11 +18,11 @@ public sealed class HouseAdLook
     public const float TrackWidth = 560;
 
     static readonly Rgba Night = new(10, 14, 30), Dim = new(2, 4, 10, 210);
-    static readonly Rgba Orange = new(240, 110, 30), Gold = new(255, 204, 60), Ink = new(236, 238, 246), Blue = new(40, 120, 220);
+    public static readonly Rgba Orange = new(240, 110, 30), Gold = new(255, 204, 60), Ink = new(236, 238, 246), Blue = new(40, 120, 220), Grey = new(70, 78, 98);
 
     public required SceneObject Banner, Interstitial, Rewarded, CloseX, RewardClose;
     public required WidgetRect BannerRect, Ball, Progress;
-    public required Text BannerTitle, BannerLine, CardTitle, CardLine, CloseCountdown, RewardCountdown, RewardCloseLabel;
+    public required Text BannerTitle, BannerLine, CardTitle, CardLine, CloseCountdown, RewardLine, RewardCountdown, RewardCloseLabel;
     public required Image BannerFlag, CardFlag, BannerBall, CardBall;
     public required Button CloseButton, RewardButton;
 
@@ -69,13 +69,19 @@ public sealed class HouseAdLook
         var head = Label(scene, rcard, "Title", new Vector2(0, 170), new Vector2(780, 56), 44, Gold);
         head.Content = "WATCH AND WIN";
         var line = Label(scene, rcard, "Line", new Vector2(0, 120), new Vector2(780, 34), 24, Ink);
-        line.Content = "Stay to the end of the video to earn your reward.";
         var court = UiParts.Widget(scene, rcard, "Court", new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(TrackWidth + 80, 150));
         court.Add<Image>(i => { i.Color = new Rgba(196, 128, 64); i.CornerRadius = 10; });
         var floorLine = UiParts.Widget(scene, court, "Line", new Vector2(0.5f, 0f), new Vector2(0, 12), new Vector2(TrackWidth + 60, 4));
         floorLine.Add<Image>(i => i.Color = new Rgba(250, 240, 220));
+        // A basket at the far end, which the ball dribbles towards as the video plays.
+        var board = UiParts.Widget(scene, court, "Backboard", new Vector2(1f, 0f), new Vector2(-22, 100), new Vector2(10, 84));
+        board.Add<Image>(i => { i.Color = new Rgba(245, 245, 250); i.CornerRadius = 3; });
+        var ring = UiParts.Widget(scene, court, "Ring", new Vector2(1f, 0f), new Vector2(-52, 82), new Vector2(52, 7));
+        ring.Add<Image>(i => { i.Color = Orange; i.CornerRadius = 3; });
+        var net = UiParts.Widget(scene, court, "Net", new Vector2(1f, 0f), new Vector2(-52, 64), new Vector2(40, 30));
+        net.Add<Image>(i => { i.Color = new Rgba(240, 240, 240, 150); i.CornerRadius = 6; });
         var ballObj = UiParts.Widget(scene, court, "Ball", new Vector2(0.5f, 0f), new Vector2(-TrackWidth / 2, 40), new Vector2(48, 48));
-        ballObj.Add<Image>(i => { i.Color = Orange; i.CornerRadius = 24; });
+        BallPicture(scene, ballObj, 48);
         var track = UiParts.Widget(scene, rcard, "Track", new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(TrackWidth, 18));
         track.Add<Image>(i => { i.Color = new Rgba(40, 46, 66); i.CornerRadius = 9; });
         var fill = scene.CreateObject("Fill", track);
@@ -93,7 +99,7 @@ public sealed class HouseAdLook
             Banner = banner, Interstitial = inter, Rewarded = reward, CloseX = closeX, RewardClose = rewardClose,
             BannerRect = banner.Get<WidgetRect>()!, Ball = ballObj.Get<WidgetRect>()!, Progress = progress,
             BannerTitle = bannerTitle, BannerLine = bannerLine, CardTitle = cardTitle, CardLine = cardLine,
-            CloseCountdown = countdown, RewardCountdown = rewardCountdown, RewardCloseLabel = rewardLabel,
+            CloseCountdown = countdown, RewardLine = line, RewardCountdown = rewardCountdown, RewardCloseLabel = rewardLabel,
             BannerFlag = bannerFlag, CardFlag = cardFlag, BannerBall = bannerBall, CardBall = cardBall,
             CloseButton = closeButton, RewardButton = rewardButton,
         };
@@ -135,16 +141,22 @@ public sealed class HouseAdLook
         var frame = UiParts.Widget(scene, parent, name, new Vector2(0.5f, 0.5f), at, size);
         var flag = frame.Add<Image>(i => i.CornerRadius = 4);
         float d = MathF.Min(size.X, size.Y);
-        // A dark rim, the orange ball, a lighter spot where the light falls, and two thin seams.
         var b = UiParts.Widget(scene, frame, "Ball", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(d, d));
-        ball = b.Add<Image>(i => { i.Color = new Rgba(70, 28, 8); i.CornerRadius = d / 2; });
+        ball = BallPicture(scene, b, d);
+        return flag;
+    }
+
+    // A dark rim, the orange ball, a lighter spot where the light falls, and two thin seams.
+    static Image BallPicture(Scene scene, SceneObject b, float d)
+    {
+        var ball = b.Add<Image>(i => { i.Color = new Rgba(70, 28, 8); i.CornerRadius = d / 2; });
         float inner = d * 0.92f;
         UiParts.Widget(scene, b, "Leather", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(inner, inner)).Add<Image>(i => { i.Color = Orange; i.CornerRadius = inner / 2; });
         float spot = d * 0.3f;
         UiParts.Widget(scene, b, "Shine", new Vector2(0.5f, 0.5f), new Vector2(-d * 0.2f, d * 0.2f), new Vector2(spot, spot)).Add<Image>(i => { i.Color = new Rgba(255, 170, 90); i.CornerRadius = spot / 2; });
         foreach (var seam in new[] { new Vector2(inner, d * 0.035f), new Vector2(d * 0.035f, inner) })
             UiParts.Widget(scene, b, "Seam", new Vector2(0.5f, 0.5f), Vector2.Zero, seam).Add<Image>(i => i.Color = new Rgba(70, 28, 8));
-        return flag;
+        return ball;
     }
 
     static Text Label(Scene scene, SceneObject parent, string name, Vector2 at, Vector2 size, float fontSize, Rgba color) =>

@@ -16,6 +16,7 @@ public sealed class HouseAds : Component, IPerFrame
     static readonly ImmutableArray<string> CloseIn = ["Close in 1", "Close in 2", "Close in 3"];
     static readonly ImmutableArray<string> RewardIn = ["Reward in 1 s", "Reward in 2 s", "Reward in 3 s", "Reward in 4 s", "Reward in 5 s"];
     const string Earned = "Reward earned!", Collect = "Collect reward", Skip = "Close (no reward)";
+    const string ForLevel = "Watch to the end to unlock the next level.", ForReward = "Watch to the end to earn your reward.";
 
     HouseAdLook? look;
     AdScreen shown;
@@ -49,6 +50,8 @@ public sealed class HouseAds : Component, IPerFrame
             look.Interstitial.SwitchOn(screen == AdScreen.Interstitial);
             look.Rewarded.SwitchOn(screen == AdScreen.RewardedVideo);
             if (screen == AdScreen.Interstitial) ShowPromo(HousePromos.At(service.ShownCount - 1), look.CardTitle, look.CardLine, look.CardFlag, look.CardBall);
+            if (screen == AdScreen.RewardedVideo)
+                look.RewardLine.Content = Session.State<AdsClassValues>().Name == S_Rewardedvideo.LevelReward ? ForLevel : ForReward;
             shown = screen;
         }
 
@@ -83,17 +86,19 @@ public sealed class HouseAds : Component, IPerFrame
         float done = Math.Clamp(t / LocalAdvertising.RewardSeconds, 0f, 1f);
         look!.Progress.Size = new Vector2(HouseAdLook.TrackWidth * done, look.Progress.Size.Y);
         // The ball dribbles along the court as the video plays: two bounces a second.
-        look.Ball.Position = new Vector2(-HouseAdLook.TrackWidth / 2 + HouseAdLook.TrackWidth * done, 40 + 70 * MathF.Abs(MathF.Sin(t * MathF.PI * 2f)));
+        look.Ball.Position = new Vector2(-HouseAdLook.TrackWidth / 2 + (HouseAdLook.TrackWidth - 60) * done, 40 + 70 * MathF.Abs(MathF.Sin(t * MathF.PI * 2f)));
         if (service.RewardEarned)
         {
             look.RewardCountdown.Content = Earned;
             look.RewardCloseLabel.Content = Collect;
+            look.RewardButton.TargetImage!.Color = HouseAdLook.Orange;
         }
         else
         {
             int left = (int)MathF.Ceiling(service.RewardSecondsLeft);
             look.RewardCountdown.Content = RewardIn[Math.Clamp(left, 1, RewardIn.Length) - 1];
             look.RewardCloseLabel.Content = Skip;
+            look.RewardButton.TargetImage!.Color = HouseAdLook.Grey;
         }
     }
 
