@@ -1,5 +1,5 @@
 // Where the game's advertisements go, in one place. Every scene carries the
-// advertising settings; menus show the banner; the court scenes hide it while
+// advertising settings (banner at the bottom); menus show the banner; the court scenes hide it while
 // play runs, show it beside the pause dialog, and bring an interstitial with
 // the banner when a result dialog opens.
 using System.Collections.Immutable;
@@ -14,9 +14,12 @@ public static class AdPlacement
     public static readonly ImmutableArray<string> ResultDialogs =
         [MatchDialogNames.levelComplete, MatchDialogNames.levelFail, MatchDialogNames.tourWin, MatchDialogNames.tourLose];
 
+    /// <summary>At the bottom the banner leaves the screens' titles and the match's scoreboard free.</summary>
+    public const S_AdsSetting.Banner_Pos BannerPosition = S_AdsSetting.Banner_Pos.Bottom;
+
     /// <summary>The scene's advertising settings object.</summary>
-    public static S_AdsSetting Settings(Scene scene, S_AdsSetting.Banner_Pos position = S_AdsSetting.Banner_Pos.Top) =>
-        scene.CreateObject("AdsSetting").Add<S_AdsSetting>(s => s.Banner_Position = position);
+    public static S_AdsSetting Settings(Scene scene) =>
+        scene.CreateObject("AdsSetting").Add<S_AdsSetting>(s => s.Banner_Position = BannerPosition);
 
     /// <summary>A menu screen: its settings, and the banner shown while the screen is.</summary>
     public static void Menu(Scene scene, SceneObject screen)

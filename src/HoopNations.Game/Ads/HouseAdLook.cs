@@ -13,7 +13,7 @@ namespace HoopNations.Game.Ads;
 public sealed class HouseAdLook
 {
     public const int SortOrder = 500;
-    public static readonly Vector2 BannerSize = new(680, 84);
+    public static readonly Vector2 BannerSize = new(600, 80);
     public static readonly Vector2 CardSize = new(860, 500);
     public const float TrackWidth = 560;
 
@@ -39,9 +39,9 @@ public sealed class HouseAdLook
         var stripe = UiParts.Widget(scene, banner, "Stripe", new Vector2(0.5f, 0f), new Vector2(0, 3), new Vector2(BannerSize.X - 28, 6));
         stripe.Add<Image>(i => { i.Color = Orange; i.CornerRadius = 3; });
         Badge(scene, banner, new Vector2(-BannerSize.X / 2 + 32, BannerSize.Y / 2 - 18));
-        var bannerFlag = Picture(scene, banner, "Flag", new Vector2(-BannerSize.X / 2 + 110, -4), new Vector2(72, 48), out var bannerBall);
-        var bannerTitle = Label(scene, banner, "Title", new Vector2(70, 16), new Vector2(500, 34), 28, Gold);
-        var bannerLine = Label(scene, banner, "Line", new Vector2(70, -16), new Vector2(500, 28), 19, Ink);
+        var bannerFlag = Picture(scene, banner, "Flag", new Vector2(-BannerSize.X / 2 + 100, -2), new Vector2(72, 48), out var bannerBall);
+        var bannerTitle = Label(scene, banner, "Title", new Vector2(50, 15), new Vector2(420, 32), 26, Gold);
+        var bannerLine = Label(scene, banner, "Line", new Vector2(50, -16), new Vector2(420, 26), 17, Ink);
         bannerLine.Bold = false;
         banner.SwitchOn(false);
 

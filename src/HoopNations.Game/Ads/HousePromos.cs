@@ -11,12 +11,12 @@ public static class HousePromos
 {
     public static readonly ImmutableArray<HousePromo> All =
     [
-        new("TOURNAMENT", "Three matches, one cup. Pick your rivals and win them all.", null),
-        new("PLAY FOR FRANCE", "Fast hands, sharp passes. Lead France to the title.", "France"),
+        new("TOURNAMENT", "Three matches, one cup. Pick your rivals.", null),
+        new("PLAY FOR FRANCE", "Fast passes, big shots. Lead France to gold.", "France"),
         new("LEVEL MODE", "Ten levels, from two-on-two to five-on-five.", null),
-        new("PLAY FOR AUSTRALIA", "Green and gold on the court. Shoot from downtown.", "Australia"),
-        new("TRAINING COURT", "Hints on every spot. Perfect your jump shot.", null),
-        new("PLAY FOR TURKEY", "Loud crowds, big dunks. Take Turkey all the way.", "Turkey"),
+        new("PLAY FOR AUSTRALIA", "Green and gold on court. Shoot from deep.", "Australia"),
+        new("TRAINING COURT", "Hints on every spot. Perfect your shot.", null),
+        new("PLAY FOR TURKEY", "Loud crowds and big dunks for Turkey.", "Turkey"),
     ];
 
     public static HousePromo At(int turn) => All[(int)((uint)turn % (uint)All.Length)];
