@@ -6,4 +6,10 @@ namespace HoopNations.Desktop.Hosting;
 /// <param name="Mute">Play no sound.</param>
 /// <param name="ScreenshotPath">Write the last frame to this PNG file.</param>
 /// <param name="MaxFrames">Stop after this many frames.</param>
-public sealed record DesktopOptions(bool Fullscreen = false, bool Mute = false, string? ScreenshotPath = null, long? MaxFrames = null);
+/// <param name="DataFolder">Where F12 screenshots go (under "screenshots"); none when null.</param>
+/// <param name="Stop">Ends the run after the current frame, as closing the window does (a signal).</param>
+public sealed record DesktopOptions(bool Fullscreen = false, bool Mute = false, string? ScreenshotPath = null, long? MaxFrames = null,
+    string? DataFolder = null, CancellationToken Stop = default)
+{
+    public string? CaptureFolder => DataFolder is null ? null : Path.Combine(DataFolder, "screenshots");
+}

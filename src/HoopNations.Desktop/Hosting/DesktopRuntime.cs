@@ -1,7 +1,8 @@
 // Everything the host needs while the window is open, for one session: sound
 // output, fonts, the 3D and interface renderers with the focus ring, device
-// input. Step runs one whole frame: input, the session's frame, drawing, and
-// the swap.
+// input, the player's stored options, F12 screenshots. Step runs one whole
+// frame: input, options and whether the window is in the background, the
+// session's frame, drawing, and the swap.
 using HoopNations.Desktop.Audio;
 using HoopNations.Desktop.Input;
 using HoopNations.Desktop.UI;
@@ -18,26 +19,36 @@ sealed class DesktopRuntime : IDisposable
 {
     readonly GameSession session;
     readonly DesktopWindow window;
-    readonly RaylibAudioOutput audio;
+    readonly RaylibAudioOutput? audio;
     readonly FontSet fonts;
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
     readonly DesktopInput input = new();
+    readonly OptionsApplier options;
+    readonly F12Screenshots? f12;
+    bool everFocused;
 
-    public DesktopRuntime(GameSession session, DesktopWindow window, bool mute)
+    public DesktopRuntime(GameSession session, DesktopWindow window, DesktopOptions run)
     {
+        bool mute = run.Mute;
         this.session = session;
         this.window = window;
         session.IsDrawn = true;
         session.App.VersionText = DesktopPlatform.VersionText();
         session.App.Platform ??= new DesktopPlatform(session.Log);
-        audio = new RaylibAudioOutput(session.Log);
+        // Muted runs open no sound device at all.
+        audio = mute ? null : new RaylibAudioOutput(session.Log);
         session.Audio.Output = audio;
         if (mute) session.Audio.Muted = true;
-        fonts = new FontSet(session.Log);
+        var font = FontLocator.FindHere();
+        session.Log.Info(FontLocator.Describe(font));
+        fonts = new FontSet(session.Log, font);
         scene = new SceneRenderer(session.Log);
         ui = new UiRenderer(fonts, scene.Textures);
         session.UI.TextMeasure = new FontTextMeasure(fonts);
+        if (window.CaptureFolder is not null) f12 = new F12Screenshots(window.CaptureFolder, session.Log);
+        options = new OptionsApplier(session, window, mute);
+        options.AtStart(run.Fullscreen);
     }
 
     public SceneRenderer Scene => scene;
@@ -47,10 +58,15 @@ sealed class DesktopRuntime : IDisposable
     /// <summary>Runs one frame and shows it. With a screenshot path the frame is captured before the swap; false if that failed.</summary>
     public bool Step(string? capturePath = null)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
+        input.Fill(session.Input);
+        options.BeforeFrame();
+        f12?.AfterPoll();
+        // A window that never had the focus (a bare X server gives it to none) is not in the background.
+        bool focused = Raylib.IsWindowFocused();
+        everFocused |= focused;
+        session.App.InBackground = Raylib.IsWindowMinimized() || (everFocused && !focused);
         int w = window.Width, h = window.Height;
         session.UI.SetScreenSize(w, h);
-        input.Fill(session.Input);
         session.RunFrame(Raylib.GetFrameTime());
         return Present(w, h, capturePath);
     }
@@ -67,12 +83,15 @@ sealed class DesktopRuntime : IDisposable
         return ok;
     }
 
+    /// <summary>Stores what the next start restores (the window's size).</summary>
+    public void AtExit() => options.AtExit();
+
     public void Dispose()
     {
         session.Audio.Output = null;
         session.UI.TextMeasure = new FixedWidthTextMeasure();
         scene.Dispose();
         fonts.Dispose();
-        audio.Dispose();
+        audio?.Dispose();
     }
 }

@@ -1,17 +1,20 @@
-// Moves and clicks the X server's real pointer and keys, as a person would.
+// Drives the X server as a person would, through xdotool: moves, clicks,
+// keys and the input focus. Fails the test with xdotool's own message.
 using System.Diagnostics;
 
 namespace HoopNations.Desktop.Tests.Window;
 
 static class Xdotool
 {
-    public static void Run(params string[] args)
+    public static string Run(params string[] args)
     {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEndAsync();
         string error = p.StandardError.ReadToEnd();
-        Assert.True(p.WaitForExit(10_000), "xdotool did not finish");
-        Assert.True(p.ExitCode == 0, $"xdotool failed: {error}");
+        Assert.True(p.WaitForExit(20_000), "xdotool did not finish");
+        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {error}");
+        return output.Result.Trim();
     }
 }
