@@ -13,7 +13,8 @@ namespace HoopNations.Game.Scenes.MatchScenes;
 
 static class DialogParts
 {
-    public static readonly Rgba Panel = new(12, 16, 28, 236);
+    // Opaque: dialogs stack (the points table over a result), and the one below must not show through.
+    public static readonly Rgba Panel = new(12, 16, 28, 255);
     public static readonly Rgba Accent = new(255, 200, 40);
     public static readonly Rgba Ink = new(230, 232, 240);
     public static readonly Rgba Blue = new(40, 120, 220), Orange = new(230, 90, 30), Grey = new(70, 78, 98);
