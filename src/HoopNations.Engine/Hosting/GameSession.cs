@@ -139,10 +139,10 @@ public sealed class GameSession : IDisposable
         for (int i = 0; i < list.SlotCount; i++)
         {
             var c = list.At(i, out int order);
-            if (!delivered && order >= 0) { UI.DeliverEvents(); delivered = true; }
+            if (!delivered && order >= 0) { UI.DeliverEvents(Time.RealFrameSeconds); delivered = true; }
             if (c is not null && (!paused || RunsWhilePaused(c))) c.OnFrame();
         }
-        if (!delivered) UI.DeliverEvents();
+        if (!delivered) UI.DeliverEvents(Time.RealFrameSeconds);
     }
 
     void RunAnimation()

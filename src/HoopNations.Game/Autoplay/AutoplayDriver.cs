@@ -49,6 +49,8 @@ public sealed class AutoplayDriver : Component, IPerFrame
             return;
         }
         input.GamepadConnected = true;
+        // It plays with the pad, so the hints name the pad's buttons.
+        input.LastDevice = InputDevice.Pad;
 
         // Buttons are pressed for one frame (pass) or a few (shoot), then let go.
         if (passDown) { input.SetPadButton(PadActions.Pass, false); passDown = false; }

@@ -17,4 +17,11 @@ static class Xdotool
         Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {error}");
         return output.Result.Trim();
     }
+
+    /// <summary>Gives the game's window the keyboard, so key presses reach it.</summary>
+    public static void FocusGameWindow()
+    {
+        string id = Run("search", "--name", "^" + HoopNations.Desktop.Hosting.DesktopWindow.Title + "$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        Run("windowfocus", "--sync", id);
+    }
 }

@@ -41,7 +41,7 @@ public class GameControllerTests
     }
 
     [Fact]
-    public void Escape_and_the_pads_pause_button_toggle_the_pause_but_not_behind_a_result()
+    public void Escape_and_the_pads_pause_button_toggle_the_pause_and_behind_a_result_escape_asks_to_leave()
     {
         var t = new GameTestSession("Basket_Match", 1, ("Type", 1), ("LevelNo", 1));
         t.Frames(5);
@@ -49,17 +49,24 @@ public class GameControllerTests
         var input = t.Session.Input;
         void Tap(Action<bool> set) { set(true); t.Frames(1); set(false); t.Frames(1); }
 
-        Tap(d => input.SetKey(Key.Escape, d));
-        Assert.True(g.IsShown("levelPause"));
-        Assert.Equal(0f, t.Session.Time.TimeScale);
-        Tap(d => input.SetPadButton(PadActions.Pause, d));
-        Assert.False(g.IsShown("levelPause"));
-        Assert.Equal(1f, t.Session.Time.TimeScale);
+        foreach (var key in new Action<bool>[] { d => input.SetKey(Key.Escape, d), d => input.SetPadButton(PadActions.Pause, d) })
+        {
+            Tap(key);
+            Assert.True(g.IsShown("levelPause"));
+            Assert.Equal(0f, t.Session.Time.TimeScale);
+            Tap(key);
+            Assert.False(g.IsShown("levelPause"));
+            Assert.Equal(1f, t.Session.Time.TimeScale);
+        }
 
+        // Behind a result Escape is the result's Home button: the leave question, no pause.
         g.OnLevelFail();
         Tap(d => input.SetKey(Key.Escape, d));
         Assert.False(g.IsShown("levelPause"));
+        Assert.True(g.IsShown("Exit"));
         Assert.Equal(1f, t.Session.Time.TimeScale);
+        Tap(d => input.SetPadButton(PadActions.Pause, d));
+        Assert.False(g.IsShown("levelPause"));
     }
 
     [Theory]

@@ -50,12 +50,21 @@ static class DialogParts
         return b;
     }
 
-    /// <summary>A row of buttons centred under the panel's middle.</summary>
-    public static void Buttons(Scene scene, SceneObject panel, float y, params (string Label, Rgba Color, Action Click)[] buttons)
+    /// <summary>A row of buttons centred under the panel's middle, left to right.</summary>
+    public static Button[] Buttons(Scene scene, SceneObject panel, float y, params (string Label, Rgba Color, Action Click)[] buttons)
     {
         const float Gap = 190;
         float x = -(buttons.Length - 1) * Gap / 2;
-        foreach (var (label, color, click) in buttons) { Button(scene, panel, label, new Vector2(x, y), color, click); x += Gap; }
+        var made = new Button[buttons.Length];
+        for (int i = 0; i < buttons.Length; i++, x += Gap) made[i] = Button(scene, panel, buttons[i].Label, new Vector2(x, y), buttons[i].Color, buttons[i].Click);
+        return made;
+    }
+
+    /// <summary>Marks the button Escape and the pad's back press, and the one the focus lands on first.</summary>
+    public static void Keys(Button back, Button first)
+    {
+        back.ActsAsBack = true;
+        first.FocusFirst = true;
     }
 
     /// <summary>

@@ -1,0 +1,15 @@
+// What the on-screen hints call the controls on each device. The pad's face
+// buttons go by position (PadActions): the lower one passes and the left one
+// shoots, whatever letter or shape the pad prints, so the line names both.
+namespace HoopNations.Game.Controls;
+
+public static class ControlHints
+{
+    public static readonly DeviceWords Match = new(
+        Keyboard: "Move: arrows / WASD     Pass: Z     Shoot: X (hold to aim)     Pause: Esc",
+        Pointer: "Move: drag the stick     Pass: PASS     Shoot: hold SHOOT to aim     Pause: top right",
+        Pad: "Move: left stick     Pass: A (Cross) / LB     Shoot: X (Square) / RB     Pause: Start");
+
+    public static readonly DeviceWords Pass = new(Keyboard: "PASS\nZ", Pointer: "PASS", Pad: "PASS\nA");
+    public static readonly DeviceWords Shoot = new(Keyboard: "SHOOT\nX", Pointer: "SHOOT", Pad: "SHOOT\nX");
+}
