@@ -79,6 +79,8 @@ public class GameControllerTests
         var t = new GameTestSession(scene ?? "Basket_Match", 1, ("Type", type), ("Round", 2), ("playerScore", 4), ("visitingScore", 5),
             ("Touround", 2), ("TeamScore", 6), ("visitTeamScore", 7), ("CheckWin", 1), ("CheckLose", 1), ("MatchStatus", 2));
         t.Frames(5);
+        // A mode outside 0..2 cannot start a court (the scene-start check repairs it); written now, it can reach Restart.
+        if (scene is null) t.Session.Settings.Write("Type", type);
         var g = t.Find<GameController>();
         g.OnPause();
         var before = t.Scene;
@@ -101,7 +103,9 @@ public class GameControllerTests
     [InlineData(7, 7, 8, 8)]
     [InlineData(8, 8, 1, 8)]
     [InlineData(10, 10, 1, 10)]
-    [InlineData(3, 9, 4, 4)]   // a replayed level sets the unlock back to the level after it
+    [InlineData(3, 9, 4, 9)]   // a replayed level keeps the levels unlocked since
+    [InlineData(5, 0, 6, 6)]
+    [InlineData(7, 14, 8, 10)] // a stored count beyond ten comes back within range
     public void Next_moves_to_the_following_level(int level, int unlocked, int nextLevel, int nextUnlocked)
     {
         var t = new GameTestSession("Basket_Match", 1, ("Type", 1), ("LevelNo", level), ("UnlockLevels", unlocked));
@@ -112,7 +116,7 @@ public class GameControllerTests
         Assert.Equal(1f, t.Session.Time.TimeScale);
         Assert.Equal((nextLevel, nextUnlocked), (t.Session.Settings.Read("LevelNo"), t.Session.Settings.Read("UnlockLevels")));
         t.Frames(1);
-        Assert.True(t.Session.Log.Contains("Scene 'Team_Selection' is not in the scene list; nothing loaded."));
+        Assert.Equal("Team_Selection", t.Scene.Name);
     }
 
     [Fact]
@@ -129,7 +133,8 @@ public class GameControllerTests
         g.OnHome();
         Assert.True(g.LoadingImage!.IsSwitchedOn);
         Assert.Equal(0f, t.Session.Time.TimeScale);
-        Assert.True(t.Session.Log.Contains("Scene 'MainMenu' is not in the scene list; nothing loaded."));
+        t.Frames(2);
+        Assert.Equal("MainMenu", t.Scene.Name);
     }
 
     [Fact]

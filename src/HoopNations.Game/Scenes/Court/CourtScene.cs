@@ -10,6 +10,7 @@ using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Game.Ads;
 using HoopNations.Game.Content.Court;
+using HoopNations.Game.Progression;
 using HoopNations.Game.Content.Crowd;
 using HoopNations.Game.Content.Sounds;
 using HoopNations.Game.Match;
@@ -27,7 +28,9 @@ public static class CourtScene
 
     public static CourtParts Build(Scene scene, Vector3 ballStart)
     {
-        // First of all, so analytics is started before the match set-up reports the start.
+        // First, so the stored values are fit to play before any component reads them.
+        StoredKeysCheck.AddTo(scene);
+        // Next, so analytics is started before the match set-up reports the start.
         AdPlacement.Settings(scene);
         var assets = scene.Session.State<CourtAssets>().Get();
         var sounds = scene.Session.State<GameSounds>();

@@ -33,6 +33,9 @@ public static class MatchDialogs
         if (tournament) TournamentDialogs.Build(scene, root, g, table!, order, flags, ribbon);
         else LevelResults(scene, root, g, order, flags, ribbon);
         CommonDialogs(scene, root, g, ribbon);
+        // Unlocks the next level when the level-complete dialog first shows.
+        if (!tournament)
+            root.FindChild(MatchDialogNames.levelComplete)!.Add<LevelCompleteScript>(l => l.RateUsDialig = root.FindChild(MatchDialogNames.RateUs));
         return root;
     }
 
