@@ -1,7 +1,10 @@
 // Where the game's advertisements go, in one place. Every scene carries the
-// advertising settings (banner at the bottom); menus show the banner; the court scenes hide it while
-// play runs, show it beside the pause dialog, and bring an interstitial with
-// the banner when a result dialog opens.
+// advertising settings (banner at the bottom). The main menu shows the
+// banner; the other menus, whose main button sits where it would, hide it.
+// The court scenes hide it while play runs, show it beside the pause dialog,
+// and bring an interstitial with the banner when a result dialog opens. The
+// level selection's rewarded video is placed with the screen
+// (Scenes/LevelScreen/UnlockByVideo).
 using System.Collections.Immutable;
 using HoopNations.Engine.Scenes;
 using HoopNations.Game.Progression;
@@ -21,11 +24,15 @@ public static class AdPlacement
     public static S_AdsSetting Settings(Scene scene) =>
         scene.CreateObject("AdsSetting").Add<S_AdsSetting>(s => s.Banner_Position = BannerPosition);
 
-    /// <summary>A menu screen: its settings, and the banner shown while the screen is.</summary>
+    /// <summary>Menu screens whose bottom middle is free for the banner; the others keep their main button there.</summary>
+    public static readonly ImmutableArray<string> BannerScreens = [SceneNames.MainMenu];
+
+    /// <summary>A menu screen: its settings, and the banner shown while the screen is, where it has room, or hidden.</summary>
     public static void Menu(Scene scene, SceneObject screen)
     {
         Settings(scene);
-        OnShow(screen, S_AdsOnEnable.Interstitial_Ads.Nill, S_AdsOnEnable.Banner_Ad.Show);
+        bool room = BannerScreens.Contains(scene.Name);
+        OnShow(screen, S_AdsOnEnable.Interstitial_Ads.Nill, room ? S_AdsOnEnable.Banner_Ad.Show : S_AdsOnEnable.Banner_Ad.Hide);
     }
 
     /// <summary>A court scene (whose settings come first of all, with the court): the banner off during play (on the HUD), on beside the pause dialog, and an interstitial at every result.</summary>

@@ -7,6 +7,7 @@ using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
 using HoopNations.Game.Scenes.Court;
+using HoopNations.Game.Scenes.Menus;
 
 namespace HoopNations.Game.Ads;
 
@@ -81,7 +82,7 @@ public sealed class HouseAdLook
         var net = UiParts.Widget(scene, court, "Net", new Vector2(1f, 0f), new Vector2(-52, 64), new Vector2(40, 30));
         net.Add<Image>(i => { i.Color = new Rgba(240, 240, 240, 150); i.CornerRadius = 6; });
         var ballObj = UiParts.Widget(scene, court, "Ball", new Vector2(0.5f, 0f), new Vector2(-TrackWidth / 2, 40), new Vector2(48, 48));
-        BallPicture(scene, ballObj, 48);
+        BallPicture(scene, ballObj);
         var track = UiParts.Widget(scene, rcard, "Track", new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(TrackWidth, 18));
         track.Add<Image>(i => { i.Color = new Rgba(40, 46, 66); i.CornerRadius = 9; });
         var fill = scene.CreateObject("Fill", track);
@@ -142,22 +143,13 @@ public sealed class HouseAdLook
         var flag = frame.Add<Image>(i => i.CornerRadius = 4);
         float d = MathF.Min(size.X, size.Y);
         var b = UiParts.Widget(scene, frame, "Ball", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(d, d));
-        ball = BallPicture(scene, b, d);
+        ball = BallPicture(scene, b);
         return flag;
     }
 
-    // A dark rim, the orange ball, a lighter spot where the light falls, and two thin seams.
-    static Image BallPicture(Scene scene, SceneObject b, float d)
-    {
-        var ball = b.Add<Image>(i => { i.Color = new Rgba(70, 28, 8); i.CornerRadius = d / 2; });
-        float inner = d * 0.92f;
-        UiParts.Widget(scene, b, "Leather", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(inner, inner)).Add<Image>(i => { i.Color = Orange; i.CornerRadius = inner / 2; });
-        float spot = d * 0.3f;
-        UiParts.Widget(scene, b, "Shine", new Vector2(0.5f, 0.5f), new Vector2(-d * 0.2f, d * 0.2f), new Vector2(spot, spot)).Add<Image>(i => { i.Color = new Rgba(255, 170, 90); i.CornerRadius = spot / 2; });
-        foreach (var seam in new[] { new Vector2(inner, d * 0.035f), new Vector2(d * 0.035f, inner) })
-            UiParts.Widget(scene, b, "Seam", new Vector2(0.5f, 0.5f), Vector2.Zero, seam).Add<Image>(i => i.Color = new Rgba(70, 28, 8));
-        return ball;
-    }
+    // The game's own basketball picture.
+    static Image BallPicture(Scene scene, SceneObject b) =>
+        b.Add<Image>(i => i.Sprite = scene.Session.State<MenuPictures>().Ball);
 
     static Text Label(Scene scene, SceneObject parent, string name, Vector2 at, Vector2 size, float fontSize, Rgba color) =>
         UiParts.Label(scene, parent, name, at, size, "", fontSize, color);

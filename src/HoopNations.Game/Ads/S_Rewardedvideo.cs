@@ -3,6 +3,7 @@
 // when the service reports it. The only reward the game knows is "level": the
 // next locked level of the level mode.
 using HoopNations.Engine.Scenes;
+using HoopNations.Game.Progression;
 
 namespace HoopNations.Game.Ads;
 
@@ -11,6 +12,7 @@ public sealed class S_Rewardedvideo : Component
     public const string LevelReward = "level";
 
     public SceneObject? NovideoAvlaible_Dialog;
+    public LevelSelection? Ls;
 
     /// <summary>The reward name of the last request (class-wide).</summary>
     public string? Name
@@ -29,6 +31,6 @@ public sealed class S_Rewardedvideo : Component
 
     public void RewardSuccess()
     {
-        if (Name is not null && Name == LevelReward) { }
+        if (Name is not null && Name == LevelReward) Ls?.UnLockAll();
     }
 }
