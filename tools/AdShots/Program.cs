@@ -1,5 +1,5 @@
 // Pictures of the house advertisements in the real game, for docs/: the
-// banner beside the pause dialog, the interstitial a level result brings (its
+// banner on the main menu, the interstitial a level result brings (its
 // close button up), and the rewarded card on the level selection counting
 // down. Usage: AdShots banner|interstitial|rewarded OUT.png
 using HoopNations.Desktop.Hosting;
@@ -27,10 +27,10 @@ var session = new GameSession(GameScenes.Create(), store, EngineLog.ToStandardEr
 var ads = (LocalAdvertising)session.Advertising;
 (string scene, long at, Action act, Func<bool> done) = args[0] switch
 {
-    "banner" => (SceneNames.Training, 120L, (Action)(() => session.Scenes.Current.FindFirst<GameController>()!.OnPause()), (Func<bool>)(() => ads.BannerVisible)),
+    "banner" => (SceneNames.MainMenu, 60L, (Action)(() => { }), (Func<bool>)(() => ads.BannerVisible)),
     "interstitial" => (SceneNames.Basket_Match, 150L, () => session.Scenes.Current.FindFirst<GameController>()!
         .Dialogs!.FindChild(MatchDialogNames.levelComplete)!.SwitchOn(true), () => ads.CanClose && ads.ScreenSeconds > LocalAdvertising.InterstitialCloseDelay + 0.3f),
-    _ => ("LevelSelection", 180L, () => session.Scenes.Current.FindFirst<S_Rewardedvideo>()!.ShowRewardedVideo(S_Rewardedvideo.LevelReward), () => ads.ScreenSeconds > 2.4f),
+    _ => (SceneNames.LevelSelection, 180L, () => session.Scenes.Current.FindFirst<S_Rewardedvideo>()!.ShowRewardedVideo(S_Rewardedvideo.LevelReward), () => ads.ScreenSeconds > 2.4f),
 };
 session.Scenes.Load(scene);
 session.Scenes.Persistent.CreateObject("Director").Add<Director>(d => { d.At = at; d.Act = act; d.Done = done; });
