@@ -10,6 +10,11 @@ public static class ControlHints
         Pointer: "Move: drag the stick     Pass: PASS     Shoot: hold SHOOT to aim     Pause: top right",
         Pad: "Move: left stick     Pass: A (Cross) / LB     Shoot: X (Square) / RB     Pause: Start");
 
+    public static readonly DeviceWords ModeChoice = new(
+        Keyboard: "Arrows to choose, Enter to start, Escape to close",
+        Pointer: "Drag the pages or use the arrows, then click a mode",
+        Pad: "D-pad to choose, A to start, B to close");
+
     public static readonly DeviceWords Pass = new(Keyboard: "PASS\nZ", Pointer: "PASS", Pad: "PASS\nA");
     public static readonly DeviceWords Shoot = new(Keyboard: "SHOOT\nX", Pointer: "SHOOT", Pad: "SHOOT\nX");
 }

@@ -6,6 +6,7 @@ using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
+using HoopNations.Game.Controls;
 using HoopNations.Game.Frontend;
 using HoopNations.Game.Scenes.Court;
 using HoopNations.Game.Scenes.MatchScenes;
@@ -84,13 +85,7 @@ public static class ModeDialog
         close.ActsAsBack = true;
         var hint = UiParts.Label(scene, panel, "ModeHint", new Vector2(260, -262), new Vector2(560, 30), "", 18, Muted);
         hint.Outline = false;
-        hint.SceneObject.Add<DeviceHint>(h =>
-        {
-            h.text = hint;
-            h.pointer = "Drag the pages or use the arrows, then click a mode";
-            h.keyboard = "Arrows to choose, Enter to start, Escape to close";
-            h.pad = "D-pad to choose, A to start, B to close";
-        });
+        hint.SceneObject.Add<DeviceHints>(h => { h.text = hint; h.words = ControlHints.ModeChoice; });
         return root;
     }
 
