@@ -13,6 +13,7 @@ public sealed class ComponentRegistry
     public UpdateList<IAfterFrame> AfterFrame { get; } = new();
     public UpdateList<IPhysicsStep> PhysicsStep { get; } = new();
     public UpdateList<IAnimationStep> AnimationStep { get; } = new();
+    public UpdateList<IApplicationPause> ApplicationPause { get; } = new();
 
     readonly List<MeshRenderer> renderers = new();
     readonly List<Camera> cameras = new();
@@ -30,6 +31,7 @@ public sealed class ComponentRegistry
         if (c is IAfterFrame a) AfterFrame.Add(c, a);
         if (c is IPhysicsStep p) PhysicsStep.Add(c, p);
         if (c is IAnimationStep s) AnimationStep.Add(c, s);
+        if (c is IApplicationPause ap) ApplicationPause.Add(c, ap);
         if (c is MeshRenderer r) renderers.Add(r);
         else if (c is Camera cam) cameras.Add(cam);
         if (!c.Started && !c.StartQueued) { c.StartQueued = true; startQueue.Add(c); }
@@ -44,6 +46,7 @@ public sealed class ComponentRegistry
         if (c is IAfterFrame) AfterFrame.Remove(c);
         if (c is IPhysicsStep) PhysicsStep.Remove(c);
         if (c is IAnimationStep) AnimationStep.Remove(c);
+        if (c is IApplicationPause) ApplicationPause.Remove(c);
         if (c is MeshRenderer r) SwapRemove(renderers, r);
         else if (c is Camera cam) SwapRemove(cameras, cam);
         c.OnDisabled();
