@@ -15,6 +15,19 @@ using HoopNations.Game.Autoplay;
 
 const string ProgramName = "HoopNations";
 
+if (args.Length > 0 && args[0] == SimulateCommand.Name)
+{
+    var simulate = SimulateCommand.Parse(args[1..], out string? simulateError);
+    if (simulate is null)
+    {
+        Console.Error.WriteLine($"{ProgramName}: {simulateError}");
+        Console.Error.WriteLine(SimulateCommand.Usage);
+        return 2;
+    }
+    if (simulate.Help) { Console.Out.WriteLine(SimulateCommand.Usage); return 0; }
+    return SimulateCommand.Run(simulate, Console.Out, Console.Error);
+}
+
 var options = CommandLineParser.Parse(args, out string? error);
 if (options is null)
 {
@@ -56,7 +69,7 @@ try
     session.Analytics = new LocalAnalytics(dataDir, log);
     log.Info($"Hoop Nations {session.App.VersionText}, data folder {dataDir}, seed {options.Seed}");
     session.Scenes.Load(firstScene);
-    if (options.Autoplay) AutoplayDriver.Attach(session, options.Seed);
+    if (options.Autoplay) AutoplayDriver.Attach(session, options.Seed, options.AutoplayHuman ? Reflexes.Human : Reflexes.Perfect);
 
     var wall = Stopwatch.StartNew();
     long frames;

@@ -7,7 +7,7 @@ public static class CommandLineParser
 {
     public const string Usage =
         "usage: HoopNations [--scene NAME] [--data-dir DIR] [--set KEY=VALUE]... [--headless] [--frames N]\n" +
-        "                   [--fixed-dt S] [--seed N] [--autoplay] [--screenshot PATH] [--summary] [--mute] [--fullscreen]";
+        "                   [--fixed-dt S] [--seed N] [--autoplay [human]] [--screenshot PATH] [--summary] [--mute] [--fullscreen]";
 
     /// <summary>The options, or null with <paramref name="error"/> set.</summary>
     public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -66,7 +66,13 @@ public static class CommandLineParser
                         o = o with { Seed = seed };
                         break;
                     }
-                case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--autoplay":
+                    {
+                        bool human = i + 1 < args.Count && args[i + 1] == "human";
+                        if (human || (i + 1 < args.Count && args[i + 1] == "perfect")) i++;
+                        o = o with { Autoplay = true, AutoplayHuman = human };
+                        break;
+                    }
                 case "--screenshot":
                     { var v = Value(); if (string.IsNullOrEmpty(v)) return Fail(out error, "--screenshot needs a file path"); o = o with { ScreenshotPath = v }; break; }
                 case "--summary": o = o with { Summary = true }; break;
