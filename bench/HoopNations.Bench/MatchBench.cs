@@ -53,7 +53,7 @@ public static class MatchBench
     static GameSession Session((string Key, int Value)[] settings)
     {
         var store = SettingsStore.InMemory();
-        foreach (var (k, v) in settings) store.SetInt(k, v);
+        foreach (var (k, v) in settings) store.Write(k, v);
         return new GameSession(GameScenes.Create(), store, EngineLog.InMemory(), seed: 1);
     }
 

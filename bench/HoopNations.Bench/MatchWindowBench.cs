@@ -28,7 +28,7 @@ public static class MatchWindowBench
     public static void Run(TextWriter output)
     {
         var store = SettingsStore.InMemory();
-        foreach (var (k, v) in new[] { ("Type", 1), ("LevelNo", 7), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4) }) store.SetInt(k, v);
+        foreach (var (k, v) in new[] { ("Type", 1), ("LevelNo", 7), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4) }) store.Write(k, v);
         using var session = new GameSession(GameScenes.Create(), store, EngineLog.InMemory(), seed: 1);
         session.Scenes.Load("Basket_Match");
         AutoplayDriver.Attach(session, 1);

@@ -1,6 +1,7 @@
 // The program: parses the command line, opens the data folder, and runs the
 // game in a window or headless. Bad input gets one line on standard error and
-// exit code 2; standard output carries nothing but the --summary object.
+// its own exit code (see ExitCodes); standard output carries nothing but the
+// --summary object.
 using System.Diagnostics;
 using System.Reflection;
 using HoopNations.Desktop;
@@ -20,25 +21,23 @@ if (args.Length > 0 && args[0] == SimulateCommand.Name)
     var simulate = SimulateCommand.Parse(args[1..], out string? simulateError);
     if (simulate is null)
     {
-        Console.Error.WriteLine($"{ProgramName}: {simulateError}");
-        Console.Error.WriteLine(SimulateCommand.Usage);
-        return 2;
+        Console.Error.WriteLine($"{ProgramName}: {simulateError} (run simulate --help for its flags)");
+        return ExitCodes.BadInput;
     }
-    if (simulate.Help) { Console.Out.WriteLine(SimulateCommand.Usage); return 0; }
+    if (simulate.Help) { Console.Out.WriteLine(SimulateCommand.Usage); return ExitCodes.Ok; }
     return SimulateCommand.Run(simulate, Console.Out, Console.Error);
 }
 
 var options = CommandLineParser.Parse(args, out string? error);
 if (options is null)
 {
-    Console.Error.WriteLine($"{ProgramName}: {error}");
-    Console.Error.WriteLine($"{ProgramName}: run with --help for the flags");
-    return 2;
+    Console.Error.WriteLine($"{ProgramName}: {error} (run with --help for the flags)");
+    return ExitCodes.BadInput;
 }
 if (options.Help)
 {
     Console.Out.WriteLine(CommandLineParser.Usage);
-    return 0;
+    return ExitCodes.Ok;
 }
 
 var scenes = GameScenes.Create();
@@ -46,7 +45,7 @@ string firstScene = options.Scene ?? GameScenes.FirstScene;
 if (scenes.IndexOf(firstScene) < 0)
 {
     Console.Error.WriteLine($"{ProgramName}: unknown scene '{firstScene}' (scenes: {string.Join(", ", scenes.Names)})");
-    return 2;
+    return ExitCodes.BadInput;
 }
 
 string dataDir = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default());
@@ -54,14 +53,14 @@ try { Directory.CreateDirectory(dataDir); }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
 {
     Console.Error.WriteLine($"{ProgramName}: cannot use the data folder '{dataDir}': {e.Message}");
-    return 2;
+    return ExitCodes.BadInput;
 }
 
 using var log = new EngineLog(Path.Combine(dataDir, "hoop-nations.log"), Console.Error);
 try
 {
     var settings = SettingsStore.Open(dataDir, log);
-    foreach (var (key, value) in options.Settings) settings.SetInt(key, value);
+    foreach (var (key, value) in options.Settings) settings.Write(key, value);
 
     using var session = new GameSession(scenes, settings, log, options.Seed);
     session.App.VersionText = typeof(GameScenes).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
@@ -73,7 +72,7 @@ try
 
     var wall = Stopwatch.StartNew();
     long frames;
-    int exitCode = 0;
+    int exitCode = ExitCodes.Ok;
     if (options.Headless)
     {
         var host = new HeadlessHost(session, options.FixedFrameSeconds);
@@ -103,5 +102,5 @@ catch (Exception e)
 {
     log.Error($"Unexpected failure: {e}");
     Console.Error.WriteLine($"{ProgramName}: unexpected failure: {e.Message} (details in {Path.Combine(dataDir, "hoop-nations.log")})");
-    return 1;
+    return ExitCodes.Failed;
 }

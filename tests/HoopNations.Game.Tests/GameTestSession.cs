@@ -18,7 +18,7 @@ sealed class GameTestSession
     GameTestSession(SceneList list, string scene, int seed, (string Key, int Value)[] settings)
     {
         var store = SettingsStore.InMemory();
-        foreach (var (k, v) in settings) store.SetInt(k, v);
+        foreach (var (k, v) in settings) store.Write(k, v);
         Session = new GameSession(list, store, EngineLog.InMemory(), seed);
         Host = new HeadlessHost(Session);
         Session.Scenes.Load(scene);

@@ -2,17 +2,16 @@
 // session's input, the session runs its frame with the real frame time, then
 // the 3D view and the interface are drawn. Runs until the window closes, the
 // session asks to quit, or the frame limit; writes the last frame as a PNG
-// when asked. Exit codes: 0 done, 1 the screenshot could not be written,
-// 2 no window could be opened.
+// when asked. Its exit code is one of ExitCodes.
 using HoopNations.Engine.Hosting;
 
 namespace HoopNations.Desktop.Hosting;
 
 public sealed class DesktopHost
 {
-    public const int ExitOk = 0;
-    public const int ExitScreenshotFailed = 1;
-    public const int ExitNoWindow = 2;
+    const int ExitOk = ExitCodes.Ok;
+    const int ExitScreenshotFailed = ExitCodes.Failed;
+    const int ExitNoWindow = ExitCodes.NoDisplay;
 
     readonly GameSession session;
     readonly DesktopOptions options;

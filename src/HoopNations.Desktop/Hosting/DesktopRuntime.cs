@@ -1,6 +1,7 @@
 // Everything the host needs while the window is open, for one session: sound
-// output, fonts, the 3D and interface renderers, device input. Step runs one
-// whole frame: input, the session's frame, drawing, and the swap.
+// output, fonts, the 3D and interface renderers with the focus ring, device
+// input. Step runs one whole frame: input, the session's frame, drawing, and
+// the swap.
 using HoopNations.Desktop.Audio;
 using HoopNations.Desktop.Input;
 using HoopNations.Desktop.UI;
@@ -60,6 +61,7 @@ sealed class DesktopRuntime : IDisposable
         Raylib.BeginDrawing();
         scene.Draw(session, width, height);
         ui.Draw(session.UI.BuildDrawList());
+        FocusRing.Draw(session.UI, session.Input);
         bool ok = capturePath is null || ScreenCapture.Write(capturePath, session.Log);
         Raylib.EndDrawing();
         return ok;

@@ -1,7 +1,9 @@
 // Reads the devices once per frame into the session's input state: the
 // keyboard, the mouse as pointer 0 (further touches where the device reports
 // them), and the first gamepad (left stick or d-pad, and every button by its
-// position on the pad).
+// position on the pad). Whichever of them the player touched this frame
+// becomes the input's LastDevice: a key going down, the mouse moving or
+// pressing, a pad button going down or the pad's stick pushed past half way.
 //
 // The window reports the mouse button's state at each poll, so a click that
 // goes down and up between two polls (shorter than a frame, which no hand
@@ -15,30 +17,44 @@ namespace HoopNations.Desktop.Input;
 sealed class DesktopInput
 {
     const int Pad = 0;
+    /// <summary>Screen pixels the mouse must travel in a frame to count as used (a resting hand jitters).</summary>
+    const float MouseTravel = 2f;
+    const float StickUse = 0.5f;
 
     readonly KeyMap keys = new();
     // Enum.GetValues makes a new array each call; read it once.
     readonly PadButton[] padButtons = Enum.GetValues<PadButton>();
+    bool mouseSeen;
+    Vector2 lastMouse;
+    bool stickWasPushed;
 
     public void Fill(InputState input)
     {
+        bool typed = false;
         for (int i = 0; i < keys.Count; i++)
         {
             var key = (Key)i;
             var a = keys.Primary(key);
             var b = keys.Secondary(key);
             bool down = (a != KeyboardKey.Null && Raylib.IsKeyDown(a)) || (b != KeyboardKey.Null && Raylib.IsKeyDown(b));
+            typed |= down && !input.IsHeld(key);
             input.SetKey(key, down);
         }
-        FillPointers(input);
-        FillGamepad(input);
+        if (typed) input.LastDevice = InputDevice.Keyboard;
+        if (FillPointers(input)) input.LastDevice = InputDevice.Pointer;
+        if (FillGamepad(input)) input.LastDevice = InputDevice.Pad;
     }
 
-    void FillPointers(InputState input)
+    /// <summary>Fills the pointers; true when the mouse or a finger was used this frame.</summary>
+    bool FillPointers(InputState input)
     {
         Vector2 mouse = Raylib.GetMousePosition();
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
         input.PointerCanHover = true;
+        // The first position is where the pointer happened to be, not a move.
+        bool used = (mouseSeen && Vector2.Distance(mouse, lastMouse) >= MouseTravel) || (down && !input.Pointer.Down) || Raylib.GetMouseWheelMove() != 0f;
+        mouseSeen = true;
+        lastMouse = mouse;
         input.SetMouse(mouse, down);
 
         // Desktop backends report the mouse as touch 0; only further points are extra fingers.
@@ -47,11 +63,14 @@ sealed class DesktopInput
         {
             bool on = slot < touches;
             Vector2 at = on ? Raylib.GetTouchPosition(slot) : input.GetPointer(slot).Position;
+            used |= on && !input.GetPointer(slot).Down;
             input.SetPointer(slot, at, on);
         }
+        return used;
     }
 
-    void FillGamepad(InputState input)
+    /// <summary>Fills the pad; true when a button went down or the stick was pushed this frame.</summary>
+    bool FillGamepad(InputState input)
     {
         bool connected = Raylib.IsGamepadAvailable(Pad);
         input.GamepadConnected = connected;
@@ -59,7 +78,8 @@ sealed class DesktopInput
         {
             input.SetGamepadStick(Vector2.Zero);
             foreach (var b in padButtons) input.SetPadButton(b, false);
-            return;
+            stickWasPushed = false;
+            return false;
         }
         // The device's y grows downwards; the game's stick is up-positive.
         var stick = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
@@ -67,9 +87,17 @@ sealed class DesktopInput
             (Down(GamepadButton.LeftFaceRight) ? 1f : 0f) - (Down(GamepadButton.LeftFaceLeft) ? 1f : 0f),
             (Down(GamepadButton.LeftFaceUp) ? 1f : 0f) - (Down(GamepadButton.LeftFaceDown) ? 1f : 0f));
         input.SetGamepadStick(dpad != Vector2.Zero ? dpad : stick);
+        bool pushed = MathF.Max(MathF.Abs(stick.X), MathF.Abs(stick.Y)) >= StickUse;
+        bool used = pushed && !stickWasPushed;
+        stickWasPushed = pushed;
 
         for (int i = 0; i < padButtons.Length; i++)
-            input.SetPadButton(padButtons[i], Down(DeviceButton(padButtons[i])));
+        {
+            bool down = Down(DeviceButton(padButtons[i]));
+            used |= down && !input.IsPadHeld(padButtons[i]);
+            input.SetPadButton(padButtons[i], down);
+        }
+        return used;
     }
 
     static GamepadButton DeviceButton(PadButton b) => b switch

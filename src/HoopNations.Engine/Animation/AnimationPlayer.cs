@@ -240,6 +240,8 @@ public sealed class AnimationPlayer : Component, IAnimationStep, IEventSink
                 targets.Add(c);
                 calls.Add(op);
             }
+            if (targets.Count == 0)
+                Session.Operations.ReportOnce(Session.Log, $"Animation event '{events[e].Operation}' of clip '{state.Clip.Name}' on '{SceneObject.Name}' has no component to answer it.");
             bound[e] = new ClipState.Receivers { Targets = targets.ToArray(), Calls = calls.ToArray() };
         }
         state.Events = bound;

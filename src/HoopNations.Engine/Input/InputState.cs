@@ -2,6 +2,12 @@
 // any component runs: keys, pointers (the mouse is pointer 0 and counts as one
 // touch), the gamepad, and the on-screen stick (written by the UI system).
 // Components read it; only hosts, the UI system and tests write it.
+// LastDevice is the device the player touched last (the host decides), so
+// hints can name that device's keys.
+//
+// A press the interface acted on (an arrow that moved the focus, Enter on a
+// focused button, Escape on a back button) is taken: WasPressed reads false
+// for it in the components that run after the interface events.
 //
 // The named axes "Horizontal" and "Vertical" take whichever of the on-screen
 // stick, the keyboard (arrows and WASD as -1/0/1) and the gamepad's left stick
@@ -29,6 +35,9 @@ public sealed class InputState
     Vector2 padStick;
     Vector2 screenStick;
 
+    /// <summary>The device the player used last; hints and the focus ring follow it. Set by the host.</summary>
+    public InputDevice LastDevice { get; set; } = InputDevice.Keyboard;
+
     // ---- keys ----------------------------------------------------------------
 
     public bool IsHeld(Key key) => held[(int)key];
@@ -40,6 +49,8 @@ public sealed class InputState
         if (down && !held[(int)key]) pressed[(int)key] = true;
         held[(int)key] = down;
     }
+
+    internal void TakePress(Key key) => pressed[(int)key] = false;
 
     // ---- pointers ------------------------------------------------------------
 
@@ -95,6 +106,11 @@ public sealed class InputState
         if (!down && padHeld[i]) padReleased[i] = true;
         padHeld[i] = down;
     }
+
+    internal void TakePadPress(PadButton button) => padPressed[(int)button] = false;
+
+    /// <summary>Whether any pad button went down this frame.</summary>
+    internal bool AnyPadPressed => Array.IndexOf(padPressed, true) >= 0;
 
     // ---- axes ----------------------------------------------------------------
 

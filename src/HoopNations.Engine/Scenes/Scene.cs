@@ -2,6 +2,7 @@
 // order. A scene is built first (not live: no lifecycle calls), then becomes
 // live when the scene manager makes it current.
 using HoopNations.Engine.Hosting;
+using HoopNations.Engine.Storage;
 
 namespace HoopNations.Engine.Scenes;
 
@@ -19,6 +20,8 @@ public sealed class Scene
 
     public GameSession Session { get; }
     public string Name { get; }
+    /// <summary>The stored settings as they were when this scene's load was asked for; builders read these.</summary>
+    public SettingsSnapshot Settings { get; internal set; } = SettingsSnapshot.Empty;
     /// <summary>Position in the scene list; -1 for the persistent root.</summary>
     public int Position { get; }
     public bool IsLive { get; private set; }

@@ -16,6 +16,8 @@ public sealed class SceneLoadOperation
     /// <summary>While true, a finished build waits at 0.9 instead of replacing the current scene.</summary>
     public bool HoldActivation { get; set; }
     public bool Activated { get; internal set; }
+    /// <summary>The build threw; the error is in the log and the scene will never activate.</summary>
+    public bool Failed { get; internal set; }
 
     public float Progress => Activated ? 1f : Build is { IsCompleted: true } ? 0.9f : 0f;
 

@@ -1,9 +1,13 @@
 // Holds the current scene and replaces it. A load at once takes effect at the
 // start of the next frame; a background load builds the scene on a worker and
-// waits for its activation to be allowed. Unknown names and positions are
-// logged and change nothing.
+// waits while its activation is held. Unknown names and positions are logged
+// and change nothing. A builder that throws, at once or in the background, is
+// an error in the log and the current scene plays on; every host sees the same.
+// Builders read a snapshot of the settings taken on the main thread when the
+// load was asked for.
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Hosting;
+using HoopNations.Engine.Storage;
 
 namespace HoopNations.Engine.Scenes;
 
@@ -13,6 +17,7 @@ public sealed class SceneLoader
     readonly EngineLog log;
     readonly List<SceneLoadOperation> background = new();
     int pendingPosition = -1;
+    SettingsSnapshot pendingSettings = SettingsSnapshot.Empty;
     Scene current;
 
     internal SceneLoader(GameSession session, SceneList list, EngineLog log)
@@ -40,14 +45,14 @@ public sealed class SceneLoader
     {
         int i = List.IndexOf(name);
         if (i < 0) { log.Warning($"Scene '{name}' is not in the scene list; nothing loaded."); return false; }
-        pendingPosition = i;
+        RequestAtOnce(i);
         return true;
     }
 
     public bool Load(int position)
     {
         if (position < 0 || position >= List.Count) { log.Warning($"Scene position {position} is not in the scene list; nothing loaded."); return false; }
-        pendingPosition = position;
+        RequestAtOnce(position);
         return true;
     }
 
@@ -64,19 +69,34 @@ public sealed class SceneLoader
         return StartBackground(position);
     }
 
+    void RequestAtOnce(int position)
+    {
+        pendingPosition = position;
+        pendingSettings = TakeSnapshot();
+    }
+
     SceneLoadOperation StartBackground(int position)
     {
         var op = new SceneLoadOperation(position, List.NameAt(position));
-        op.Build = Task.Run(() => BuildScene(position));
+        var settings = TakeSnapshot();
+        op.Build = Task.Run(() => BuildScene(position, settings));
         background.Add(op);
         return op;
     }
 
-    Scene BuildScene(int position)
+    SettingsSnapshot TakeSnapshot() => new(session.Settings.Snapshot());
+
+    Scene BuildScene(int position, SettingsSnapshot settings)
     {
-        var scene = new Scene(session, List.NameAt(position), position);
+        var scene = new Scene(session, List.NameAt(position), position) { Settings = settings };
         List.BuilderAt(position)(scene);
         return scene;
+    }
+
+    void ReportFailedBuild(string name, Exception e)
+    {
+        var cause = e is AggregateException a ? a.GetBaseException() : e;
+        log.Error($"Scene '{name}' failed to build ({cause.GetType().Name}: {cause.Message}); staying on '{current.Name}'.");
     }
 
     internal void MoveToPersistent(SceneObject o)
@@ -94,20 +114,26 @@ public sealed class SceneLoader
             pendingPosition = -1;
             foreach (var op in background) op.Abandoned = true;
             background.Clear();
-            Replace(BuildScene(p));
+            Scene built;
+            // The builder is the game's code: whatever it throws must not take the frame down with it.
+            try { built = BuildScene(p, pendingSettings); }
+            catch (Exception e) { ReportFailedBuild(List.NameAt(p), e); return; }
+            Replace(built);
             return;
         }
         for (int i = 0; i < background.Count; i++)
         {
             var op = background[i];
-            if (WaitForBackgroundBuilds) op.Build!.Wait();
-            if (!op.Build!.IsCompleted || op.HoldActivation) continue;
-            if (op.Build.IsFaulted)
+            // Waiting on the handle, not the task, so a failed build is reported below rather than thrown here.
+            if (WaitForBackgroundBuilds) ((IAsyncResult)op.Build!).AsyncWaitHandle.WaitOne();
+            if (op.Build!.IsFaulted)
             {
-                log.Error($"Scene '{op.SceneName}' failed to build: {op.Build.Exception!.GetBaseException().Message}");
+                ReportFailedBuild(op.SceneName, op.Build.Exception!);
+                op.Failed = true;
                 background.RemoveAt(i); i--;
                 continue;
             }
+            if (!op.Build.IsCompleted || op.HoldActivation) continue;
             background.RemoveAt(i);
             Replace(op.Build.Result);
             op.Activated = true;

@@ -84,7 +84,7 @@ public sealed class SettingsStore
     public bool IsDirty => deletedAll || written.Count > 0;
 
     /// <summary>The value of <paramref name="key"/>, or 0 if it was never written.</summary>
-    public int GetInt(string key)
+    public int Read(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         return values.GetValueOrDefault(key);
@@ -96,7 +96,7 @@ public sealed class SettingsStore
         return values.ContainsKey(key);
     }
 
-    public void SetInt(string key, int value)
+    public void Write(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
         // Writing the value a key already has is not a change, so code that sets a
@@ -194,7 +194,7 @@ public sealed class SettingsStore
     // read; moving a damaged file aside and refreshing the backup need the lock.
     void LoadFiles(ISettingsFiles files, SettingsPaths paths, bool locked)
     {
-        var main = Read(files, paths.Settings, SettingsPaths.FileName);
+        var main = LoadFile(files, paths.Settings, SettingsPaths.FileName);
         if (main.IsMissing)
         {
             log.Info($"settings: no {SettingsPaths.FileName} in {paths.Directory} yet; starting empty");
@@ -224,7 +224,7 @@ public sealed class SettingsStore
         }
         log.Error($"settings: {SettingsPaths.FileName} cannot be loaded ({main.Problem}); {whereNow}");
 
-        var backup = Read(files, paths.Backup, SettingsPaths.BackupFileName);
+        var backup = LoadFile(files, paths.Backup, SettingsPaths.BackupFileName);
         if (backup.IsLoaded)
         {
             values = backup.Values!;
@@ -254,7 +254,7 @@ public sealed class SettingsStore
     // Called with the lock held.
     void MergeAndWrite(ISettingsFiles files, SettingsPaths paths)
     {
-        var disk = Read(files, paths.Settings, SettingsPaths.FileName);
+        var disk = LoadFile(files, paths.Settings, SettingsPaths.FileName);
         Dictionary<string, int> merged;
         if (disk.IsLoaded)
         {
@@ -311,7 +311,7 @@ public sealed class SettingsStore
         throw new IOException($"no free name to move the damaged {SettingsPaths.FileName} to");
     }
 
-    SettingsFileContents Read(ISettingsFiles files, string path, string name)
+    SettingsFileContents LoadFile(ISettingsFiles files, string path, string name)
     {
         byte[]? bytes;
         try

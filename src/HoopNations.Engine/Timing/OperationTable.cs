@@ -1,6 +1,9 @@
-// Operations called by name (delayed calls, animation events): resolved once
-// per component type and name into a delegate, then called without allocation.
+// Operations called by name (delayed calls, animation events, result calls):
+// resolved once per component type and name into a delegate, then called
+// without allocation. A name that resolves to nothing is logged as an error
+// once per session and caller, never skipped in silence.
 using System.Reflection;
+using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Scenes;
 
 namespace HoopNations.Engine.Timing;
@@ -8,6 +11,7 @@ namespace HoopNations.Engine.Timing;
 public sealed class OperationTable
 {
     readonly Dictionary<(Type, string), Action<Component>?> resolved = new();
+    readonly HashSet<string> reported = new(StringComparer.Ordinal);
     readonly object gate = new();
 
     /// <summary>The operation, or null when the type has no parameterless instance method of that name.</summary>
@@ -22,9 +26,24 @@ public sealed class OperationTable
         }
     }
 
-    /// <summary>The operation; throws when it does not exist, so a misspelt name fails where it is written.</summary>
-    public Action<Component> Get(Type type, string name) =>
-        Find(type, name) ?? throw new MissingMethodException($"{type.Name} has no operation '{name}' without arguments.");
+    /// <summary>
+    /// The operation, or null after logging an error naming the caller, the type and the name
+    /// (once per session for each distinct message).
+    /// </summary>
+    public Action<Component>? FindOrReport(Type type, string name, string caller, string objectName, EngineLog log)
+    {
+        var op = Find(type, name);
+        if (op is null) ReportOnce(log, $"{caller} on '{objectName}': {type.Name} has no operation '{name}' without arguments; the call is skipped.");
+        return op;
+    }
+
+    /// <summary>Logs the error the first time this session sees this exact message.</summary>
+    public void ReportOnce(EngineLog log, string message)
+    {
+        bool first;
+        lock (gate) first = reported.Add(message);
+        if (first) log.Error(message);
+    }
 
     static Action<Component>? Resolve(Type type, string name)
     {

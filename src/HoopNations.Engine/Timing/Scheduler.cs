@@ -44,7 +44,8 @@ public sealed class Scheduler
 
     public void CallLater(Component owner, string operation, float seconds)
     {
-        var op = operations.Get(owner.GetType(), operation);
+        var op = operations.FindOrReport(owner.GetType(), operation, "Delayed call", owner.SceneObject.Name, log);
+        if (op is null) return;
         calls.Add(new DelayedCall { Owner = owner, Operation = op, Name = operation, Remaining = seconds });
     }
 

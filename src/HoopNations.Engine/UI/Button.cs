@@ -3,7 +3,9 @@
 // release bindings run wherever the pointer went up, so a hold always ends.
 // Its state shows as a colour tint of its target image (its own image unless
 // set). A gamepad button, when set, presses and releases it like a finger, so
-// the game sees one path; it acts only while the button is on screen.
+// the game sees one path; it acts only while the button is on screen and
+// nothing covers it. The keyboard and pad focus (FocusNavigator) press it the
+// same way: press on the key's down, release and click on its up.
 using System.Numerics;
 using HoopNations.Engine.Input;
 using HoopNations.Engine.Rendering;
@@ -15,6 +17,7 @@ public sealed class Button : PointerTarget
     bool pointerHeld;
     bool pointerOver;
     bool padHeld;
+    bool focusHeld;
 
     public Image? TargetImage { get; set; }
     public Rgba NormalTint { get; set; } = Rgba.White;
@@ -26,6 +29,8 @@ public sealed class Button : PointerTarget
     public PadButton? AlternatePadButton { get; set; }
     /// <summary>The button that Escape and the pad's back button press on its screen or dialog.</summary>
     public bool ActsAsBack { get; set; }
+    /// <summary>Where the keyboard and pad focus lands when its screen or dialog opens.</summary>
+    public bool FocusFirst { get; set; }
 
     public UiBindings Clicks { get; } = new();
     public UiBindings Presses { get; } = new();
@@ -36,14 +41,16 @@ public sealed class Button : PointerTarget
     public void AddPress(Action operation) => Presses.Add(operation);
     public void AddRelease(Action operation) => Releases.Add(operation);
 
-    public bool IsHeld => pointerHeld || padHeld;
+    public bool IsHeld => pointerHeld || padHeld || focusHeld;
+
+    internal bool IsFocusHeld => focusHeld;
 
     public ButtonState State
     {
         get
         {
             if (!Interactable) return ButtonState.Disabled;
-            if (padHeld || (pointerHeld && pointerOver)) return ButtonState.Pressed;
+            if (padHeld || focusHeld || (pointerHeld && pointerOver)) return ButtonState.Pressed;
             if (!pointerHeld && IsLive && Session.UI.Hovered == this) return ButtonState.Hovered;
             return ButtonState.Normal;
         }
@@ -97,12 +104,16 @@ public sealed class Button : PointerTarget
 
     // ---- gamepad ---------------------------------------------------------------
 
-    internal void ReadPad(InputState input)
+    internal bool WasPadPressed(InputState input) =>
+        (GamepadButton is PadButton b && input.WasPadPressed(b)) || (AlternatePadButton is PadButton a && input.WasPadPressed(a));
+
+    /// <param name="reachable">Whether a finger could press it now (shown and not covered).</param>
+    internal void ReadPad(InputState input, bool reachable)
     {
         if (GamepadButton is not PadButton b) return;
-        bool pressed = input.WasPadPressed(b) || (AlternatePadButton is PadButton a && input.WasPadPressed(a));
+        bool pressed = WasPadPressed(input);
         bool held = input.IsPadHeld(b) || (AlternatePadButton is PadButton a2 && input.IsPadHeld(a2));
-        if (pressed && !padHeld && Interactable)
+        if (pressed && !padHeld && Interactable && reachable)
         {
             padHeld = true;
             Presses.Invoke();
@@ -115,6 +126,22 @@ public sealed class Button : PointerTarget
         }
     }
 
+    // ---- keyboard and pad focus ---------------------------------------------------
+
+    internal void FocusDown()
+    {
+        focusHeld = true;
+        Presses.Invoke();
+    }
+
+    internal void FocusUp()
+    {
+        if (!focusHeld) return;
+        focusHeld = false;
+        Releases.Invoke();
+        if (Interactable) Clicks.Invoke();
+    }
+
     protected internal override void OnEnabled() => Session.UI.AddPadButton(this);
 
     protected internal override void OnDisabled()
@@ -122,6 +149,7 @@ public sealed class Button : PointerTarget
         Session.UI.RemovePadButton(this);
         // A button that vanishes mid-press must not leave a hold behind.
         if (padHeld) { padHeld = false; Releases.Invoke(); }
+        if (focusHeld) { focusHeld = false; Releases.Invoke(); }
         PointerCancel();
     }
 }

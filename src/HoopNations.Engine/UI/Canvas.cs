@@ -28,6 +28,8 @@ public sealed class Canvas : Component
     /// <summary>0 follows the width ratio, 1 the height ratio; blended in log space between.</summary>
     public float MatchHeight { get; set; } = 0.5f;
     public int SortOrder { get; set; }
+    /// <summary>Whether its buttons take the keyboard and pad focus; off for a play screen whose arrows steer.</summary>
+    public bool TakesFocus { get; set; } = true;
 
     /// <summary>Screen pixels per reference pixel at the last layout.</summary>
     public float Scale { get; internal set; } = 1f;

@@ -1,8 +1,8 @@
 // The user interface of a game session (Session.UI). The host sets the screen
 // size each frame; once per frame, at the interface slot of the per-frame work,
-// DeliverEvents lays out the live canvases, routes pointer presses, lets gamepad
-// buttons press their on-screen buttons and feeds the on-screen stick's axes to
-// the input state.
+// DeliverEvents lays out the live canvases, routes pointer presses, moves and
+// presses the keyboard and pad focus, lets gamepad buttons press their
+// on-screen buttons and feeds the on-screen stick's axes to the input state.
 //
 // Drawing: after the frame the host calls BuildDrawList() and draws the items
 // in order (see UiDrawItem). The list is rebuilt into the same array each time,
@@ -23,7 +23,14 @@ public sealed class UiSystem
     int itemCount;
     int enableSequence;
 
-    public UiSystem(InputState input) => this.input = input;
+    public UiSystem(InputState input)
+    {
+        this.input = input;
+        Focus = new FocusNavigator(input);
+    }
+
+    /// <summary>The keyboard and pad focus over the buttons on screen.</summary>
+    public FocusNavigator Focus { get; }
 
     public int ScreenWidth { get; private set; } = 1280;
     public int ScreenHeight { get; private set; } = 720;
@@ -31,6 +38,9 @@ public sealed class UiSystem
 
     /// <summary>The widget under the mouse while no button is down (null on touch screens).</summary>
     public PointerTarget? Hovered => router.Hovered;
+
+    /// <summary>The focused button when the last layout placed it on screen (where a host draws the focus ring).</summary>
+    public Button? FocusedOnScreen => Focus.Focused is { IsLive: true } b && layout.IsLaidOut(b.Rect) ? b : null;
 
     /// <summary>Live canvases in draw order.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
@@ -84,23 +94,32 @@ public sealed class UiSystem
 
     internal void DeliverEvents()
     {
-        // With nothing drawn and no finger down, there is nothing to lay out or hit:
-        // headless runs skip the work. Gamepad buttons need no layout.
+        // With nothing drawn, no finger down and no focus or pad key, there is
+        // nothing to lay out or hit: headless runs skip the work.
+        bool focusInput = Focus.ReadInput();
         bool pointers = Drawn || router.HasCapture || AnyPointerEvent();
+        bool laidOut = pointers || focusInput || input.AnyPadPressed;
         Vector2 stick = Vector2.Zero;
+        if (laidOut) Layout();
         if (pointers)
         {
-            Layout();
             router.Route(input, layout);
             for (int i = 0; i < layout.Count; i++)
                 if (layout[i].Target is OnScreenStick s && s.IsLive && s.Axes.LengthSquared() > stick.LengthSquared())
                     stick = s.Axes;
         }
+        // The focus first, so a confirm it takes does not also press a pad button's own.
+        if (laidOut) Focus.Update(layout, router.Hovered);
         // Not a foreach: a press may show or hide other buttons.
         for (int i = 0; i < padButtons.Count; i++)
-            if (padButtons[i].IsLive) padButtons[i].ReadPad(input);
+        {
+            var b = padButtons[i];
+            if (!b.IsLive) continue;
+            // Like a finger, a pad button does not reach a button a dialog covers.
+            b.ReadPad(input, b.WasPadPressed(input) && laidOut && FocusNavigator.IsUncovered(b, layout));
+        }
         input.SetScreenStick(stick);
-        if (pointers) ApplyTints();
+        if (laidOut) ApplyTints();
     }
 
     /// <summary>Set by a host that draws the interface; a headless run leaves it off.</summary>

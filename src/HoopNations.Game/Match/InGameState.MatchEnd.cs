@@ -33,7 +33,7 @@ public sealed partial class InGameState
     void PeriodEndTests()
     {
         if (scorerTime is null) return;
-        int type = Session.Settings.GetInt(StoredKeys.Type);
+        int type = Session.Settings.Read(StoredKeys.Type);
         if (type == StoredKeys.LevelMode && flag && LevelEndReached(Level, scorerTime.minutes, scorerTime.seconds)) forLevelEnd();
         if (type == StoredKeys.Tournament && scorerTime.minutes == 2 && roundFlag) forTournament();
     }
@@ -42,12 +42,12 @@ public sealed partial class InGameState
     {
         flag = false;
         var store = Session.Settings;
-        int round = store.GetInt(StoredKeys.Round);
+        int round = store.Read(StoredKeys.Round);
         if (round == 1)
         {
-            store.SetInt(StoredKeys.Round, 2);
-            store.SetInt(StoredKeys.playerScore, score_local);
-            store.SetInt(StoredKeys.visitingScore, score_visiting);
+            store.Write(StoredKeys.Round, 2);
+            store.Write(StoredKeys.playerScore, score_local);
+            store.Write(StoredKeys.visitingScore, score_visiting);
             HalfTime();
             CallLater(nameof(LoadAfter), HalfTimeReload);
         }
@@ -58,14 +58,14 @@ public sealed partial class InGameState
             if (opontText < plyText)
             {
                 CallResult(nameof(GameController.OnLevelComplete));
-                Level = store.GetInt(StoredKeys.LevelNo);
+                Level = store.Read(StoredKeys.LevelNo);
                 Session.Analytics.Progression(ProgressionStatus.Complete, Session.App.VersionText, "Game_Complete", Level);
-                store.SetInt(StoredKeys.Round, 3);
+                store.Write(StoredKeys.Round, 3);
             }
             else
             {
                 CallResult(nameof(GameController.OnLevelFail));
-                Level = store.GetInt(StoredKeys.LevelNo);
+                Level = store.Read(StoredKeys.LevelNo);
                 Session.Analytics.Progression(ProgressionStatus.Fail, Session.App.VersionText, "Game_Fail", Level);
             }
         }
@@ -77,12 +77,12 @@ public sealed partial class InGameState
     {
         roundFlag = false;
         var store = Session.Settings;
-        int round = store.GetInt(StoredKeys.Touround);
+        int round = store.Read(StoredKeys.Touround);
         if (round == 1)
         {
-            store.SetInt(StoredKeys.Touround, 2);
-            store.SetInt(StoredKeys.TeamScore, score_local);
-            store.SetInt(StoredKeys.visitTeamScore, score_visiting);
+            store.Write(StoredKeys.Touround, 2);
+            store.Write(StoredKeys.TeamScore, score_local);
+            store.Write(StoredKeys.visitTeamScore, score_visiting);
             HalfTime();
             CallLater(nameof(AgainRound2), HalfTimeReload);
         }
@@ -90,28 +90,28 @@ public sealed partial class InGameState
         {
             tourPlayText = ShownScore(0);
             tourVisitText = ShownScore(1);
-            int k = store.GetInt(StoredKeys.MatchStatus);
+            int k = store.Read(StoredKeys.MatchStatus);
             // The result dialog reads the new count but the old match number.
             if (tourPlayText > tourVisitText)
             {
-                store.SetInt(StoredKeys.CheckWin, store.GetInt(StoredKeys.CheckWin) + 1);
+                store.Write(StoredKeys.CheckWin, store.Read(StoredKeys.CheckWin) + 1);
                 CallResult(nameof(GameController.OnLevelComplete2));
-                store.SetInt(StoredKeys.MatchStatus, k + 1);
+                store.Write(StoredKeys.MatchStatus, k + 1);
                 PointTableforWin();
             }
             if (tourPlayText < tourVisitText)
             {
-                store.SetInt(StoredKeys.CheckLose, store.GetInt(StoredKeys.CheckLose) + 1);
+                store.Write(StoredKeys.CheckLose, store.Read(StoredKeys.CheckLose) + 1);
                 CallResult(nameof(GameController.OnLevelFail2));
-                store.SetInt(StoredKeys.MatchStatus, k + 1);
+                store.Write(StoredKeys.MatchStatus, k + 1);
                 PointTableforWin();
             }
             if (tourPlayText == tourVisitText)
             {
                 // Play on until the reload: the extra period starts from the tied totals.
-                store.SetInt(StoredKeys.TeamScore, tourPlayText);
-                store.SetInt(StoredKeys.visitTeamScore, tourVisitText);
-                store.SetInt(StoredKeys.Touround, 2);
+                store.Write(StoredKeys.TeamScore, tourPlayText);
+                store.Write(StoredKeys.visitTeamScore, tourVisitText);
+                store.Write(StoredKeys.Touround, 2);
                 CallLater(nameof(AgainRound2), ExtraPeriodReload);
             }
         }
@@ -122,7 +122,7 @@ public sealed partial class InGameState
     public void PointTableforWin()
     {
         var store = Session.Settings;
-        string? op = (store.GetInt(StoredKeys.CheckWin), store.GetInt(StoredKeys.CheckLose)) switch
+        string? op = (store.Read(StoredKeys.CheckWin), store.Read(StoredKeys.CheckLose)) switch
         {
             (1, 0) => nameof(Point_Table.PointsTableforFirstWin),
             (2, 0) => nameof(Point_Table.PointsTableforSecondWin),
@@ -136,7 +136,7 @@ public sealed partial class InGameState
             _ => null,
         };
         if (op is null || Table is null) return;
-        Session.Operations.Find(typeof(Point_Table), op)?.Invoke(Table);
+        Session.Operations.FindOrReport(typeof(Point_Table), op, "Points table call", SceneObject.Name, Session.Log)?.Invoke(Table);
     }
 
     // Both teams leave the court; the state machine runs on behind the half-time camera until the reload.
@@ -151,7 +151,7 @@ public sealed partial class InGameState
     void CallResult(string operation)
     {
         if (G_Control is null) return;
-        Session.Operations.Find(typeof(GameController), operation)?.Invoke(G_Control);
+        Session.Operations.FindOrReport(typeof(GameController), operation, "Match result call", SceneObject.Name, Session.Log)?.Invoke(G_Control);
     }
 
     // The scoreboard writes plain decimal numbers; a missing or unreadable text counts 0.

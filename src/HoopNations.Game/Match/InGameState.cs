@@ -60,7 +60,7 @@ public sealed partial class InGameState : Component, IPerFrame
 
     protected override void OnStart()
     {
-        Level = Session.Settings.GetInt(StoredKeys.LevelNo);
+        Level = Session.Settings.Read(StoredKeys.LevelNo);
         players = SceneObject.Scene.AllTagged(MatchTags.PlayerTeam);
         oponents = SceneObject.Scene.AllTagged(MatchTags.OponentTeam);
         playerComponents = MatchTags.PlayersOf(players);
@@ -131,7 +131,7 @@ public sealed partial class InGameState : Component, IPerFrame
         var team = computerThrows ? oponents : players;
         candidateToThrowIn = SearchPlayerNearBall(team);
 
-        if (Session.Settings.GetInt(StoredKeys.Type) == StoredKeys.Training)
+        if (Session.Settings.Read(StoredKeys.Type) == StoredKeys.Training)
         {
             state = GameState.SCORED;
             Session.Scenes.Load(SceneNames.Training);

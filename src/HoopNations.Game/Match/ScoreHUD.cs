@@ -20,17 +20,17 @@ public sealed class ScoreHUD : Component, IAfterFrame
     {
         if (inGame is null || texts.Length < 2) return;
         var store = Session.Settings;
-        int type = store.GetInt(StoredKeys.Type);
+        int type = store.Read(StoredKeys.Type);
         int local, visiting;
         if (type == StoredKeys.LevelMode)
         {
-            local = inGame.score_local + store.GetInt(StoredKeys.playerScore);
-            visiting = inGame.score_visiting + store.GetInt(StoredKeys.visitingScore);
+            local = inGame.score_local + store.Read(StoredKeys.playerScore);
+            visiting = inGame.score_visiting + store.Read(StoredKeys.visitingScore);
         }
         else if (type == StoredKeys.Tournament)
         {
-            local = inGame.score_local + store.GetInt(StoredKeys.TeamScore);
-            visiting = inGame.score_visiting + store.GetInt(StoredKeys.visitTeamScore);
+            local = inGame.score_local + store.Read(StoredKeys.TeamScore);
+            visiting = inGame.score_visiting + store.Read(StoredKeys.visitTeamScore);
         }
         else return;
         if (local != shownLocal) { shownLocal = local; texts[0].Content = local.ToString(System.Globalization.CultureInfo.InvariantCulture); }

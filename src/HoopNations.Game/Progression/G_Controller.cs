@@ -31,15 +31,15 @@ public sealed class G_Controller : Component
     {
         Session.Time.TimeScale = 1f;
         var store = Session.Settings;
-        int type = store.GetInt(StoredKeys.Type);
+        int type = store.Read(StoredKeys.Type);
         if (type == StoredKeys.LevelMode)
         {
-            ShowPeriod(store.GetInt(StoredKeys.Round));
-            forLevels = store.GetInt(StoredKeys.playerSelect);
+            ShowPeriod(store.Read(StoredKeys.Round));
+            forLevels = store.Read(StoredKeys.playerSelect);
             FindSelectedPlayerTeam(forLevels);
-            Oponent = store.GetInt(StoredKeys.OponentSelect);
+            Oponent = store.Read(StoredKeys.OponentSelect);
             FindSelectedOponentTeam(Oponent);
-            Level = store.GetInt(StoredKeys.LevelNo);
+            Level = store.Read(StoredKeys.LevelNo);
             Session.Log.Info("Level" + Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
             Session.Analytics.Progression(ProgressionStatus.Start, Session.App.VersionText, "Game_Start", Level);
             For_Player();
@@ -47,13 +47,13 @@ public sealed class G_Controller : Component
         }
         else if (type == StoredKeys.Tournament)
         {
-            tournment = store.GetInt(StoredKeys.TeamSelect);
+            tournment = store.Read(StoredKeys.TeamSelect);
             FindPlayerTeam(tournment);
-            ShowPeriod(store.GetInt(StoredKeys.Touround));
+            ShowPeriod(store.Read(StoredKeys.Touround));
             // Read afresh for each comparison, in the order 1, 2, 0.
-            if (store.GetInt(StoredKeys.MatchStatus) == 1) { opo2 = store.GetInt(StoredKeys.Oponent2); FindOponentTeams(opo2); }
-            else if (store.GetInt(StoredKeys.MatchStatus) == 2) { opo3 = store.GetInt(StoredKeys.Oponent3); FindOponentTeams(opo3); }
-            else if (store.GetInt(StoredKeys.MatchStatus) == 0) { opo1 = store.GetInt(StoredKeys.Oponent1); FindOponentTeams(opo1); }
+            if (store.Read(StoredKeys.MatchStatus) == 1) { opo2 = store.Read(StoredKeys.Oponent2); FindOponentTeams(opo2); }
+            else if (store.Read(StoredKeys.MatchStatus) == 2) { opo3 = store.Read(StoredKeys.Oponent3); FindOponentTeams(opo3); }
+            else if (store.Read(StoredKeys.MatchStatus) == 0) { opo1 = store.Read(StoredKeys.Oponent1); FindOponentTeams(opo1); }
             Level = TeamSizes.TournamentLevel;
             For_Player();
             For_Oponents();

@@ -16,7 +16,7 @@ public sealed partial class GameController
     {
         BeginTournamentResult();
         var store = Session.Settings;
-        int w = store.GetInt(StoredKeys.CheckWin), l = store.GetInt(StoredKeys.CheckLose);
+        int w = store.Read(StoredKeys.CheckWin), l = store.Read(StoredKeys.CheckLose);
         if (w == 1 && l == 0)
         {
             ShowRows(Player, 2, 1, 3);
@@ -46,7 +46,7 @@ public sealed partial class GameController
     {
         BeginTournamentResult();
         var store = Session.Settings;
-        int l = store.GetInt(StoredKeys.CheckLose), w = store.GetInt(StoredKeys.CheckWin);
+        int l = store.Read(StoredKeys.CheckLose), w = store.Read(StoredKeys.CheckWin);
         if (l == 1 && w == 0) { LostRows(); Session.Log.Info("Lose_1 Win 0s"); }
         else if (l == 1 && w == 1) { LostRows(); Session.Log.Info("Lose_1 Win 1"); }
         else if (l == 2 && w == 0)
@@ -77,9 +77,9 @@ public sealed partial class GameController
     public void nextMatch()
     {
         var store = Session.Settings;
-        store.SetInt(StoredKeys.Touround, 1);
-        store.SetInt(StoredKeys.TeamScore, 0);
-        store.SetInt(StoredKeys.visitTeamScore, 0);
+        store.Write(StoredKeys.Touround, 1);
+        store.Write(StoredKeys.TeamScore, 0);
+        store.Write(StoredKeys.visitTeamScore, 0);
         Session.Scenes.LoadInBackground(SceneNames.Tournament);
     }
 
@@ -128,7 +128,7 @@ public sealed partial class GameController
     void ShowRow(SceneObject? holder, int team)
     {
         if (team == Player) { ShowChild(holder, pindex); return; }
-        oindex = Session.Settings.GetInt(team switch { 1 => StoredKeys.Oponent1, 2 => StoredKeys.Oponent2, _ => StoredKeys.Oponent3 });
+        oindex = Session.Settings.Read(team switch { 1 => StoredKeys.Oponent1, 2 => StoredKeys.Oponent2, _ => StoredKeys.Oponent3 });
         ShowChild(holder, oindex);
     }
 

@@ -37,23 +37,23 @@ public sealed partial class GameController : Component
     protected override void OnStart()
     {
         var store = Session.Settings;
-        int type = store.GetInt(StoredKeys.Type);
+        int type = store.Read(StoredKeys.Type);
         if (type == StoredKeys.LevelMode)
         {
-            pindex = store.GetInt(StoredKeys.playerSelect);
-            oindex = store.GetInt(StoredKeys.OponentSelect);
+            pindex = store.Read(StoredKeys.playerSelect);
+            oindex = store.Read(StoredKeys.OponentSelect);
             ShowChild(OpoDialog, oindex);
             ShowChild(PlayDialog, pindex);
-            Level = store.GetInt(StoredKeys.LevelNo);
+            Level = store.Read(StoredKeys.LevelNo);
         }
         else if (type == StoredKeys.Tournament)
         {
-            pindex = store.GetInt(StoredKeys.TeamSelect);
+            pindex = store.Read(StoredKeys.TeamSelect);
             ShowChild(PlayDialog, pindex);
-            int status = store.GetInt(StoredKeys.MatchStatus);
-            if (status == 0) oindex = store.GetInt(StoredKeys.Oponent1);
-            else if (status == 1) oindex = store.GetInt(StoredKeys.Oponent2);
-            else if (status == 2) oindex = store.GetInt(StoredKeys.Oponent3);
+            int status = store.Read(StoredKeys.MatchStatus);
+            if (status == 0) oindex = store.Read(StoredKeys.Oponent1);
+            else if (status == 1) oindex = store.Read(StoredKeys.Oponent2);
+            else if (status == 2) oindex = store.Read(StoredKeys.Oponent3);
             ShowChild(OpoDialog, oindex);
         }
         var found = new List<Player>();
@@ -92,22 +92,22 @@ public sealed partial class GameController : Component
         Session.Time.TimeScale = 1f;
         LoadingImage?.SwitchOn(true);
         var store = Session.Settings;
-        switch (store.GetInt(StoredKeys.Type))
+        switch (store.Read(StoredKeys.Type))
         {
             case StoredKeys.Training:
                 Session.Scenes.LoadInBackground(SceneNames.Training);
                 break;
             case StoredKeys.LevelMode:
-                store.SetInt(StoredKeys.Round, 1);
-                store.SetInt(StoredKeys.playerScore, 0);
-                store.SetInt(StoredKeys.visitingScore, 0);
+                store.Write(StoredKeys.Round, 1);
+                store.Write(StoredKeys.playerScore, 0);
+                store.Write(StoredKeys.visitingScore, 0);
                 ZeroScoreTexts();
                 Session.Scenes.LoadInBackground(SceneNames.Basket_Match);
                 break;
             case StoredKeys.Tournament:
-                store.SetInt(StoredKeys.Touround, 1);
-                store.SetInt(StoredKeys.TeamScore, 0);
-                store.SetInt(StoredKeys.visitTeamScore, 0);
+                store.Write(StoredKeys.Touround, 1);
+                store.Write(StoredKeys.TeamScore, 0);
+                store.Write(StoredKeys.visitTeamScore, 0);
                 ZeroScoreTexts();
                 Session.Scenes.LoadInBackground(SceneNames.Tournament);
                 break;
@@ -141,13 +141,13 @@ public sealed partial class GameController : Component
         Session.Time.TimeScale = 1f;
         LoadingImage?.SwitchOn(true);
         var store = Session.Settings;
-        int level = store.GetInt(StoredKeys.LevelNo);
+        int level = store.Read(StoredKeys.LevelNo);
         if (level <= 7)
         {
-            store.SetInt(StoredKeys.LevelNo, level + 1);
-            store.SetInt(StoredKeys.UnlockLevels, level + 1);
+            store.Write(StoredKeys.LevelNo, level + 1);
+            store.Write(StoredKeys.UnlockLevels, level + 1);
         }
-        else store.SetInt(StoredKeys.LevelNo, 1);
+        else store.Write(StoredKeys.LevelNo, 1);
         Session.Scenes.Load(SceneNames.Team_Selection);
     }
 

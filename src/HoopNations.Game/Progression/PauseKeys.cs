@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 // Escape on the keyboard and the gamepad's Pause button open the pause dialog
 // and close it again. Behind any other dialog they do nothing: a result or a
 // question must be answered with its own buttons.
@@ -11,11 +12,9 @@ public sealed class PauseKeys : Component, IPerFrame
 {
     public GameController? controller;
 
-    static readonly string[] Others =
-    {
+    static readonly ImmutableArray<string> Others = ImmutableArray.Create(
         MatchDialogNames.levelComplete, MatchDialogNames.levelFail, MatchDialogNames.RateUs, MatchDialogNames.Exit,
-        MatchDialogNames.PointTable, MatchDialogNames.tourWin, MatchDialogNames.tourLose,
-    };
+        MatchDialogNames.PointTable, MatchDialogNames.tourWin, MatchDialogNames.tourLose);
 
     public void OnFrame()
     {

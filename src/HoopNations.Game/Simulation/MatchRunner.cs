@@ -62,27 +62,27 @@ public static class MatchRunner
         }
         if (!match.IsTournament)
         {
-            store.SetInt(StoredKeys.Type, StoredKeys.LevelMode);
-            store.SetInt(StoredKeys.LevelNo, match.Level);
-            store.SetInt(StoredKeys.Round, 1);
-            store.SetInt(StoredKeys.playerSelect, own);
-            store.SetInt(StoredKeys.OponentSelect, Other(own));
-            store.SetInt(StoredKeys.playerScore, 0);
-            store.SetInt(StoredKeys.visitingScore, 0);
+            store.Write(StoredKeys.Type, StoredKeys.LevelMode);
+            store.Write(StoredKeys.LevelNo, match.Level);
+            store.Write(StoredKeys.Round, 1);
+            store.Write(StoredKeys.playerSelect, own);
+            store.Write(StoredKeys.OponentSelect, Other(own));
+            store.Write(StoredKeys.playerScore, 0);
+            store.Write(StoredKeys.visitingScore, 0);
             return SceneNames.Basket_Match;
         }
         int a = Other(own), b = Other(own, a), c = Other(own, a, b);
-        store.SetInt(StoredKeys.Type, StoredKeys.Tournament);
-        store.SetInt(StoredKeys.TeamSelect, own);
-        store.SetInt(StoredKeys.Oponent1, a);
-        store.SetInt(StoredKeys.Oponent2, b);
-        store.SetInt(StoredKeys.Oponent3, c);
-        store.SetInt(StoredKeys.MatchStatus, match.TournamentMatch);
-        store.SetInt(StoredKeys.CheckWin, match.TournamentMatch);
-        store.SetInt(StoredKeys.CheckLose, 0);
-        store.SetInt(StoredKeys.Touround, 1);
-        store.SetInt(StoredKeys.TeamScore, 0);
-        store.SetInt(StoredKeys.visitTeamScore, 0);
+        store.Write(StoredKeys.Type, StoredKeys.Tournament);
+        store.Write(StoredKeys.TeamSelect, own);
+        store.Write(StoredKeys.Oponent1, a);
+        store.Write(StoredKeys.Oponent2, b);
+        store.Write(StoredKeys.Oponent3, c);
+        store.Write(StoredKeys.MatchStatus, match.TournamentMatch);
+        store.Write(StoredKeys.CheckWin, match.TournamentMatch);
+        store.Write(StoredKeys.CheckLose, 0);
+        store.Write(StoredKeys.Touround, 1);
+        store.Write(StoredKeys.TeamScore, 0);
+        store.Write(StoredKeys.visitTeamScore, 0);
         return SceneNames.Tournament;
     }
 
@@ -91,7 +91,7 @@ public static class MatchRunner
         if (match.IsTournament)
         {
             // The end decision counts the match before anything else reads the store.
-            if (session.Settings.GetInt(StoredKeys.MatchStatus) == match.TournamentMatch) return false;
+            if (session.Settings.Read(StoredKeys.MatchStatus) == match.TournamentMatch) return false;
             outcome.HumanPoints = referee.tourPlayText;
             outcome.ComputerPoints = referee.tourVisitText;
         }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using HoopNations.Desktop;
 
 namespace HoopNations.Desktop.Tests.CommandLine;
 
@@ -32,11 +33,12 @@ public class ProgramTests
     [InlineData("unknown flag --nope", "--nope")]
     [InlineData("unknown scene 'Nowhere'", "--headless", "--scene", "Nowhere")]
     [InlineData("--set needs KEY=VALUE", "--set")]
-    public void Bad_input_exits_with_code_2_and_one_line_without_a_stack_trace(string expected, params string[] args)
+    public void Bad_input_exits_with_its_own_code_and_one_line_without_a_stack_trace(string expected, params string[] args)
     {
         var run = ProgramRunner.Run(args);
-        Assert.Equal(2, run.ExitCode);
+        Assert.Equal(ExitCodes.BadInput, run.ExitCode);
         Assert.Contains(expected, run.Stderr);
+        Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.DoesNotContain("   at ", run.Stderr);
         Assert.Equal("", run.Stdout);
     }

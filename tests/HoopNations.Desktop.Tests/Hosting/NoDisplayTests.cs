@@ -1,7 +1,7 @@
 // Without a display the program does not crash in native code: it says to
 // use xvfb-run (or --headless) and exits with the no-window code.
 using System.Diagnostics;
-using HoopNations.Desktop.Hosting;
+using HoopNations.Desktop;
 
 namespace HoopNations.Desktop.Tests.Hosting;
 
@@ -22,7 +22,7 @@ public sealed class NoDisplayTests
             var stdout = p.StandardOutput.ReadToEndAsync();
             string stderr = await p.StandardError.ReadToEndAsync();
             Assert.True(p.WaitForExit(60_000), "the program did not exit");
-            Assert.Equal(DesktopHost.ExitNoWindow, p.ExitCode);
+            Assert.Equal(ExitCodes.NoDisplay, p.ExitCode);
             Assert.Contains("xvfb-run", stderr);
             Assert.Equal("", await stdout);
         }

@@ -1,6 +1,7 @@
 // The program in window mode, started as its own process (it opens its own
 // window), stops after the frames asked for and writes the last one as a PNG
 // with something drawn in it.
+using HoopNations.Desktop;
 using HoopNations.Desktop.Hosting;
 using HoopNations.Desktop.Tests.CommandLine;
 
@@ -20,7 +21,7 @@ public sealed class ProgramScreenshotTests(WindowFixture fixture)
         {
             string png = Path.Combine(dir, "shots", "last frame.png");
             var run = ProgramRunner.Run("--frames", "60", "--screenshot", png, "--data-dir", Path.Combine(dir, "data"), "--scene", scene, "--mute");
-            Assert.True(run.ExitCode == DesktopHost.ExitOk, $"exit {run.ExitCode}: {run.Stderr}");
+            Assert.True(run.ExitCode == ExitCodes.Ok, $"exit {run.ExitCode}: {run.Stderr}");
             var picture = Picture.Load(png);
             Assert.Equal((1280, 720), (picture.Width, picture.Height));
             // A blank or cleared frame has a colour or two; a drawn scene has many.

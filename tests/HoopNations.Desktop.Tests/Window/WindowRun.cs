@@ -1,5 +1,6 @@
 // Runs a session in the shared window for some frames and reads back the last
 // frame as pixels (through the host's own screenshot path).
+using HoopNations.Desktop;
 using HoopNations.Desktop.Hosting;
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Hosting;
@@ -28,7 +29,7 @@ sealed class WindowRun
         {
             var host = new DesktopHost(session, new DesktopOptions(Mute: true, ScreenshotPath: png, MaxFrames: frames)) { AfterFrame = afterFrame };
             int exit = host.RunIn(window);
-            Assert.Equal(DesktopHost.ExitOk, exit);
+            Assert.Equal(ExitCodes.Ok, exit);
             return Picture.Load(png);
         }
         finally

@@ -1,3 +1,4 @@
+using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Animation;
 
 namespace HoopNations.Engine.Tests.Animation;
@@ -117,5 +118,17 @@ public sealed class AnimationEventTests
         Assert.Equal(1, rig.Events.Releases);
         Assert.Equal(0, rig.Events.Ends);
         Assert.True(rig.Player.IsPlaying("idle"));
+    }
+
+    [Fact]
+    public void An_event_no_component_answers_is_an_error_logged_once_naming_object_clip_and_event()
+    {
+        var rig = new AnimationRig(new AnimationClip("wave", 1f, WrapMode.Loop).AddEvent(0.5f, "_Wave"));
+        rig.Player.Play("wave");
+        rig.Frames(90, Frame);
+        var error = Assert.Single(rig.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains("'_Wave'", error.Message);
+        Assert.Contains("'wave'", error.Message);
+        Assert.Contains("'Rig'", error.Message);
     }
 }

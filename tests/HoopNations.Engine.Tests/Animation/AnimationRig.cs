@@ -70,5 +70,6 @@ sealed class EventRecorder : Component
 sealed class SecondRecorder : Component
 {
     public int Releases;
-    void _Release() => Releases++;
+    // Called by name from the clip's event.
+    public void _Release() => Releases++;
 }

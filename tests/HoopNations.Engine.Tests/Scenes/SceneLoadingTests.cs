@@ -1,3 +1,4 @@
+using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Scenes;
 
 namespace HoopNations.Engine.Tests.Scenes;
@@ -100,5 +101,45 @@ public class SceneLoadingTests
         t.Frames(1);
         Assert.Contains(":disabled", probe!.Journal);
         Assert.False(probe.IsLive);
+    }
+
+    static TestSession WithBrokenScene()
+    {
+        var list = new SceneList().Add("Broken", _ => throw new InvalidOperationException("no court"));
+        return new TestSession(s => s.CreateObject("first-marker"), more: list);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scene_whose_build_throws_is_an_error_and_the_current_scene_plays_on(bool inBackground)
+    {
+        var t = WithBrokenScene();
+        t.Frames(1);
+        var op = inBackground ? t.Session.Scenes.LoadInBackground("Broken") : null;
+        if (!inBackground) t.Session.Scenes.Load("Broken");
+        t.Frames(3);
+
+        Assert.Equal("Test", t.Scene.Name);
+        Assert.True(t.Scene.IsLive);
+        var error = Assert.Single(t.Session.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains("'Broken' failed to build (InvalidOperationException: no court); staying on 'Test'", error.Message);
+        if (op is not null) { Assert.True(op.Failed); Assert.False(op.Activated); }
+    }
+
+    [Fact]
+    public void Builders_read_the_settings_as_they_were_when_the_load_was_asked_for()
+    {
+        int seen = -1;
+        var list = new SceneList().Add("Reader", s => seen = s.Settings.Read("Level"));
+        var t = new TestSession(_ => { }, more: list);
+        t.Frames(1);
+        t.Session.Settings.Write("Level", 4);
+        var op = t.Session.Scenes.LoadInBackground("Reader")!;
+        op.HoldActivation = true;
+        t.Session.Settings.Write("Level", 9);
+        op.HoldActivation = false;
+        t.Frames(2);
+        Assert.Equal(4, seen);
     }
 }

@@ -14,10 +14,10 @@ public sealed class SettingsFileFormatTests : IDisposable
     public void The_file_is_one_indented_object_sorted_by_ordinal_key()
     {
         var store = SettingsStore.Open(folder.Path, log);
-        store.SetInt("volume", 80);
-        store.SetInt("Volume", -3);
-        store.SetInt("_last", 0);
-        store.SetInt("Zone", int.MinValue);
+        store.Write("volume", 80);
+        store.Write("Volume", -3);
+        store.Write("_last", 0);
+        store.Write("Zone", int.MinValue);
         store.Save();
 
         Assert.Equal(
@@ -62,7 +62,7 @@ public sealed class SettingsFileFormatTests : IDisposable
 
         var store = SettingsStore.Open(folder.Path, log);
 
-        Assert.Equal(30, store.GetInt("volume"));
+        Assert.Equal(30, store.Read("volume"));
         Assert.True(store.Contains("music"));
         Assert.Equal(0, log.ErrorCount + log.WarningCount);
     }

@@ -31,8 +31,8 @@ public sealed class SettingsRecoveryTests : IDisposable
     byte[] SaveGoodFileAndRestart()
     {
         var store = Open();
-        store.SetInt("volume", 80);
-        store.SetInt("music", 5);
+        store.Write("volume", 80);
+        store.Write("music", 5);
         store.Save();
         Open();
         return File.ReadAllBytes(folder.Settings);
@@ -58,7 +58,7 @@ public sealed class SettingsRecoveryTests : IDisposable
 
         // The recovered values were written back, so the next start is clean.
         var next = EngineLog.InMemory();
-        Assert.Equal(80, SettingsStore.Open(folder.Path, next).GetInt("volume"));
+        Assert.Equal(80, SettingsStore.Open(folder.Path, next).Read("volume"));
         Assert.Equal(0, next.ErrorCount + next.WarningCount);
         Assert.Equal(1, recovering.ErrorCount);
     }
@@ -96,12 +96,12 @@ public sealed class SettingsRecoveryTests : IDisposable
     public void The_backup_follows_the_last_file_that_loaded_well()
     {
         var first = Open();
-        first.SetInt("volume", 1);
+        first.Write("volume", 1);
         first.Save();
         Assert.False(File.Exists(folder.Backup)); // nothing has loaded yet
 
         var second = Open();
-        second.SetInt("volume", 2);
+        second.Write("volume", 2);
         second.Save();
         Assert.Equal(1, BackupValue("volume"));
 
@@ -117,11 +117,11 @@ public sealed class SettingsRecoveryTests : IDisposable
     public void A_file_damaged_while_the_game_runs_is_set_aside_and_replaced_by_the_settings_in_memory()
     {
         var store = Open();
-        store.SetInt("volume", 80);
+        store.Write("volume", 80);
         store.Save();
         File.WriteAllText(folder.Settings, "{ \"volume\": 8"); // an editor died mid-save
 
-        store.SetInt("music", 3);
+        store.Write("music", 3);
         store.Save();
 
         Assert.False(store.IsDirty);
@@ -138,7 +138,7 @@ public sealed class SettingsRecoveryTests : IDisposable
 
         var store = Open();
 
-        Assert.Equal(80, store.GetInt("volume"));
+        Assert.Equal(80, store.Read("volume"));
         Assert.Equal(0, log.ErrorCount + log.WarningCount);
         Assert.False(File.Exists(folder.File("settings.json.tmp")));
     }

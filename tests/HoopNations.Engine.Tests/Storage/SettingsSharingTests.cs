@@ -23,18 +23,18 @@ public sealed class SettingsSharingTests : IDisposable
         var first = Open();
         var second = Open();
 
-        first.SetInt("first.volume", 10);
-        second.SetInt("second.volume", 20);
+        first.Write("first.volume", 10);
+        second.Write("second.volume", 20);
         first.Save();
         second.Save();
 
         Assert.Equal(new Dictionary<string, int> { ["first.volume"] = 10, ["second.volume"] = 20, ["shared"] = 1 }, OnDisk());
         // The later saver adopted the merged file; the earlier one sees it on its next save.
-        Assert.Equal(10, second.GetInt("first.volume"));
+        Assert.Equal(10, second.Read("first.volume"));
         Assert.False(first.Contains("second.volume"));
-        first.SetInt("first.volume", 11);
+        first.Write("first.volume", 11);
         first.Save();
-        Assert.Equal(20, first.GetInt("second.volume"));
+        Assert.Equal(20, first.Read("second.volume"));
     }
 
     [Fact]
@@ -43,14 +43,14 @@ public sealed class SettingsSharingTests : IDisposable
         var first = Open();
         var second = Open();
 
-        first.SetInt("volume", 1);
-        first.SetInt("music", 1);
-        second.SetInt("volume", 2);
+        first.Write("volume", 1);
+        first.Write("music", 1);
+        second.Write("volume", 2);
         first.Save();
         second.Save();
         Assert.Equal(new Dictionary<string, int> { ["music"] = 1, ["volume"] = 2 }, OnDisk());
 
-        first.SetInt("volume", 3);
+        first.Write("volume", 3);
         first.Save();
         Assert.Equal(new Dictionary<string, int> { ["music"] = 1, ["volume"] = 3 }, OnDisk());
     }
@@ -61,15 +61,15 @@ public sealed class SettingsSharingTests : IDisposable
         folder.Write("settings.json", "{ \"old\": 1 }");
         var first = Open();
         var second = Open();
-        second.SetInt("saved.before", 2);
+        second.Write("saved.before", 2);
         second.Save();
 
         first.DeleteAll();
-        first.SetInt("after.reset", 3);
+        first.Write("after.reset", 3);
         first.Save();
         Assert.Equal(new Dictionary<string, int> { ["after.reset"] = 3 }, OnDisk());
 
-        second.SetInt("saved.after", 4);
+        second.Write("saved.after", 4);
         second.Save();
 
         Assert.Equal(new Dictionary<string, int> { ["after.reset"] = 3, ["saved.after"] = 4 }, OnDisk());
@@ -81,7 +81,7 @@ public sealed class SettingsSharingTests : IDisposable
     {
         folder.Write("settings.json", "{ \"volume\": 80 }");
         var store = SettingsStore.Open(folder.Path, log, new PhysicalSettingsFiles(), TimeSpan.FromMilliseconds(20));
-        store.SetInt("volume", 5);
+        store.Write("volume", 5);
 
         using (new FileStream(folder.File("settings.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
         {
@@ -111,7 +111,7 @@ public sealed class SettingsSharingTests : IDisposable
             start.SignalAndWait();
             for (int i = 0; i < WritesEach; i++)
             {
-                store.SetInt($"{name}.{i}", i);
+                store.Write($"{name}.{i}", i);
                 store.Save();
             }
             for (int attempt = 0; store.IsDirty && attempt < 200; attempt++)

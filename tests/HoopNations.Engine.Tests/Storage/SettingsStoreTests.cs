@@ -25,7 +25,7 @@ public sealed class SettingsStoreTests : IDisposable
             ["名前 \"quoted\" \\ slash"] = 42,
         };
         var store = Open();
-        foreach (var (key, value) in written) store.SetInt(key, value);
+        foreach (var (key, value) in written) store.Write(key, value);
         store.Save();
 
         var reopened = Open();
@@ -40,9 +40,9 @@ public sealed class SettingsStoreTests : IDisposable
     public void A_key_never_written_reads_zero_and_is_absent()
     {
         var store = Open();
-        store.SetInt("volume", 5);
+        store.Write("volume", 5);
 
-        Assert.Equal(0, store.GetInt("music"));
+        Assert.Equal(0, store.Read("music"));
         Assert.False(store.Contains("music"));
         Assert.DoesNotContain("music", store.Snapshot().Keys);
     }
@@ -51,15 +51,15 @@ public sealed class SettingsStoreTests : IDisposable
     public void Keys_that_differ_only_in_case_are_separate_settings()
     {
         var store = Open();
-        store.SetInt("Volume", 1);
-        store.SetInt("volume", 2);
+        store.Write("Volume", 1);
+        store.Write("volume", 2);
         store.Save();
 
         var reopened = Open();
 
-        Assert.Equal(1, reopened.GetInt("Volume"));
-        Assert.Equal(2, reopened.GetInt("volume"));
-        Assert.Equal(0, reopened.GetInt("VOLUME"));
+        Assert.Equal(1, reopened.Read("Volume"));
+        Assert.Equal(2, reopened.Read("volume"));
+        Assert.Equal(0, reopened.Read("VOLUME"));
         Assert.False(reopened.Contains("VOLUME"));
     }
 
@@ -67,15 +67,15 @@ public sealed class SettingsStoreTests : IDisposable
     public void DeleteAll_removes_every_key_and_the_removal_is_saved()
     {
         var store = Open();
-        store.SetInt("a", 1);
-        store.SetInt("b", 2);
+        store.Write("a", 1);
+        store.Write("b", 2);
         store.Save();
 
         store.DeleteAll();
-        Assert.Equal(0, store.GetInt("a"));
+        Assert.Equal(0, store.Read("a"));
         Assert.Empty(store.Snapshot());
         Assert.True(store.IsDirty);
-        store.SetInt("c", 3);
+        store.Write("c", 3);
         store.Save();
 
         var reopened = Open();
@@ -86,11 +86,11 @@ public sealed class SettingsStoreTests : IDisposable
     public void Snapshot_is_sorted_by_ordinal_key_and_does_not_follow_later_writes()
     {
         var store = SettingsStore.InMemory();
-        foreach (var key in new[] { "b", "a", "B", "_x", "Z", "a.b", "a-b" }) store.SetInt(key, 1);
+        foreach (var key in new[] { "b", "a", "B", "_x", "Z", "a.b", "a-b" }) store.Write(key, 1);
 
         var snapshot = store.Snapshot();
-        store.SetInt("c", 1);
-        store.SetInt("a", 9);
+        store.Write("c", 1);
+        store.Write("a", 9);
 
         Assert.Equal(["B", "Z", "_x", "a", "a-b", "a.b", "b"], snapshot.Keys);
         Assert.Equal(1, snapshot["a"]);
@@ -103,16 +103,16 @@ public sealed class SettingsStoreTests : IDisposable
         var store = Open();
         Assert.False(store.IsDirty);
 
-        store.SetInt("volume", 7);
+        store.Write("volume", 7);
         Assert.True(store.IsDirty);
         store.Save();
         Assert.False(store.IsDirty);
 
-        store.SetInt("volume", 7);
+        store.Write("volume", 7);
         Assert.False(store.IsDirty);
 
         // Writing 0 to a missing key is still a change: the key now exists.
-        store.SetInt("mute", 0);
+        store.Write("mute", 0);
         Assert.True(store.IsDirty);
     }
 
@@ -122,7 +122,7 @@ public sealed class SettingsStoreTests : IDisposable
         string nested = Path.Combine(folder.Path, "profile", "one");
 
         var store = SettingsStore.Open(nested, log);
-        store.SetInt("x", 1);
+        store.Write("x", 1);
         store.Save();
 
         Assert.True(File.Exists(Path.Combine(nested, "settings.json")));
@@ -133,10 +133,10 @@ public sealed class SettingsStoreTests : IDisposable
     public void An_in_memory_store_keeps_values_and_has_no_file()
     {
         var store = SettingsStore.InMemory();
-        store.SetInt("x", 3);
+        store.Write("x", 3);
         store.Save();
 
-        Assert.Equal(3, store.GetInt("x"));
+        Assert.Equal(3, store.Read("x"));
         Assert.False(store.IsDirty);
         Assert.Null(store.FilePath);
     }

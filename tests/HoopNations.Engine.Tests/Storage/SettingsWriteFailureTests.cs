@@ -24,8 +24,8 @@ public sealed class SettingsWriteFailureTests : IDisposable
         var store = Open();
         byte[] before = File.ReadAllBytes(folder.Settings);
         byte[] backup = File.ReadAllBytes(folder.Backup);
-        store.SetInt("volume", 20);
-        store.SetInt("music", 4);
+        store.Write("volume", 20);
+        store.Write("music", 4);
 
         files.FailNext(step);
         store.Save();
@@ -34,7 +34,7 @@ public sealed class SettingsWriteFailureTests : IDisposable
         Assert.Equal(backup, File.ReadAllBytes(folder.Backup));
         Assert.False(File.Exists(folder.File("settings.json.tmp")));
         Assert.True(store.IsDirty);
-        Assert.Equal(20, store.GetInt("volume"));
+        Assert.Equal(20, store.Read("volume"));
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("keeping the changes"));
 
         store.Save();
@@ -49,7 +49,7 @@ public sealed class SettingsWriteFailureTests : IDisposable
     public void A_temp_file_that_cannot_be_cleaned_up_does_not_block_the_next_save()
     {
         var store = Open();
-        store.SetInt("volume", 1);
+        store.Write("volume", 1);
         files.FailCleanup = true;
         files.FailNext(WriteStep.Write);
         store.Save();
@@ -58,14 +58,14 @@ public sealed class SettingsWriteFailureTests : IDisposable
         store.Save();
 
         Assert.False(store.IsDirty);
-        Assert.Equal(1, SettingsStore.Open(folder.Path, EngineLog.InMemory()).GetInt("volume"));
+        Assert.Equal(1, SettingsStore.Open(folder.Path, EngineLog.InMemory()).Read("volume"));
     }
 
     [Fact]
     public void Repeated_failures_are_reported_once_not_every_frame()
     {
         var store = Open();
-        store.SetInt("volume", 1);
+        store.Write("volume", 1);
         for (int frame = 0; frame < 5; frame++)
         {
             files.FailNext(WriteStep.Rename);
@@ -81,7 +81,7 @@ public sealed class SettingsWriteFailureTests : IDisposable
     {
         var store = Open();
         store.Save(); // never changed
-        store.SetInt("volume", 1);
+        store.Write("volume", 1);
         store.Save();
         long modified = File.GetLastWriteTimeUtc(folder.Settings).Ticks;
         int callsBefore = files.Calls;
@@ -100,7 +100,7 @@ public sealed class SettingsWriteFailureTests : IDisposable
     {
         folder.Write("settings.json", "{ \"volume\": 80 }");
         var store = Open();
-        store.SetInt("volume", 80);
+        store.Write("volume", 80);
 
         store.Save();
 

@@ -1,3 +1,4 @@
+using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.Timing;
 
@@ -114,10 +115,19 @@ public class SchedulerTests
     }
 
     [Fact]
-    public void Calling_an_operation_that_does_not_exist_fails_where_it_is_asked()
+    public void A_delayed_call_to_a_missing_operation_is_an_error_logged_once_and_the_game_goes_on()
     {
-        var (_, a) = Make();
-        Assert.Throws<MissingMethodException>(() => a.CallLater("Rnig", 1f));
+        var (t, a) = Make();
+        a.CallLater("Rnig", 0.1f);
+        a.CallLater("Rnig", 0.1f);
+        a.CallLater(nameof(Alarm.Ring), 0.1f);
+        t.Frames(5);
+        var errors = t.Session.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToList();
+        var error = Assert.Single(errors);
+        Assert.Contains("'alarm'", error);
+        Assert.Contains("Alarm", error);
+        Assert.Contains("'Rnig'", error);
+        Assert.Equal(1, a.Rings);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ sealed class MatchScene
     public InGameState Referee => T.Find<InGameState>();
     public GameController Controller => T.Find<GameController>();
     public ScorerTimeHUD Clock => T.Find<ScorerTimeHUD>();
-    public int Stored(string key) => T.Session.Settings.GetInt(key);
+    public int Stored(string key) => T.Session.Settings.Read(key);
     public bool Shown(string dialog) => Controller.IsShown(dialog);
 
     /// <summary>Open play with the clock at the given match time and these live scores; one frame lets the clock show it.</summary>

@@ -121,10 +121,10 @@ public class G_ControllerTests
     public void A_team_object_with_fewer_children_fields_all_it_has()
     {
         var store = SettingsStore.InMemory();
-        store.SetInt("Type", 1);
-        store.SetInt("LevelNo", 7);
-        store.SetInt("playerSelect", 1);
-        store.SetInt("OponentSelect", 4);
+        store.Write("Type", 1);
+        store.Write("LevelNo", 7);
+        store.Write("playerSelect", 1);
+        store.Write("OponentSelect", 4);
         SceneObject? turkey = null, england = null;
         var session = new GameSession(new SceneList().Add("Fixture", scene =>
         {

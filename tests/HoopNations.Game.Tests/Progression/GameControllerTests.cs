@@ -81,11 +81,11 @@ public class GameControllerTests
         t.Frames(1);
 
         var s = t.Session.Settings;
-        var level = (s.GetInt("Round"), s.GetInt("playerScore"), s.GetInt("visitingScore"));
-        var tour = (s.GetInt("Touround"), s.GetInt("TeamScore"), s.GetInt("visitTeamScore"));
+        var level = (s.Read("Round"), s.Read("playerScore"), s.Read("visitingScore"));
+        var tour = (s.Read("Touround"), s.Read("TeamScore"), s.Read("visitTeamScore"));
         Assert.Equal(type == 1 ? (1, 0, 0) : (2, 4, 5), level);
         Assert.Equal(type == 2 ? (1, 0, 0) : (2, 6, 7), tour);
-        Assert.Equal((1, 1, 2), (s.GetInt("CheckWin"), s.GetInt("CheckLose"), s.GetInt("MatchStatus")));
+        Assert.Equal((1, 1, 2), (s.Read("CheckWin"), s.Read("CheckLose"), s.Read("MatchStatus")));
         if (scene is null) Assert.Same(before, t.Scene);
         else { Assert.NotSame(before, t.Scene); Assert.Equal(scene, t.Scene.Name); }
     }
@@ -103,7 +103,7 @@ public class GameControllerTests
         g.OnPause();
         g.OnNext();
         Assert.Equal(1f, t.Session.Time.TimeScale);
-        Assert.Equal((nextLevel, nextUnlocked), (t.Session.Settings.GetInt("LevelNo"), t.Session.Settings.GetInt("UnlockLevels")));
+        Assert.Equal((nextLevel, nextUnlocked), (t.Session.Settings.Read("LevelNo"), t.Session.Settings.Read("UnlockLevels")));
         t.Frames(1);
         Assert.True(t.Session.Log.Contains("Scene 'Team_Selection' is not in the scene list; nothing loaded."));
     }

@@ -27,7 +27,7 @@ public class TournamentProgressTests
     {
         t.Find<GameController>().nextMatch();
         t.Frames(2);
-        t.Session.Settings.SetInt("Touround", 2);   // straight to the end of the second half
+        t.Session.Settings.Write("Touround", 2);   // straight to the end of the second half
         t.Scene.FindFirst<InGameState>()!.roundFlag = true;
     }
 
@@ -45,7 +45,7 @@ public class TournamentProgressTests
         for (int m = 0; m < 3; m++)
         {
             if (m > 0) Next(t);
-            Assert.Equal(m, t.Session.Settings.GetInt("MatchStatus"));
+            Assert.Equal(m, t.Session.Settings.Read("MatchStatus"));
             int linesBefore = t.Session.Log.Lines.Count;
             var (shown, _) = Decide(t, results[m] == 'W');
             Assert.Equal(expectedDialogs[m].Split(','), shown);
@@ -53,7 +53,7 @@ public class TournamentProgressTests
             if (expectedLogs[m].Length > 0) Assert.Contains(expectedLogs[m], newLines);
             else Assert.DoesNotContain(newLines, l => l.StartsWith("Win_", StringComparison.Ordinal) || l.StartsWith("Lose_", StringComparison.Ordinal));
         }
-        Assert.Equal(3, t.Session.Settings.GetInt("MatchStatus"));
+        Assert.Equal(3, t.Session.Settings.Read("MatchStatus"));
         var p = t.Find<Point_Table>();
         Assert.Equal(table, Rows(p));
         Assert.False(p.nextMatch!.Interactable);
@@ -114,8 +114,8 @@ public class TournamentProgressTests
         t.Frames(2);
         Assert.NotSame(scene, t.Scene);
         var s = t.Session.Settings;
-        Assert.Equal((1, 0, 0, 1, 0), (s.GetInt("Touround"), s.GetInt("TeamScore"), s.GetInt("visitTeamScore"), s.GetInt("CheckLose"), s.GetInt("CheckWin")));
-        Assert.Equal(1, s.GetInt("MatchStatus"));
+        Assert.Equal((1, 0, 0, 1, 0), (s.Read("Touround"), s.Read("TeamScore"), s.Read("visitTeamScore"), s.Read("CheckLose"), s.Read("CheckWin")));
+        Assert.Equal(1, s.Read("MatchStatus"));
         Assert.Equal("ONatherland", t.Find<G_Controller>().oponent!.Tag);   // "Oponent2" = 3
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 // The crowd's meshes, material and clips, made once per game session (held by
 // session.State<CrowdAssets>()) and shared by every court: one merged mesh
 // per row group of each section, coloured from a seeded draw so every court
@@ -30,15 +31,13 @@ public sealed class CrowdAssets
         lock (gate) return built ??= Make();
     }
 
-    static readonly Rgba[] Shirts =
-    {
+    static readonly ImmutableArray<Rgba> Shirts = ImmutableArray.Create<Rgba>(
         new(255, 196, 24), new(0, 112, 60), new(214, 18, 40), new(150, 14, 34), new(255, 112, 0), new(242, 242, 238),
         new(24, 72, 186), new(22, 32, 84), new(60, 60, 66), new(120, 170, 220), new(230, 230, 90), new(90, 40, 120),
-        new(200, 80, 140), new(40, 150, 150),
-    };
-    static readonly Rgba[] Trousers = { new(30, 34, 52), new(46, 52, 70), new(70, 60, 50), new(24, 24, 28), new(90, 100, 120) };
-    static readonly Rgba[] Skins = { new(236, 192, 160), new(214, 160, 120), new(176, 120, 84), new(120, 80, 54), new(84, 56, 40) };
-    static readonly Rgba[] Hair = { new(30, 22, 18), new(70, 46, 28), new(150, 110, 60), new(200, 170, 110), new(20, 20, 22), new(140, 140, 140) };
+        new(200, 80, 140), new(40, 150, 150));
+    static readonly ImmutableArray<Rgba> Trousers = ImmutableArray.Create<Rgba>(new(30, 34, 52), new(46, 52, 70), new(70, 60, 50), new(24, 24, 28), new(90, 100, 120));
+    static readonly ImmutableArray<Rgba> Skins = ImmutableArray.Create<Rgba>(new(236, 192, 160), new(214, 160, 120), new(176, 120, 84), new(120, 80, 54), new(84, 56, 40));
+    static readonly ImmutableArray<Rgba> Hair = ImmutableArray.Create<Rgba>(new(30, 22, 18), new(70, 46, 28), new(150, 110, 60), new(200, 170, 110), new(20, 20, 22), new(140, 140, 140));
 
     static Built Make()
     {
@@ -87,5 +86,5 @@ public sealed class CrowdAssets
         };
     }
 
-    static Rgba Pick(GameRandom random, Rgba[] from) => from[random.Range(0, from.Length)];
+    static Rgba Pick(GameRandom random, ImmutableArray<Rgba> from) => from[random.Range(0, from.Length)];
 }

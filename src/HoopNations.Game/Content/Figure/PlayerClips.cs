@@ -11,6 +11,7 @@
 // event, which at 2.5-4x speed lies up to a tenth of a second of clip past it.
 using System.Numerics;
 using HoopNations.Engine.Animation;
+using HoopNations.Game.Match;
 
 namespace HoopNations.Game.Content.Figure;
 
@@ -18,7 +19,7 @@ public static class PlayerClips
 {
     public const string Idle = "idle", Walk = "walk", WalkControlBall = "walk_control_ball", IdleBall = "idle_ball";
     public const string Pass = "pass", PassSideline = "pass_sideline", Shoot = "shoot", JumpWithBall = "jump_with_ball";
-    public const string EventPass = "_EventPass", EventEndPass = "_EventEndPass", EventThrow = "_EventThrow";
+    public const string EventPass = nameof(Player._EventPass), EventEndPass = nameof(Player._EventEndPass), EventThrow = nameof(Player._EventThrow);
 
     public const float PassRelease = 0.6f, ShotRelease = 1.2f, DunkRelease = 1.2f;
     /// <summary>Ball node (root-local) at the releases; the shots are tuned on these.</summary>

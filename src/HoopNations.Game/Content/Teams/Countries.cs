@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 // The six countries, and which kit an opponent wears against a given team.
 // Home kits are each country's own colours; the change kit is only worn by
 // the opponent side when both home kits would be hard to tell apart.
@@ -15,34 +16,34 @@ public static class Countries
     public static readonly Country Australia = new("Australia", "AUSTRALIA",
         Home: new(new Rgba(255, 196, 24), new Rgba(0, 112, 60), new Rgba(0, 100, 52)),
         Change: new(new Rgba(0, 104, 56), new Rgba(0, 84, 46), new Rgba(255, 196, 24)),
-        FlagDesign.SouthernCross, new[] { "Hartley", "Nguyen", "Walsh", "Murray", "Keane" });
+        FlagDesign.SouthernCross, ImmutableArray.Create("Hartley", "Nguyen", "Walsh", "Murray", "Keane"));
 
     public static readonly Country Turkey = new("Turkey", "TURKEY",
         Home: new(new Rgba(214, 18, 40), new Rgba(200, 16, 36), White),
         Change: new(White, White, new Rgba(214, 18, 40)),
-        FlagDesign.CrescentStar, new[] { "Yilmaz", "Demir", "Kaya", "Aydin", "Ozturk" });
+        FlagDesign.CrescentStar, ImmutableArray.Create("Yilmaz", "Demir", "Kaya", "Aydin", "Ozturk"));
 
     public static readonly Country Spain = new("Spain", "SPAIN",
         Home: new(new Rgba(150, 14, 34), new Rgba(250, 196, 0), new Rgba(250, 196, 0)),
         Change: new(Navy, Navy, new Rgba(250, 196, 0)),
-        FlagDesign.HorizontalRedGoldRed, new[] { "Navarro", "Moreno", "Ortega", "Ruiz", "Serrano" });
+        FlagDesign.HorizontalRedGoldRed, ImmutableArray.Create("Navarro", "Moreno", "Ortega", "Ruiz", "Serrano"));
 
     public static readonly Country Natherland = new("Natherland", "NETHERLANDS",
         Home: new(new Rgba(255, 112, 0), new Rgba(255, 104, 0), Navy),
         Change: new(Navy, Navy, new Rgba(255, 112, 0)),
-        FlagDesign.HorizontalRedWhiteBlue, new[] { "de Vries", "Bakker", "Visser", "Mulder", "Smit" });
+        FlagDesign.HorizontalRedWhiteBlue, ImmutableArray.Create("de Vries", "Bakker", "Visser", "Mulder", "Smit"));
 
     public static readonly Country England = new("England", "ENGLAND",
         Home: new(White, Navy, new Rgba(200, 16, 46)),
         Change: new(new Rgba(200, 16, 46), new Rgba(180, 14, 40), White),
-        FlagDesign.RedCross, new[] { "Clarke", "Turner", "Hughes", "Bennett", "Ward" });
+        FlagDesign.RedCross, ImmutableArray.Create("Clarke", "Turner", "Hughes", "Bennett", "Ward"));
 
     public static readonly Country France = new("France", "FRANCE",
         Home: new(new Rgba(24, 72, 186), new Rgba(20, 62, 168), White),
         Change: new(White, White, new Rgba(24, 72, 186)),
-        FlagDesign.VerticalBlueWhiteRed, new[] { "Moreau", "Laurent", "Girard", "Dubois", "Lefevre" });
+        FlagDesign.VerticalBlueWhiteRed, ImmutableArray.Create("Moreau", "Laurent", "Girard", "Dubois", "Lefevre"));
 
-    public static readonly IReadOnlyList<Country> All = new[] { Australia, Turkey, Spain, Natherland, England, France };
+    public static readonly ImmutableArray<Country> All = ImmutableArray.Create(Australia, Turkey, Spain, Natherland, England, France);
 
     /// <summary>The country whose team objects carry this name; none for an unknown name.</summary>
     public static Country? Named(string name)

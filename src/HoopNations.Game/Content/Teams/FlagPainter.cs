@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 // The six flags as pixel data, drawn from their geometry with 4x4 samples per
 // pixel so edges, the crescent and the stars come out smooth at any size.
 // Designs are the simple recognisable ones a scoreboard needs, not exact
@@ -13,12 +14,10 @@ public static class FlagPainter
     const int Samples = 4;
 
     // Centre (u, v) and outer radius of the four stars of the constellation.
-    static readonly Vector3[] ConstellationStars =
-    {
-        new(0.75f, 0.82f, 0.06f), new(0.62f, 0.45f, 0.055f), new(0.75f, 0.18f, 0.055f), new(0.86f, 0.39f, 0.05f),
-    };
+    static readonly ImmutableArray<Vector3> ConstellationStars = ImmutableArray.Create<Vector3>(
+        new(0.75f, 0.82f, 0.06f), new(0.62f, 0.45f, 0.055f), new(0.75f, 0.18f, 0.055f), new(0.86f, 0.39f, 0.05f));
 
-    static readonly Vector3 Red = new(206, 17, 38), White = new(255, 255, 255), Blue = new(0, 40, 140);
+    static readonly Vector3 Red = new(206, 17, 38), White = new(255, 255, 255);
 
     public static Texture Paint(FlagDesign design, int width = Width, int height = Height)
     {

@@ -23,7 +23,8 @@ public static class MatchHud
     public static MatchHudParts Build(Scene scene, SceneObject ball)
     {
         var canvas = scene.CreateObject("HUD");
-        canvas.Add<Canvas>();
+        // The arrows and the stick steer on this screen; focus belongs to the dialogs above it.
+        canvas.Add<Canvas>(c => c.TakesFocus = false);
         canvas.Add<WidgetRect>(r => r.Fill());
 
         // Stick, bottom left.

@@ -23,7 +23,7 @@ public static class MatchSceneBuilder
     public static void Build(Scene scene)
     {
         var court = CourtScene.Build(scene, BallStart);
-        TeamObjects.Build(court, StoredPlayerCountry(scene.Session.Settings));
+        TeamObjects.Build(court, StoredPlayerCountry(scene.Settings));
 
         var hud = court.Hud;
         var scores = new[] { hud.HomeScore, hud.AwayScore };
@@ -55,13 +55,13 @@ public static class MatchSceneBuilder
     }
 
     // The player's country as stored for the mode, which decides the opponents' kits; none outside the two match modes.
-    static Country? StoredPlayerCountry(SettingsStore store)
+    static Country? StoredPlayerCountry(SettingsSnapshot store)
     {
-        int type = store.GetInt(StoredKeys.Type);
+        int type = store.Read(StoredKeys.Type);
         (ImmutableArray<string> order, int index) = type switch
         {
-            StoredKeys.LevelMode => (StoredKeys.LevelModeCountries, store.GetInt(StoredKeys.playerSelect)),
-            StoredKeys.Tournament => (StoredKeys.TournamentCountries, store.GetInt(StoredKeys.TeamSelect)),
+            StoredKeys.LevelMode => (StoredKeys.LevelModeCountries, store.Read(StoredKeys.playerSelect)),
+            StoredKeys.Tournament => (StoredKeys.TournamentCountries, store.Read(StoredKeys.TeamSelect)),
             _ => (ImmutableArray<string>.Empty, -1),
         };
         return index >= 0 && index < order.Length ? Countries.Named(order[index]) : null;

@@ -2,8 +2,9 @@
 // stored period gives, its 2 s on screen in game time, and that a pause keeps it.
 using HoopNations.Engine.Scenes;
 using HoopNations.Game.Content.Sounds;
+using HoopNations.Game.Tests.Progression;
 
-namespace HoopNations.Game.Tests.Progression;
+namespace HoopNations.Game.Tests.Scenes.MatchScenes;
 
 public class PeriodBannerTests
 {

@@ -8,7 +8,7 @@ using HoopNations.Game.Content.Teams;
 using HoopNations.Game.Match;
 using HoopNations.Game.Scenes.MatchScenes;
 
-namespace HoopNations.Game.Tests.Scenes;
+namespace HoopNations.Game.Tests.Scenes.MatchScenes;
 
 public class MatchSceneTests
 {

@@ -1,0 +1,220 @@
+// Keyboard and gamepad focus (Session.UI.Focus). The focus moves between the
+// buttons a finger could press now: live, interactable, laid out, not covered
+// by a blocking image (a dialog's dim layer), on a canvas that takes focus.
+//
+//   arrows, the pad's d-pad or left stick   move the focus
+//   Enter, Space, the pad's confirm button  press the focused button
+//   Escape, the pad's back button           press the topmost button that acts as back
+//
+// A press runs the button's press bindings when the key goes down and its
+// release and click bindings when the key comes up, as a mouse click does.
+// A key the focus acted on is taken from the input, so components after the
+// interface events do not act on it too; with no button to reach (a play
+// screen) nothing is taken and the arrows steer as before.
+//
+// Direction: of the buttons whose centre lies ahead in the pressed direction,
+// the one with the smallest distance ahead plus twice the distance aside;
+// none ahead keeps the focus. When the focused button goes (its dialog closed,
+// it was disabled) the focus lands on the topmost FocusFirst button, else on
+// the first in reading order, back buttons last. A new mouse hover over a
+// button moves the focus there, so keys go on from where the mouse was.
+//
+// The focus is looked at in frames with focus input, and in every frame a
+// host draws (so the ring is on a dialog as soon as it opens).
+using System.Numerics;
+using HoopNations.Engine.Input;
+
+namespace HoopNations.Engine.UI;
+
+public sealed class FocusNavigator
+{
+    const float StickThreshold = 0.5f;
+    const float SideWeight = 2f;
+    /// <summary>Screen pixels within which two buttons' tops count as one reading row.</summary>
+    const float RowTolerance = 8f;
+
+    enum Source { None, Enter, Space, Escape, PadConfirm, PadBack }
+
+    static readonly Vector2 Left = new(-1, 0), Right = new(1, 0), Up = new(0, -1), Down = new(0, 1);
+
+    readonly InputState input;
+    readonly List<Button> reachable = new();
+    Button? focused;
+    Button? held;
+    Source heldBy;
+    Vector2 padDirection;
+    Vector2 move;
+    Source press;
+    PointerTarget? lastHovered;
+
+    internal FocusNavigator(InputState input) => this.input = input;
+
+    /// <summary>The pad button that presses the focused button.</summary>
+    public PadButton ConfirmPadButton { get; set; } = PadButton.South;
+    /// <summary>The pad button that presses the back button.</summary>
+    public PadButton BackPadButton { get; set; } = PadButton.East;
+
+    /// <summary>The focused button; kept while it stays reachable.</summary>
+    public Button? Focused => focused;
+
+    /// <summary>The buttons the focus could reach at its last look, topmost first.</summary>
+    public IReadOnlyList<Button> Reachable => reachable;
+
+    /// <summary>Moves the focus to a button (kept only if the focus can reach it at its next look).</summary>
+    public void MoveTo(Button? button) => focused = button;
+
+    /// <summary>Reads this frame's focus keys; true when there is something to act on.</summary>
+    internal bool ReadInput()
+    {
+        var pad = PadDirection();
+        move = pad != padDirection && pad != Vector2.Zero ? pad : Vector2.Zero;
+        padDirection = pad;
+        if (input.WasPressed(Key.Left)) move = Left;
+        else if (input.WasPressed(Key.Right)) move = Right;
+        else if (input.WasPressed(Key.Up)) move = Up;
+        else if (input.WasPressed(Key.Down)) move = Down;
+
+        press = Source.None;
+        if (input.WasPressed(Key.Escape)) press = Source.Escape;
+        else if (input.WasPadPressed(BackPadButton)) press = Source.PadBack;
+        else if (input.WasPressed(Key.Enter)) press = Source.Enter;
+        else if (input.WasPressed(Key.Space)) press = Source.Space;
+        else if (input.WasPadPressed(ConfirmPadButton)) press = Source.PadConfirm;
+
+        return move != Vector2.Zero || press != Source.None || (held is not null && !IsDown(heldBy));
+    }
+
+    /// <summary>Acts on this frame's input over a fresh layout.</summary>
+    internal void Update(UiLayout layout, PointerTarget? hovered)
+    {
+        if (held is not null && (!held.IsFocusHeld || !IsDown(heldBy)))
+        {
+            // A button that vanished mid-press has released itself already.
+            held.FocusUp();
+            held = null;
+        }
+
+        Collect(layout);
+        if (hovered != lastHovered)
+        {
+            lastHovered = hovered;
+            if (hovered is Button b && reachable.Contains(b)) focused = b;
+        }
+        if (focused is null || !reachable.Contains(focused)) focused = FirstFocus();
+        if (held is not null || focused is null) return;
+
+        if (press is Source.Escape or Source.PadBack)
+        {
+            var back = BackButton();
+            if (back is not null) Hold(back);
+        }
+        else if (press != Source.None) Hold(focused);
+        else if (move != Vector2.Zero)
+        {
+            TakeMoveKeys();
+            focused = Nearest(focused, move) ?? focused;
+        }
+    }
+
+    void Hold(Button button)
+    {
+        switch (press)
+        {
+            case Source.Enter: input.TakePress(Key.Enter); break;
+            case Source.Space: input.TakePress(Key.Space); break;
+            case Source.Escape: input.TakePress(Key.Escape); break;
+            case Source.PadConfirm: input.TakePadPress(ConfirmPadButton); break;
+            case Source.PadBack: input.TakePadPress(BackPadButton); break;
+        }
+        held = button;
+        heldBy = press;
+        button.FocusDown();
+    }
+
+    void TakeMoveKeys()
+    {
+        input.TakePress(Key.Left); input.TakePress(Key.Right);
+        input.TakePress(Key.Up); input.TakePress(Key.Down);
+    }
+
+    bool IsDown(Source s) => s switch
+    {
+        Source.Enter => input.IsHeld(Key.Enter),
+        Source.Space => input.IsHeld(Key.Space),
+        Source.Escape => input.IsHeld(Key.Escape),
+        Source.PadConfirm => input.IsPadHeld(ConfirmPadButton),
+        Source.PadBack => input.IsPadHeld(BackPadButton),
+        _ => false,
+    };
+
+    /// <summary>One screen direction (y down) from the d-pad, else from the left stick past half way.</summary>
+    Vector2 PadDirection()
+    {
+        if (input.IsPadHeld(PadButton.DpadLeft)) return Left;
+        if (input.IsPadHeld(PadButton.DpadRight)) return Right;
+        if (input.IsPadHeld(PadButton.DpadUp)) return Up;
+        if (input.IsPadHeld(PadButton.DpadDown)) return Down;
+        if (!input.GamepadConnected) return Vector2.Zero;
+        var s = input.GamepadStick;
+        if (MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Y)) < StickThreshold) return Vector2.Zero;
+        // The stick is up-positive; the screen grows downwards.
+        return MathF.Abs(s.X) >= MathF.Abs(s.Y) ? new Vector2(MathF.Sign(s.X), 0) : new Vector2(0, -MathF.Sign(s.Y));
+    }
+
+    // ---- which buttons -----------------------------------------------------------
+
+    void Collect(UiLayout layout)
+    {
+        reachable.Clear();
+        for (int i = layout.Count - 1; i >= 0; i--)
+            if (layout[i].Target is Button b && b.Interactable && b.IsLive && b.Rect.Canvas is { TakesFocus: true } && IsUncovered(b, layout))
+                reachable.Add(b);
+    }
+
+    /// <summary>Whether a press at the button's centre would reach it: laid out this pass and nothing on top takes or blocks it.</summary>
+    internal static bool IsUncovered(Button b, UiLayout layout) =>
+        layout.IsLaidOut(b.Rect) && layout.HitTest(b.Rect.ScreenRect.Center) == b;
+
+    Button? BackButton()
+    {
+        foreach (var b in reachable) if (b.ActsAsBack) return b;
+        return null;
+    }
+
+    Button? FirstFocus()
+    {
+        Button? best = null;
+        foreach (var b in reachable)
+        {
+            if (b.FocusFirst) return b;
+            if (best is null || ReadsBefore(b, best)) best = b;
+        }
+        return best;
+    }
+
+    static bool ReadsBefore(Button a, Button b)
+    {
+        if (a.ActsAsBack != b.ActsAsBack) return b.ActsAsBack;
+        UiRect ra = a.Rect.ScreenRect, rb = b.Rect.ScreenRect;
+        if (MathF.Abs(ra.Y - rb.Y) > RowTolerance) return ra.Y < rb.Y;
+        return ra.X < rb.X;
+    }
+
+    Button? Nearest(Button from, Vector2 direction)
+    {
+        Vector2 c = from.Rect.ScreenRect.Center;
+        Button? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var b in reachable)
+        {
+            if (b == from) continue;
+            Vector2 v = b.Rect.ScreenRect.Center - c;
+            float ahead = Vector2.Dot(v, direction);
+            if (ahead < 1f) continue;
+            float aside = MathF.Abs(v.X * direction.Y - v.Y * direction.X);
+            float score = ahead + SideWeight * aside;
+            if (score < bestScore) { bestScore = score; best = b; }
+        }
+        return best;
+    }
+}
