@@ -42,7 +42,6 @@ public static class MatchWindowBench
         void AfterFrame(long frames)
         {
             long now = Stopwatch.GetTimestamp();
-            if (frames == 1) Raylib.SetTargetFPS(0);
             long measured = frames - WarmupFrames;
             if (measured >= 0 && measured < Blocks * BlockFrames)
             {
@@ -64,7 +63,7 @@ public static class MatchWindowBench
             lastTick = now;
         }
 
-        var host = new DesktopHost(session, new DesktopOptions(Mute: true, MaxFrames: WarmupFrames + Blocks * BlockFrames));
+        var host = new DesktopHost(session, new DesktopOptions(Mute: true, MaxFrames: WarmupFrames + Blocks * BlockFrames, FramesPerSecond: 0));
         host.AfterFrame = AfterFrame;
         int exit = host.Run();
         if (exit != 0) { output.WriteLine($"the window did not run (exit {exit})"); return; }

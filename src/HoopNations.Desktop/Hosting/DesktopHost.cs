@@ -41,6 +41,7 @@ public sealed class DesktopHost
         using var runtime = new DesktopRuntime(session, window, options.Mute);
         int exit = ExitOk;
         Frames = 0;
+        var pacer = new FramePacer(options.FramesPerSecond);
         while (true)
         {
             if (options.MaxFrames is long max && Frames >= max) break;
@@ -61,6 +62,7 @@ public sealed class DesktopHost
                 if (options.ScreenshotPath is not null && !lastByLimit && !runtime.Present(window.Width, window.Height, options.ScreenshotPath)) exit = ExitScreenshotFailed;
                 break;
             }
+            pacer.Wait(runtime.PollDevices);
         }
         return exit;
     }

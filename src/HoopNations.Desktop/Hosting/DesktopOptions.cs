@@ -6,4 +6,5 @@ namespace HoopNations.Desktop.Hosting;
 /// <param name="Mute">Play no sound.</param>
 /// <param name="ScreenshotPath">Write the last frame to this PNG file.</param>
 /// <param name="MaxFrames">Stop after this many frames.</param>
-public sealed record DesktopOptions(bool Fullscreen = false, bool Mute = false, string? ScreenshotPath = null, long? MaxFrames = null);
+/// <param name="FramesPerSecond">The frame rate the window keeps; 0 runs frames back to back.</param>
+public sealed record DesktopOptions(bool Fullscreen = false, bool Mute = false, string? ScreenshotPath = null, long? MaxFrames = null, int FramesPerSecond = 60);

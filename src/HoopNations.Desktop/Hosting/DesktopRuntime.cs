@@ -9,6 +9,7 @@ using HoopNations.Desktop.Rendering;
 using HoopNations.Desktop.Services;
 using HoopNations.Desktop.Text;
 using HoopNations.Engine.Hosting;
+using HoopNations.Engine.Input;
 using HoopNations.Engine.UI;
 using Raylib_cs;
 
@@ -47,12 +48,20 @@ sealed class DesktopRuntime : IDisposable
     /// <summary>Runs one frame and shows it. With a screenshot path the frame is captured before the swap; false if that failed.</summary>
     public bool Step(string? capturePath = null)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullscreen();
         int w = window.Width, h = window.Height;
         session.UI.SetScreenSize(w, h);
         input.Fill(session.Input);
+        // Read from the filled input: the window is polled between frames, so its own "pressed" only covers the last poll.
+        if (session.Input.WasPressed(Key.F11)) window.ToggleFullscreen();
         session.RunFrame(Raylib.GetFrameTime());
         return Present(w, h, capturePath);
+    }
+
+    /// <summary>Polls the window and keeps what the devices did for the next frame; the host calls it while it waits.</summary>
+    public void PollDevices()
+    {
+        Raylib.PollInputEvents();
+        input.Sample();
     }
 
     /// <summary>Draws the current state without running a frame (the capture after the window closed).</summary>
