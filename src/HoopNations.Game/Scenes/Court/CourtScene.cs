@@ -85,6 +85,7 @@ public static class CourtScene
 
         var hud = MatchHud.Build(scene, ballObj);
         referee.scorerTime = hud.Clock.SceneObject.Get<ScorerTimeHUD>();
+        ThrowInParts.Build(scene, assets, referee, follow, hud.Canvas);
         return new CourtParts(scene, assets, sounds, ball, referee, follow, humanTarget, computerTarget, hud, marker.Transform);
     }
 
