@@ -1,0 +1,64 @@
+// How hard the computer team plays, per level and per tournament match. All
+// of it is what the match scenes may set on the computer's players: how fast
+// their chaser runs (Player.Speed; 1 runs as fast as the person's player),
+// how long their carrier drives before his first pause and how long that
+// pause lasts, and how long they leave the human team's receiver alone after
+// a throw-in. Measured with the simulate command against the human-like
+// autoplay; the figures are in the README.
+using System.Collections.Immutable;
+using HoopNations.Engine.Storage;
+
+namespace HoopNations.Game.Progression;
+
+/// <param name="ChaserSpeed">Player.Speed of every computer player.</param>
+/// <param name="DriveBeforePause">Player.periodTimeToPause: seconds a computer carrier drives before he pauses.</param>
+/// <param name="PauseLength">Player.periodTimeToResume: the length of that pause.</param>
+/// <param name="ThrowInReaction">Seconds the computer team stays off the human receiver once he holds a throw-in (at least half a second).</param>
+public readonly record struct Difficulty(float ChaserSpeed, float DriveBeforePause, float PauseLength, float ThrowInReaction)
+{
+    /// <summary>The least time a human receiver of a throw-in keeps the ball, whatever the level.</summary>
+    public const float MinThrowInReaction = 0.5f;
+
+    /// <summary>Levels 1 to 10.</summary>
+    public static readonly ImmutableArray<Difficulty> Levels =
+    [
+        new(0.62f, 2.5f, 2.5f, 1.2f),
+        new(0.66f, 2.8f, 2.3f, 1.1f),
+        new(0.72f, 3.0f, 2.0f, 1.0f),
+        new(0.78f, 3.2f, 1.8f, 0.9f),
+        new(0.84f, 3.5f, 1.6f, 0.8f),
+        new(0.88f, 3.8f, 1.4f, 0.8f),
+        new(0.92f, 4.0f, 1.2f, 0.7f),
+        new(0.96f, 4.5f, 1.0f, 0.6f),
+        new(1.00f, 5.0f, 0.8f, 0.6f),
+        new(1.04f, 5.0f, 0.6f, 0.5f),
+    ];
+
+    /// <summary>The tournament's three matches, each a little harder than the one before.</summary>
+    public static readonly ImmutableArray<Difficulty> TournamentMatches =
+    [
+        new(0.84f, 3.5f, 1.6f, 0.8f),
+        new(0.88f, 3.8f, 1.4f, 0.8f),
+        new(0.92f, 4.0f, 1.2f, 0.7f),
+    ];
+
+    /// <summary>The spec's defaults: a chaser as fast as the person, five seconds of driving and of pause.</summary>
+    public static readonly Difficulty Default = new(1f, 5f, 5f, MinThrowInReaction);
+
+    /// <summary>The difficulty the stored mode, level or tournament match calls for.</summary>
+    public static Difficulty ForStored(SettingsSnapshot store)
+    {
+        int type = store.Read(StoredKeys.Type);
+        if (type == StoredKeys.LevelMode)
+        {
+            int level = store.Read(StoredKeys.LevelNo);
+            return level >= 1 && level <= Levels.Length ? Levels[level - 1] : Default;
+        }
+        if (type == StoredKeys.Tournament)
+        {
+            int match = store.Read(StoredKeys.MatchStatus);
+            return match >= 0 && match < TournamentMatches.Length ? TournamentMatches[match] : Default;
+        }
+        return Default;
+    }
+}
