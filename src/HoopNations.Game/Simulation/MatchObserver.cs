@@ -88,7 +88,9 @@ sealed class MatchObserver
             return;
         }
         if (watchTime > QuickStealSeconds) { watching = false; return; }
-        if (owner is not null && owner.Tag == MatchTags.OponentTeam)
+        // Passed or shot on in time: whatever follows is not a steal from the receiver.
+        if (owner is null) { watching = false; return; }
+        if (owner.Tag == MatchTags.OponentTeam)
         {
             outcome.QuickSteals++;
             watching = false;
