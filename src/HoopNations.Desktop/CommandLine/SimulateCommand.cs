@@ -3,6 +3,7 @@
 // table on standard output. Progress goes to standard error.
 using System.Globalization;
 using HoopNations.Game.Autoplay;
+using HoopNations.Game.Progression;
 using HoopNations.Game.Simulation;
 
 namespace HoopNations.Desktop.CommandLine;
@@ -13,9 +14,13 @@ public static class SimulateCommand
 
     public const string Usage =
         "usage: HoopNations simulate [--matches N] [--levels 1-10|1,3,5] [--no-tournament] [--autoplay human|perfect]\n" +
-        "                            [--seed N] [--threads N] [--fixed-dt S]";
+        "                            [--seed N] [--threads N] [--fixed-dt S] [--difficulty SPEED,DRIVE,PAUSE,REACTION]";
 
-    public sealed record Options(int Matches, IReadOnlyList<int> Levels, bool Tournament, bool Human, int Seed, int Threads, float FrameSeconds, bool Help);
+    public sealed record Options(int Matches, IReadOnlyList<int> Levels, bool Tournament, bool Human, int Seed, int Threads, float FrameSeconds, bool Help)
+    {
+        /// <summary>Every match at this difficulty instead of its level's (for tuning).</summary>
+        public Difficulty? Forced { get; init; }
+    }
 
     public static Options? Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -65,6 +70,15 @@ public static class SimulateCommand
                         o = o with { FrameSeconds = s };
                         break;
                     }
+                case "--difficulty":
+                    {
+                        var parts = Value()?.Split(',');
+                        var f = new float[4];
+                        if (parts is null || parts.Length != 4 || !parts.Select((t, k) => float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out f[k]) && float.IsFinite(f[k]) && f[k] >= 0f).All(ok => ok))
+                            return Fail(out error, "simulate --difficulty needs four numbers: chaser speed, drive before pause, pause length, throw-in reaction");
+                        o = o with { Forced = new Difficulty(f[0], f[1], f[2], f[3]) };
+                        break;
+                    }
                 case "--help": case "-h": o = o with { Help = true }; break;
                 default: return Fail(out error, $"simulate: unknown argument '{a}'");
             }
@@ -79,10 +93,11 @@ public static class SimulateCommand
         string policy = o.Human ? "human" : "perfect";
         progress.WriteLine($"simulate: {plan.Count} matches, policy {policy}, seed {o.Seed}, {o.Threads} threads");
         int step = Math.Max(1, plan.Count / 20);
+        if (o.Forced is Difficulty d) progress.WriteLine($"simulate: every match at {d}");
         var rows = SimulationTable.Run(plan, o.Human ? Reflexes.Human : Reflexes.Perfect, o.FrameSeconds, o.Threads, done =>
         {
             if (done % step == 0 || done == plan.Count) lock (progress) progress.WriteLine($"simulate: {done} of {plan.Count} matches played");
-        });
+        }, o.Forced);
         output.Write(SimulationTable.Format(rows, policy));
         return 0;
     }

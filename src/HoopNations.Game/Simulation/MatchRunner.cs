@@ -8,6 +8,7 @@ using HoopNations.Engine.Storage;
 using HoopNations.Game.Autoplay;
 using HoopNations.Game.Match;
 using HoopNations.Game.Progression;
+using HoopNations.Game.Scenes.MatchScenes;
 
 namespace HoopNations.Game.Simulation;
 
@@ -16,7 +17,8 @@ public static class MatchRunner
     /// <summary>Game time after which a match that has not ended counts as unfinished.</summary>
     public const float MaxSeconds = 40f * 60f;
 
-    public static MatchOutcome Play(SimulatedMatch match, Reflexes reflexes, float frameSeconds = 1f / 60f)
+    /// <param name="forced">Plays at this difficulty instead of the level's (for measuring the curve while tuning).</param>
+    public static MatchOutcome Play(SimulatedMatch match, Reflexes reflexes, float frameSeconds = 1f / 60f, Difficulty? forced = null)
     {
         var store = SettingsStore.InMemory();
         var pick = new GameRandom(match.Seed ^ 0x7EA5);
@@ -41,6 +43,7 @@ public static class MatchRunner
                 seen = session.Scenes.Current;
                 referee = seen.FindFirst<InGameState>();
                 controller = seen.FindFirst<GameController>();
+                if (forced is Difficulty d) DifficultyParts.Override(seen, d);
             }
             if (referee is not null && Decided(session, match, referee, controller, outcome)) break;
         }

@@ -14,6 +14,13 @@ public class SimulateCommandTests
         Assert.True(o.Tournament && o.Human);
     }
 
+    [Fact]
+    public void A_forced_difficulty_is_read_in_its_order()
+    {
+        var o = SimulateCommand.Parse(new[] { "--difficulty", "0.8,4,2.5,1" }, out _)!;
+        Assert.Equal(new HoopNations.Game.Progression.Difficulty(0.8f, 4f, 2.5f, 1f), o.Forced);
+    }
+
     [Theory]
     [InlineData(new[] { 1, 2, 3, 7 }, "--levels", "1-3,7")]
     [InlineData(new[] { 10 }, "--levels", "10")]
@@ -31,6 +38,8 @@ public class SimulateCommandTests
     [InlineData("simulate --autoplay needs human or perfect", "--autoplay", "robot")]
     [InlineData("simulate --fixed-dt needs a frame time in seconds, above 0 and at most 0.1", "--fixed-dt", "0.5")]
     [InlineData("simulate: unknown argument '--headless'", "--headless")]
+    [InlineData("simulate --difficulty needs four numbers: chaser speed, drive before pause, pause length, throw-in reaction", "--difficulty", "1,5,5")]
+    [InlineData("simulate --difficulty needs four numbers: chaser speed, drive before pause, pause length, throw-in reaction", "--difficulty", "1,5,-5,1")]
     public void Bad_input_is_refused_with_one_clear_line(string expected, params string[] args)
     {
         Assert.Null(SimulateCommand.Parse(args, out var error));

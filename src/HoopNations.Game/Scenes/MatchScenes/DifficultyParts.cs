@@ -1,6 +1,7 @@
 // Sets the computer team's difficulty on the match scene: the values of
 // Difficulty on every opponent-side player, and the pause it grants the human
 // team's throw-in receiver.
+using HoopNations.Engine.Scenes;
 using HoopNations.Game.Match;
 using HoopNations.Game.Progression;
 using HoopNations.Game.Scenes.Court;
@@ -15,15 +16,25 @@ public static class DifficultyParts
         {
             if (!o.Tag.StartsWith(StoredKeys.OpponentPrefix, StringComparison.Ordinal)) continue;
             for (int i = 0; i < o.Transform.ChildCount; i++)
-            {
-                var p = o.Transform.Child(i).SceneObject.Get<Player>();
-                if (p is null) continue;
-                p.Speed = d.ChaserSpeed;
-                p.periodTimeToPause = d.DriveBeforePause;
-                p.periodTimeToResume = d.PauseLength;
-            }
+                if (o.Transform.Child(i).SceneObject.Get<Player>() is Player p) Set(p, d);
         }
-        float reaction = MathF.Max(Difficulty.MinThrowInReaction, d.ThrowInReaction);
-        court.Referee.SceneObject.Add<ThrowInReaction>(r => { r.inGame = court.Referee; r.sphere = court.Ball; r.reaction = reaction; });
+        court.Referee.SceneObject.Add<ThrowInReaction>(r => { r.inGame = court.Referee; r.sphere = court.Ball; r.reaction = Reaction(d); });
     }
+
+    /// <summary>Gives a running match scene another difficulty (the simulate command's --difficulty).</summary>
+    public static void Override(Scene scene, Difficulty d)
+    {
+        foreach (var o in scene.AllTagged(MatchTags.OponentTeam))
+            if (o.Get<Player>() is Player p) Set(p, d);
+        if (scene.FindFirst<ThrowInReaction>() is ThrowInReaction r) r.reaction = Reaction(d);
+    }
+
+    static void Set(Player p, Difficulty d)
+    {
+        p.Speed = d.ChaserSpeed;
+        p.periodTimeToPause = d.DriveBeforePause;
+        p.periodTimeToResume = d.PauseLength;
+    }
+
+    static float Reaction(Difficulty d) => MathF.Max(Difficulty.MinThrowInReaction, d.ThrowInReaction);
 }
