@@ -75,7 +75,7 @@ public static class SimulateCommand
                         var parts = Value()?.Split(',');
                         var f = new float[4];
                         if (parts is null || parts.Length != 4 || !parts.Select((t, k) => float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out f[k]) && float.IsFinite(f[k]) && f[k] >= 0f).All(ok => ok))
-                            return Fail(out error, "simulate --difficulty needs four numbers: chaser speed, drive before pause, pause length, throw-in reaction");
+                            return Fail(out error, "simulate --difficulty needs four numbers: chaser speed, drive before pause, pause length, reaction");
                         o = o with { Forced = new Difficulty(f[0], f[1], f[2], f[3]) };
                         break;
                     }

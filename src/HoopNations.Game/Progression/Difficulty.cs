@@ -2,8 +2,7 @@
 // of it is what the match scenes may set on the computer's players: how fast
 // their chaser runs (Player.Speed; 1 runs as fast as the person's player),
 // how long their carrier drives before his first pause and how long that
-// pause lasts, and how long they leave the human team's receiver alone after
-// a throw-in. Measured with the simulate command against the human-like
+// pause lasts, and how late they react when the human team takes the ball. Measured with the simulate command against the human-like
 // autoplay; the figures are in the README.
 using System.Collections.Immutable;
 using HoopNations.Engine.Storage;
@@ -13,8 +12,9 @@ namespace HoopNations.Game.Progression;
 /// <param name="ChaserSpeed">Player.Speed of every computer player.</param>
 /// <param name="DriveBeforePause">Player.periodTimeToPause: seconds a computer carrier drives before he pauses.</param>
 /// <param name="PauseLength">Player.periodTimeToResume: the length of that pause.</param>
-/// <param name="ThrowInReaction">Seconds the computer team stays off the human receiver once he holds a throw-in (at least half a second).</param>
-public readonly record struct Difficulty(float ChaserSpeed, float DriveBeforePause, float PauseLength, float ThrowInReaction)
+/// <param name="Reaction">Seconds the computer team stays off a human player who has just taken the ball
+/// (a throw-in's receiver keeps it at least MinThrowInReaction).</param>
+public readonly record struct Difficulty(float ChaserSpeed, float DriveBeforePause, float PauseLength, float Reaction)
 {
     /// <summary>The least time a human receiver of a throw-in keeps the ball, whatever the level.</summary>
     public const float MinThrowInReaction = 0.5f;
@@ -43,7 +43,7 @@ public readonly record struct Difficulty(float ChaserSpeed, float DriveBeforePau
     ];
 
     /// <summary>The spec's defaults: a chaser as fast as the person, five seconds of driving and of pause.</summary>
-    public static readonly Difficulty Default = new(1f, 5f, 5f, MinThrowInReaction);
+    public static readonly Difficulty Default = new(1f, 5f, 5f, 0f);
 
     /// <summary>The difficulty the stored mode, level or tournament match calls for.</summary>
     public static Difficulty ForStored(SettingsSnapshot store)

@@ -38,8 +38,8 @@ public class SimulateCommandTests
     [InlineData("simulate --autoplay needs human or perfect", "--autoplay", "robot")]
     [InlineData("simulate --fixed-dt needs a frame time in seconds, above 0 and at most 0.1", "--fixed-dt", "0.5")]
     [InlineData("simulate: unknown argument '--headless'", "--headless")]
-    [InlineData("simulate --difficulty needs four numbers: chaser speed, drive before pause, pause length, throw-in reaction", "--difficulty", "1,5,5")]
-    [InlineData("simulate --difficulty needs four numbers: chaser speed, drive before pause, pause length, throw-in reaction", "--difficulty", "1,5,-5,1")]
+    [InlineData("simulate --difficulty needs four numbers: chaser speed, drive before pause, pause length, reaction", "--difficulty", "1,5,5")]
+    [InlineData("simulate --difficulty needs four numbers: chaser speed, drive before pause, pause length, reaction", "--difficulty", "1,5,-5,1")]
     public void Bad_input_is_refused_with_one_clear_line(string expected, params string[] args)
     {
         Assert.Null(SimulateCommand.Parse(args, out var error));

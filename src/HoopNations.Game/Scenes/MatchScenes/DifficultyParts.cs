@@ -1,6 +1,6 @@
 // Sets the computer team's difficulty on the match scene: the values of
-// Difficulty on every opponent-side player, and the pause it grants the human
-// team's throw-in receiver.
+// Difficulty on every opponent-side player, and how late the team reacts when
+// the human team takes the ball (ComputerReaction).
 using HoopNations.Engine.Scenes;
 using HoopNations.Game.Match;
 using HoopNations.Game.Progression;
@@ -18,7 +18,7 @@ public static class DifficultyParts
             for (int i = 0; i < o.Transform.ChildCount; i++)
                 if (o.Transform.Child(i).SceneObject.Get<Player>() is Player p) Set(p, d);
         }
-        court.Referee.SceneObject.Add<ThrowInReaction>(r => { r.inGame = court.Referee; r.sphere = court.Ball; r.reaction = Reaction(d); });
+        court.Referee.SceneObject.Add<ComputerReaction>(r => { r.inGame = court.Referee; r.sphere = court.Ball; Set(r, d); });
     }
 
     /// <summary>Gives a running match scene another difficulty (the simulate command's --difficulty).</summary>
@@ -26,7 +26,7 @@ public static class DifficultyParts
     {
         foreach (var o in scene.AllTagged(MatchTags.OponentTeam))
             if (o.Get<Player>() is Player p) Set(p, d);
-        if (scene.FindFirst<ThrowInReaction>() is ThrowInReaction r) r.reaction = Reaction(d);
+        if (scene.FindFirst<ComputerReaction>() is ComputerReaction r) Set(r, d);
     }
 
     static void Set(Player p, Difficulty d)
@@ -36,5 +36,9 @@ public static class DifficultyParts
         p.periodTimeToResume = d.PauseLength;
     }
 
-    static float Reaction(Difficulty d) => MathF.Max(Difficulty.MinThrowInReaction, d.ThrowInReaction);
+    static void Set(ComputerReaction r, Difficulty d)
+    {
+        r.reaction = d.Reaction;
+        r.throwInReaction = MathF.Max(Difficulty.MinThrowInReaction, d.Reaction);
+    }
 }
