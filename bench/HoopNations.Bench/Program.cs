@@ -1,6 +1,6 @@
 // Performance harness. Run with the name of a measurement:
-//   dotnet run -c Release --project bench/HoopNations.Bench -- engine|physics|match|desktop|match-window
-// (desktop, match-window and showcase need a display: run them under xvfb-run on a machine without one).
+//   dotnet run -c Release --project bench/HoopNations.Bench -- engine|physics|match|desktop|match-window|soak
+// (desktop, match-window, showcase and shots need a display: run them under xvfb-run on a machine without one).
 using HoopNations.Bench;
 
 string which = args.Length > 0 ? args[0] : "";
@@ -12,8 +12,10 @@ switch (which)
     case "desktop": HoopNations.Bench.Desktop.DesktopFrameBench.Run(Console.Out); break;
     case "match-window": MatchWindowBench.Run(Console.Out); break;
     case "showcase": return HoopNations.Bench.Desktop.ShowcaseRun.Run(args);
+    case "shots": return HoopNations.Bench.Desktop.MatchShots.Run(args);
+    case "soak": return HoopNations.Bench.Soak.MatchSoak.Run(args, Console.Out);
     default:
-        Console.Error.WriteLine("usage: HoopNations.Bench engine|physics|match|desktop|match-window|showcase [frames] [png]");
+        Console.Error.WriteLine("usage: HoopNations.Bench engine|physics|match|desktop|match-window|showcase [frames] [png]|soak [matches] [threads]|shots half-time|points-table PATH");
         return 2;
 }
 return 0;

@@ -10,4 +10,6 @@ public static class ExitCodes
     public const int BadInput = 2;
     /// <summary>A window was asked for and no display could give one.</summary>
     public const int NoDisplay = 3;
+    /// <summary>Stopped by SIGINT (Ctrl+C) or SIGTERM, after saving and writing what was asked for (128 + the signal's number).</summary>
+    public const int Interrupted = 130, Terminated = 143;
 }

@@ -15,6 +15,7 @@ using HoopNations.Game;
 using HoopNations.Game.Autoplay;
 
 const string ProgramName = "HoopNations";
+ParentConsole.Attach();
 
 if (args.Length > 0 && args[0] == SimulateCommand.Name)
 {
@@ -48,7 +49,8 @@ if (scenes.IndexOf(firstScene) < 0)
     return ExitCodes.BadInput;
 }
 
-string dataDir = Path.GetFullPath(options.DataDirectory ?? DataFolder.Default());
+var dataChoice = options.DataDirectory is null ? DataFolder.Default() : new DataFolderChoice(options.DataDirectory, false);
+string dataDir = Path.GetFullPath(dataChoice.Path);
 try { Directory.CreateDirectory(dataDir); }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
 {
@@ -67,29 +69,34 @@ try
     session.Audio.Muted = options.Mute;
     session.Analytics = new LocalAnalytics(dataDir, log);
     log.Info($"Hoop Nations {session.App.VersionText}, data folder {dataDir}, seed {options.Seed}");
+    if (dataChoice.IsOldPlace) log.Info($"Using the data folder of an earlier version ({dataDir}); this system's own place would be {DataFolder.OwnPlace(SystemFolders.Current())}.");
     session.Scenes.Load(firstScene);
     if (options.Autoplay) AutoplayDriver.Attach(session, options.Seed, options.AutoplayHuman ? Reflexes.Human : Reflexes.Perfect);
 
     var wall = Stopwatch.StartNew();
     long frames;
     int exitCode = ExitCodes.Ok;
+    using var signals = new StopSignals();
     if (options.Headless)
     {
         var host = new HeadlessHost(session, options.FixedFrameSeconds);
-        using var stop = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.Cancel(); };
         long limit = options.Frames ?? long.MaxValue;
-        while (host.Frames < limit && !session.QuitRequested && !stop.IsCancellationRequested) host.Step();
+        while (host.Frames < limit && !session.QuitRequested && !signals.Token.IsCancellationRequested) host.Step();
         frames = host.Frames;
     }
     else
     {
-        var host = new DesktopHost(session, new DesktopOptions(options.Fullscreen, options.Mute, options.ScreenshotPath, options.Frames));
+        var host = new DesktopHost(session, new DesktopOptions(options.Fullscreen, options.Mute, options.ScreenshotPath, options.Frames, dataDir, signals.Token));
         exitCode = host.Run();
         frames = host.Frames;
     }
     wall.Stop();
     session.Settings.Save();
+    if (signals.ExitCode is int signalled)
+    {
+        log.Info($"Stopped by {(signalled == ExitCodes.Interrupted ? "SIGINT" : "SIGTERM")}; settings saved.");
+        if (exitCode == ExitCodes.Ok) exitCode = signalled;
+    }
 
     if (options.Summary)
     {

@@ -1,6 +1,7 @@
 // The game's scene list, in load-position order, and the first scene.
 using HoopNations.Engine.Scenes;
 using HoopNations.Game.Scenes.MatchScenes;
+using HoopNations.Game.Scenes.Settings;
 using HoopNations.Game.Scenes.Showcase;
 using HoopNations.Game.Scenes.Training;
 
@@ -15,5 +16,6 @@ public static class GameScenes
         // Both match courts are one builder: the stored mode decides the match.
         .Add(SceneNames.Basket_Match, MatchSceneBuilder.Build)
         .Add(SceneNames.Tournament, MatchSceneBuilder.Build)
-        .Add(SceneNames.Showcase, ShowcaseScene.Build);
+        .Add(SceneNames.Showcase, ShowcaseScene.Build)
+        .Add(SceneNames.Settings, SettingsScene.Build);
 }

@@ -8,6 +8,8 @@ public static class SceneNames
     public const string Team_Selection = "Team_Selection";
     public const string Basket_Match = "Basket_Match";
     public const string Tournament = "Tournament";
+    /// <summary>The program's own settings screen (volume, effects, fullscreen, render scale).</summary>
+    public const string Settings = "Settings";
     /// <summary>A look at the renderer and the widgets, for developers.</summary>
     public const string Showcase = "Showcase";
 }

@@ -32,7 +32,7 @@ public static class DesktopFrameBench
         }
         // Unpaced, so a frame costs what it costs.
         Raylib.SetTargetFPS(0);
-        using var host = new DesktopRuntime(session, window, mute: true);
+        using var host = new DesktopRuntime(session, window, new DesktopOptions(Mute: true));
         host.Step();
         using var bare = new BareRaylibDraw(session, host.Fonts, window.Width, window.Height);
 

@@ -25,7 +25,10 @@ sealed unsafe class RaylibAudioOutput : IAudioOutput, IDisposable
     public RaylibAudioOutput(EngineLog log)
     {
         this.log = log;
-        Raylib.InitAudioDevice();
+        // Without a device, one line of ours replaces raylib's warning and the drivers' own lines.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        NativeErrorOutput.Silenced(Raylib.InitAudioDevice);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         IsReady = Raylib.IsAudioDeviceReady();
         if (IsReady) Raylib.SetMasterVolume(1f);
         else log.Warning("No sound device: sounds are not played.");

@@ -8,7 +8,7 @@ public static class CommandLineParser
     public const string Usage =
         "usage: HoopNations [--scene NAME] [--data-dir DIR] [--set KEY=VALUE]... [--headless] [--frames N]\n" +
         "                   [--fixed-dt S] [--seed N] [--autoplay [human]] [--screenshot PATH] [--summary] [--mute] [--fullscreen]\n" +
-        "exit codes: 0 done, 1 the run failed (details in the log), 2 bad command line, 3 no display for the window";
+        "exit codes: 0 done, 1 the run failed (details in the log), 2 bad command line, 3 no display for the window, 130 and 143 stopped by SIGINT and SIGTERM";
 
     /// <summary>The options, or null with <paramref name="error"/> set.</summary>
     public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)

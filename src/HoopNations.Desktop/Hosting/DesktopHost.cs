@@ -1,7 +1,7 @@
 // Runs a game session in the native window. Each frame: the devices fill the
 // session's input, the session runs its frame with the real frame time, then
-// the 3D view and the interface are drawn. Runs until the window closes, the
-// session asks to quit, or the frame limit; writes the last frame as a PNG
+// the 3D view and the interface are drawn. Runs until the window closes, a
+// stop is requested (a signal), the session asks to quit, or the frame limit; writes the last frame as a PNG
 // when asked. Its exit code is one of ExitCodes.
 using HoopNations.Engine.Hosting;
 
@@ -29,7 +29,7 @@ public sealed class DesktopHost
 
     public int Run()
     {
-        using var window = DesktopWindow.Open(session.Log, options.Fullscreen);
+        using var window = DesktopWindow.Open(session.Log, fullscreen: false, options.CaptureFolder);
         if (window is null) return ExitNoWindow;
         return RunIn(window);
     }
@@ -37,17 +37,16 @@ public sealed class DesktopHost
     /// <summary>Runs in a window that is already open and stays open afterwards (one window per process).</summary>
     internal int RunIn(DesktopWindow window)
     {
-        if (options.Fullscreen && !window.IsFullscreen) window.ToggleFullscreen();
-        using var runtime = new DesktopRuntime(session, window, options.Mute);
+        using var runtime = new DesktopRuntime(session, window, options);
         int exit = ExitOk;
         Frames = 0;
         var pacer = new FramePacer(options.FramesPerSecond);
         while (true)
         {
             if (options.MaxFrames is long max && Frames >= max) break;
-            if (window.ShouldClose)
+            if (window.ShouldClose || options.Stop.IsCancellationRequested)
             {
-                // The window closed between frames: show the last state once more to capture it.
+                // The window closed (or a signal came) between frames: show the last state once more to capture it.
                 if (options.ScreenshotPath is not null && Frames > 0 && !runtime.Present(window.Width, window.Height, options.ScreenshotPath)) exit = ExitScreenshotFailed;
                 break;
             }
@@ -64,6 +63,7 @@ public sealed class DesktopHost
             }
             pacer.Wait(runtime.PollDevices);
         }
+        runtime.AtExit();
         return exit;
     }
 }

@@ -1,7 +1,8 @@
 // Everything the host needs while the window is open, for one session: sound
 // output, fonts, the 3D and interface renderers with the focus ring, device
-// input. Step runs one whole frame: input, the session's frame, drawing, and
-// the swap.
+// input, the player's stored options, F12 screenshots. Step runs one whole
+// frame: input, options and whether the window is in the background, the
+// session's frame, drawing, and the swap.
 using HoopNations.Desktop.Audio;
 using HoopNations.Desktop.Input;
 using HoopNations.Desktop.UI;
@@ -19,26 +20,36 @@ sealed class DesktopRuntime : IDisposable
 {
     readonly GameSession session;
     readonly DesktopWindow window;
-    readonly RaylibAudioOutput audio;
+    readonly RaylibAudioOutput? audio;
     readonly FontSet fonts;
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
     readonly DesktopInput input = new();
+    readonly OptionsApplier options;
+    readonly F12Screenshots? f12;
+    bool everFocused;
 
-    public DesktopRuntime(GameSession session, DesktopWindow window, bool mute)
+    public DesktopRuntime(GameSession session, DesktopWindow window, DesktopOptions run)
     {
+        bool mute = run.Mute;
         this.session = session;
         this.window = window;
         session.IsDrawn = true;
         session.App.VersionText = DesktopPlatform.VersionText();
         session.App.Platform ??= new DesktopPlatform(session.Log);
-        audio = new RaylibAudioOutput(session.Log);
+        // Muted runs open no sound device at all.
+        audio = mute ? null : new RaylibAudioOutput(session.Log);
         session.Audio.Output = audio;
         if (mute) session.Audio.Muted = true;
-        fonts = new FontSet(session.Log);
+        var font = FontLocator.FindHere();
+        session.Log.Info(FontLocator.Describe(font));
+        fonts = new FontSet(session.Log, font);
         scene = new SceneRenderer(session.Log);
         ui = new UiRenderer(fonts, scene.Textures);
         session.UI.TextMeasure = new FontTextMeasure(fonts);
+        if (window.CaptureFolder is not null) f12 = new F12Screenshots(window.CaptureFolder, session.Log);
+        options = new OptionsApplier(session, window, mute);
+        options.AtStart(run.Fullscreen);
     }
 
     public SceneRenderer Scene => scene;
@@ -48,13 +59,17 @@ sealed class DesktopRuntime : IDisposable
     /// <summary>Runs one frame and shows it. With a screenshot path the frame is captured before the swap; false if that failed.</summary>
     public bool Step(string? capturePath = null)
     {
+        input.Fill(session.Input);
+        options.BeforeFrame();
+        string? f12Path = f12?.AfterPoll(session.Input);
+        // A window that never had the focus (a bare X server gives it to none) is not in the background.
+        bool focused = Raylib.IsWindowFocused();
+        everFocused |= focused;
+        session.App.InBackground = Raylib.IsWindowMinimized() || (everFocused && !focused);
         int w = window.Width, h = window.Height;
         session.UI.SetScreenSize(w, h);
-        input.Fill(session.Input);
-        // Read from the filled input: the window is polled between frames, so its own "pressed" only covers the last poll.
-        if (session.Input.WasPressed(Key.F11)) window.ToggleFullscreen();
         session.RunFrame(Raylib.GetFrameTime());
-        return Present(w, h, capturePath);
+        return Present(w, h, capturePath, f12Path);
     }
 
     /// <summary>Polls the window and keeps what the devices did for the next frame; the host calls it while it waits.</summary>
@@ -65,16 +80,20 @@ sealed class DesktopRuntime : IDisposable
     }
 
     /// <summary>Draws the current state without running a frame (the capture after the window closed).</summary>
-    public bool Present(int width, int height, string? capturePath)
+    public bool Present(int width, int height, string? capturePath, string? f12Path = null)
     {
         Raylib.BeginDrawing();
         scene.Draw(session, width, height);
         ui.Draw(session.UI.BuildDrawList());
         FocusRing.Draw(session.UI, session.Input);
         bool ok = capturePath is null || ScreenCapture.Write(capturePath, session.Log);
+        if (f12Path is not null && ScreenCapture.Write(f12Path, session.Log)) session.Log.Info($"Screenshot saved to {f12Path}");
         Raylib.EndDrawing();
         return ok;
     }
+
+    /// <summary>Stores what the next start restores (the window's size).</summary>
+    public void AtExit() => options.AtExit();
 
     public void Dispose()
     {
@@ -82,6 +101,6 @@ sealed class DesktopRuntime : IDisposable
         session.UI.TextMeasure = new FixedWidthTextMeasure();
         scene.Dispose();
         fonts.Dispose();
-        audio.Dispose();
+        audio?.Dispose();
     }
 }

@@ -3,6 +3,7 @@
 // left to the game. Fullscreen is borderless over the whole monitor, so
 // toggling it never changes the monitor's mode.
 using HoopNations.Engine.Diagnostics;
+using HoopNations.Desktop.Identity;
 using Raylib_cs;
 
 namespace HoopNations.Desktop.Hosting;
@@ -11,12 +12,21 @@ sealed class DesktopWindow : IDisposable
 {
     public const int StartWidth = 1280;
     public const int StartHeight = 720;
-    public const string Title = "Hoop Nations";
+    public const string Title = AppIdentity.Title;
 
     readonly EngineLog log;
+    readonly RaylibLog messages;
     bool closed;
 
-    DesktopWindow(EngineLog log) => this.log = log;
+    DesktopWindow(EngineLog log, RaylibLog messages, string? captureFolder)
+    {
+        this.log = log;
+        this.messages = messages;
+        CaptureFolder = captureFolder;
+    }
+
+    /// <summary>Where raylib's own F12 screenshot lands (null: the working directory).</summary>
+    public string? CaptureFolder { get; }
 
     /// <summary>Why no window can open here, or null when a display is there (Linux needs X11 or Wayland).</summary>
     public static string? MissingDisplay()
@@ -28,22 +38,28 @@ sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>Opens the window; null (and a logged reason) when it cannot.</summary>
-    public static DesktopWindow? Open(EngineLog log, bool fullscreen)
+    public static DesktopWindow? Open(EngineLog log, bool fullscreen, string? captureFolder = null)
     {
         var missing = MissingDisplay();
         if (missing is not null) { log.Error(missing); return null; }
-        RaylibLog.ToStandardError();
+        var messages = new RaylibLog(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        // raylib saves its F12 screenshot into the working directory it saw at start.
+        string workingDirectory = Directory.GetCurrentDirectory();
+        if (captureFolder is not null) { Directory.CreateDirectory(captureFolder); Directory.SetCurrentDirectory(captureFolder); }
+        try { Raylib.InitWindow(StartWidth, StartHeight, Title); }
+        finally { Directory.SetCurrentDirectory(workingDirectory); }
         if (!Raylib.IsWindowReady())
         {
             log.Error("The window could not be opened (see raylib's message above).");
+            messages.Dispose();
             return null;
         }
+        WindowIcon.Set();
         Raylib.SetExitKey(KeyboardKey.Null);
         // The host paces the frames itself and polls the devices while it waits (FramePacer).
         Raylib.SetTargetFPS(0);
-        var window = new DesktopWindow(log);
+        var window = new DesktopWindow(log, messages, captureFolder);
         if (fullscreen) window.ToggleFullscreen();
         return window;
     }
@@ -52,6 +68,16 @@ sealed class DesktopWindow : IDisposable
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
     public bool IsFullscreen { get; private set; }
+
+    /// <summary>The size of the monitor the window is on (zeros when the system does not say).</summary>
+    public (int Width, int Height) MonitorSize
+    {
+        get
+        {
+            int m = Raylib.GetCurrentMonitor();
+            return (Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
+        }
+    }
 
     public void ToggleFullscreen()
     {
@@ -72,5 +98,6 @@ sealed class DesktopWindow : IDisposable
         if (closed) return;
         closed = true;
         Raylib.CloseWindow();
+        messages.Dispose();
     }
 }

@@ -1,5 +1,5 @@
-// The interface's fonts: DejaVu Sans and Sans Bold from the system when they
-// are installed (no font file is shipped), else raylib's built-in font. Each
+// The interface's fonts: the regular and bold faces the font locator found on
+// the system (no font file is shipped), else raylib's built-in font. Each
 // weight is rasterised at a ladder of pixel sizes, each size the first time it
 // is asked for, and a text is drawn from the nearest size at or above its
 // own, so glyphs are only ever scaled down a little and stay crisp.
@@ -10,9 +10,6 @@ namespace HoopNations.Desktop.Text;
 
 sealed class FontSet : IDisposable
 {
-    public const string RegularPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
-    public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
-
     static ReadOnlySpan<int> Sizes => [12, 15, 18, 22, 26, 32, 38, 46, 56, 68, 82, 100, 124, 150];
 
     readonly EngineLog log;
@@ -22,13 +19,12 @@ sealed class FontSet : IDisposable
     readonly int[] codepoints = Codepoints();
     readonly Font builtIn;
 
-    public FontSet(EngineLog log, string regularPath = RegularPath, string boldPath = BoldPath)
+    public FontSet(EngineLog log, FoundFont? font)
     {
         this.log = log;
         builtIn = Raylib.GetFontDefault();
-        paths[0] = File.Exists(regularPath) ? regularPath : null;
-        paths[1] = File.Exists(boldPath) ? boldPath : paths[0];
-        if (paths[0] is null) log.Warning($"Font {regularPath} is not installed; texts use raylib's built-in font.");
+        paths[0] = font?.Regular;
+        paths[1] = font?.Bold ?? paths[0];
     }
 
     public bool HasSystemFont => paths[0] is not null;

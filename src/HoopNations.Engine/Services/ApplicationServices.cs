@@ -18,6 +18,9 @@ public sealed class ApplicationServices
 
     /// <summary>The program's informational version, set by the host from its entry assembly.</summary>
     public string VersionText { get; set; } = "0.0.0";
+
+    /// <summary>Set by the host each frame: true while its window has lost the focus or is minimised.</summary>
+    public bool InBackground { get; set; }
     public IApplicationPlatform? Platform { get; set; }
     internal EngineLog Log => log;
 

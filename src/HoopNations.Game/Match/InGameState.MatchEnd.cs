@@ -13,6 +13,15 @@ public sealed partial class InGameState
     public const float HalfTimeReload = 6.5f;
     public const float ExtraPeriodReload = 1.0f;
 
+    /// <summary>
+    /// The horn has gone for this scene's period: nothing is credited any more and the clock stands at the
+    /// time the period ended, so the board, the stored scores and a result dialog all tell the same score.
+    /// </summary>
+    public bool PeriodOver { get; private set; }
+
+    /// <summary>This scene's points are in the stored scores now (half time, or a tie before the extra period).</summary>
+    public bool ScoresStored { get; private set; }
+
     /// <summary>Whether the clock shows the end of a half of this level; levels outside 1..10 never end.</summary>
     public static bool LevelEndReached(int level, int m, int s) => level switch
     {
@@ -45,14 +54,17 @@ public sealed partial class InGameState
         int round = store.Read(StoredKeys.Round);
         if (round == 1)
         {
+            PeriodOver = true;
             store.Write(StoredKeys.Round, 2);
             store.Write(StoredKeys.playerScore, score_local);
             store.Write(StoredKeys.visitingScore, score_visiting);
+            ScoresStored = true;
             HalfTime();
             CallLater(nameof(LoadAfter), HalfTimeReload);
         }
         else if (round == 2)
         {
+            PeriodOver = true;
             plyText = ShownScore(0);
             opontText = ShownScore(1);
             if (opontText < plyText)
@@ -80,14 +92,17 @@ public sealed partial class InGameState
         int round = store.Read(StoredKeys.Touround);
         if (round == 1)
         {
+            PeriodOver = true;
             store.Write(StoredKeys.Touround, 2);
             store.Write(StoredKeys.TeamScore, score_local);
             store.Write(StoredKeys.visitTeamScore, score_visiting);
+            ScoresStored = true;
             HalfTime();
             CallLater(nameof(AgainRound2), HalfTimeReload);
         }
         else if (round == 2)
         {
+            PeriodOver = true;
             tourPlayText = ShownScore(0);
             tourVisitText = ShownScore(1);
             int k = store.Read(StoredKeys.MatchStatus);
@@ -108,9 +123,10 @@ public sealed partial class InGameState
             }
             if (tourPlayText == tourVisitText)
             {
-                // Play on until the reload: the extra period starts from the tied totals.
+                // Play on until the reload (the clock standing): the extra period starts from the tied totals.
                 store.Write(StoredKeys.TeamScore, tourPlayText);
                 store.Write(StoredKeys.visitTeamScore, tourVisitText);
+                ScoresStored = true;
                 store.Write(StoredKeys.Touround, 2);
                 CallLater(nameof(AgainRound2), ExtraPeriodReload);
             }

@@ -225,7 +225,12 @@ public sealed partial class InGameState : Component, IPerFrame
             Vector3 u = len > 0f ? d / len : from.Forward;
             float s = Math.Clamp(len * 1.4f, 5f, 25f);
             sphere.Body.IsKinematic = false;
-            sphere.Body.Velocity = new Vector3(u.X * s, s * 0.25f, u.Z * s);
+            // The lob comes down to the receiver; nobody to aim at, it goes ahead with a quarter of its speed upwards.
+            sphere.Body.Velocity = candidateToGetPass is not null
+                ? PassFlight.Velocity(sphere.Transform.Position, candidateToGetPass.Transform.Position, PassFlight.ThrowInHeight, s, -Session.Physics.Gravity.Y)
+                : new Vector3(u.X * s, s * 0.25f, u.Z * s);
+            // The thrower touched it last: a throw-in that leaves the court untouched goes to the other side.
+            lastTouched = candidateToThrowIn;
         }
         state = GameState.THROW_IN_DONE;
     }

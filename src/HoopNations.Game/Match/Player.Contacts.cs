@@ -1,5 +1,5 @@
-// Touching the ball picks it up (or steals it); touching another player pushes
-// this one out of him.
+// Touching the ball picks it up (or steals it: but not straight back, see
+// StealBackDelay); touching another player pushes this one out of him.
 using System.Numerics;
 using HoopNations.Engine.Physics;
 
@@ -14,10 +14,16 @@ public sealed partial class Player
         {
             if (inGame is not null && inGame.state == InGameState.GameState.PLAYING) inGame.lastTouched = SceneObject;
             Vector3 b = Transform.ToLocal(other.Transform.Position);
-            if (b.Z > -1f && b.Y > -2f && b.Y < 2.2f)
+            var ball = other.Get<Sphere>();
+            bool stealBack = ball?.owner is not null && ball.owner != SceneObject && timeToStealBack > 0f;
+            if (b.Z > -1f && b.Y > -2f && b.Y < 2.2f && !stealBack)
             {
-                var ball = other.Get<Sphere>();
-                if (ball is not null) ball.owner = SceneObject;
+                if (ball is not null)
+                {
+                    // Who loses it waits a moment before he may take it back, or the ball flicks between the two.
+                    if (ball.owner is not null && ball.owner != SceneObject) ball.owner.Get<Player>()?.LostTheBall();
+                    ball.owner = SceneObject;
+                }
                 if (contact.OtherBody is not null) contact.OtherBody.Rotation = Quaternion.Identity;
                 state = IsTeam(MatchTags.OponentTeam) ? Player_State.OPONENT_ATTACK : Player_State.CONTROLLING;
             }

@@ -39,11 +39,9 @@ public sealed partial class Player
         if (rp is not null) rp.state = Player_State.WAIT_FOR_PASS;
         if (IsTeam(MatchTags.PlayerTeam)) sphere.inputPlayer = receiver;
 
-        Vector3 d = receiver.Transform.Position - sphere.Transform.Position;
-        float l = d.Length();
-        Vector3 u = l > 0f ? d / l : Transform.Forward;
-        float s = Math.Clamp(l * 1.8f, 10f, 40f);
-        sphere.Body.Velocity = new Vector3(u.X * s, s / 5f, u.Z * s);
+        // The speed along the ground grows with the distance; the arc brings the ball down to his hands.
+        float s = Math.Clamp(Vector3.Distance(receiver.Transform.Position, sphere.Transform.Position) * 1.8f, 10f, 40f);
+        sphere.Body.Velocity = PassFlight.Velocity(sphere.Transform.Position, receiver.Transform.Position, PassFlight.PassHeight, s, -Session.Physics.Gravity.Y);
     }
 
     /// <summary>Release of a shot or dunk at the team's target; records its distance.</summary>

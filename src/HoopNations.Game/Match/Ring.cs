@@ -1,5 +1,6 @@
 // A hoop: decides whether a ball touching the rim goes in, lets it drop
-// through, and a second later credits the basket to the side whose target it is.
+// through, and a second later credits the basket to the side whose target it
+// is; nothing counts once the period's horn has gone.
 using System.Numerics;
 using HoopNations.Engine.Audio;
 using HoopNations.Engine.Physics;
@@ -20,6 +21,8 @@ public sealed class Ring : Component, IContactListener
     public void OnContactBegin(in Contact contact)
     {
         if (sphere is null || meshCollider is null || !meshCollider.Enabled) return;
+        // After the horn nothing counts: the ball bounces off the rim.
+        if (inGame is not null && inGame.PeriodOver) return;
         int n = (int)(sphere.distThrowed * 0.5f);
         int r = Session.Random.Range(0, n);
         if (r != 0) return;
@@ -37,7 +40,7 @@ public sealed class Ring : Component, IContactListener
         if (sphere is not null && meshCollider is not null) sphere.Transform.Position = meshCollider.Transform.Position;
         yield return Wait.ForSeconds(1f);
         if (meshCollider is not null) meshCollider.Enabled = true;
-        if (inGame is null) yield break;
+        if (inGame is null || inGame.PeriodOver) yield break;
         if (Tag == MatchTags.PlayerRing)
         {
             inGame.scoredbyPlayer = false;

@@ -1,6 +1,7 @@
 // The scoreboard: each side's points of this scene plus those stored from the
-// earlier periods of the match, written as plain decimal numbers that the end
-// of a match reads back.
+// earlier periods of the match (this scene's own too, once half time or a tie
+// has stored them), written as plain decimal numbers that the end of a match
+// reads back.
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
 using HoopNations.Game.Progression;
@@ -21,16 +22,19 @@ public sealed class ScoreHUD : Component, IAfterFrame
         if (inGame is null || texts.Length < 2) return;
         var store = Session.Settings;
         int type = store.Read(StoredKeys.Type);
+        // Once this scene's points are stored they are counted there, not twice.
+        int liveLocal = inGame.ScoresStored ? 0 : inGame.score_local;
+        int liveVisiting = inGame.ScoresStored ? 0 : inGame.score_visiting;
         int local, visiting;
         if (type == StoredKeys.LevelMode)
         {
-            local = inGame.score_local + store.Read(StoredKeys.playerScore);
-            visiting = inGame.score_visiting + store.Read(StoredKeys.visitingScore);
+            local = liveLocal + store.Read(StoredKeys.playerScore);
+            visiting = liveVisiting + store.Read(StoredKeys.visitingScore);
         }
         else if (type == StoredKeys.Tournament)
         {
-            local = inGame.score_local + store.Read(StoredKeys.TeamScore);
-            visiting = inGame.score_visiting + store.Read(StoredKeys.visitTeamScore);
+            local = liveLocal + store.Read(StoredKeys.TeamScore);
+            visiting = liveVisiting + store.Read(StoredKeys.visitTeamScore);
         }
         else return;
         if (local != shownLocal) { shownLocal = local; texts[0].Content = local.ToString(System.Globalization.CultureInfo.InvariantCulture); }

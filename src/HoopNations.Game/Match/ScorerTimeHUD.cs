@@ -1,5 +1,6 @@
 // The match clock: counts match time up while play is open and shows it as
-// minutes and seconds. The period-end tests read minutes and seconds.
+// minutes and seconds, and stands once the period is over. The period-end
+// tests read minutes and seconds.
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
 
@@ -24,7 +25,7 @@ public sealed class ScorerTimeHUD : Component, IAfterFrame
 
     public void OnAfterFrame()
     {
-        if (inGame is not null && inGame.state == InGameState.GameState.PLAYING)
+        if (inGame is not null && inGame.state == InGameState.GameState.PLAYING && !inGame.PeriodOver)
             timeMatch += Session.Time.FrameSeconds * TRANSFORM_TIME;
         int c = (int)(timeMatch * 100f);
         minutes = c / 6000;

@@ -112,8 +112,23 @@ public sealed partial class GameController
 
     void EndOfTournament(string dialog)
     {
+        FinalRows();
         SetDialog(dialog, true);
         SetDialog(MatchDialogNames.RateUs, true);
+    }
+
+    // The last table is filled too, or its rows are four empty boxes: the player in the row of his
+    // number of wins (the final numbers are fixed per standing), framed, the opponents in match order.
+    void FinalRows()
+    {
+        int wins = Math.Clamp(Session.Settings.Read(StoredKeys.CheckWin), 0, 3);
+        int playerRow = 3 - wins, opponent = 1;
+        var rows = new[] { playerFlag, oponentFlag, playerFlag1, oponentFlag1 };
+        for (int r = 0; r < rows.Length; r++)
+        {
+            ShowRow(rows[r], r == playerRow ? Player : opponent++);
+            SetHolderImage(rows[r], r == playerRow);
+        }
     }
 
     void ShowRows(int row0, int row1, int row2, int row3)

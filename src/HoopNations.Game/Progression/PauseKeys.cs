@@ -21,7 +21,14 @@ public sealed class PauseKeys : Component, IPerFrame
         var input = Session.Input;
         if (controller is null || !(input.WasPressed(Key.Escape) || input.WasPadPressed(PadActions.Pause))) return;
         if (controller.IsShown(MatchDialogNames.levelPause)) { controller.OnResume(); return; }
-        foreach (var name in Others) if (controller.IsShown(name)) return;
+        if (BehindOtherDialog(controller)) return;
         controller.OnPause();
+    }
+
+    /// <summary>True while a dialog other than the pause dialog is shown.</summary>
+    internal static bool BehindOtherDialog(GameController controller)
+    {
+        foreach (var name in Others) if (controller.IsShown(name)) return true;
+        return false;
     }
 }

@@ -9,15 +9,56 @@ static class ProgramRunner
 
     public static Result Run(params string[] args)
     {
+        using var running = Start(args);
+        return running.Wait();
+    }
+
+    /// <summary>Starts the program and leaves it running (to signal it, or to play it with xdotool).</summary>
+    public static Running Start(params string[] args) => StartIn(null, args);
+
+    /// <summary>Starts the program in the given working directory (null: the test's own).</summary>
+    public static Running StartIn(string? workingDirectory, params string[] args)
+    {
         string dll = Path.Combine(AppContext.BaseDirectory, "HoopNations.dll");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (workingDirectory is not null) psi.WorkingDirectory = workingDirectory;
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000)) { p.Kill(true); throw new TimeoutException("the program did not exit"); }
-        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+        return new Running(Process.Start(psi)!);
+    }
+
+    public sealed class Running : IDisposable
+    {
+        readonly Process process;
+        readonly Task<string> stdout, stderr;
+
+        public Running(Process process)
+        {
+            this.process = process;
+            stdout = process.StandardOutput.ReadToEndAsync();
+            stderr = process.StandardError.ReadToEndAsync();
+        }
+
+        public int Id => process.Id;
+
+        /// <summary>Sends a signal by name ("INT", "TERM") through kill(1).</summary>
+        public void Signal(string name)
+        {
+            using var kill = Process.Start("kill", new[] { "-s", name, process.Id.ToString() })!;
+            Assert.True(kill.WaitForExit(10_000) && kill.ExitCode == 0, $"kill -s {name} failed");
+        }
+
+        public Result Wait()
+        {
+            if (!process.WaitForExit(120_000)) { process.Kill(true); throw new TimeoutException("the program did not exit"); }
+            return new Result(process.ExitCode, stdout.Result, stderr.Result);
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited) process.Kill(true);
+            process.Dispose();
+        }
     }
 
     public static string TempFolder()

@@ -1,6 +1,5 @@
 // A click made on the real window (the X server's pointer, moved and clicked
 // by xdotool) reaches a button's bound operation through the host's input.
-using System.Diagnostics;
 using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.UI;
@@ -38,9 +37,9 @@ public sealed class PointerClickTests(WindowFixture fixture)
             {
                 var origin = Raylib.GetWindowPosition();
                 // Screen centre (640, 360) moved by (200, -100): y grows downwards on screen.
-                Xdotool("mousemove", "--sync", ((int)origin.X + 840).ToString(), ((int)origin.Y + 260).ToString(), "mousedown", "1");
+                Xdotool.Run("mousemove", "--sync", ((int)origin.X + 840).ToString(), ((int)origin.Y + 260).ToString(), "mousedown", "1");
             }
-            if (frame == 14) Xdotool("mouseup", "1");
+            if (frame == 14) Xdotool.Run("mouseup", "1");
         });
 
         Assert.Equal(1, clicks);
@@ -55,15 +54,5 @@ public sealed class PointerClickTests(WindowFixture fixture)
         r.Position = position;
         o.Add<HoopNations.Engine.UI.Image>(i => i.Color = new Rgba(40, 120, 240));
         return o.Add<Button>();
-    }
-
-    static void Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var p = Process.Start(start)!;
-        string error = p.StandardError.ReadToEnd();
-        Assert.True(p.WaitForExit(10_000), "xdotool did not finish");
-        Assert.True(p.ExitCode == 0, $"xdotool failed: {error}");
     }
 }

@@ -16,19 +16,23 @@ public class ReleaseTests
     [InlineData(3f, 10f)]     // lower clamp
     [InlineData(10f, 17f)]
     [InlineData(14.5f, 25f)]
-    public void A_pass_leaves_at_distance_times_1_8_clamped_with_a_fifth_upwards(float ahead, float approx)
+    public void A_pass_leaves_at_distance_times_1_8_clamped_along_the_ground_and_comes_down_to_the_hands(float ahead, float approx)
     {
         var f = Passer(ahead);
         var passer = f.Home[0];
         f.Ball.owner = passer.SceneObject;
-        f.Ball.Transform.Position = passer.Transform.Position + new Vector3(0, 1.3f, 0.7f);
+        var from = passer.Transform.Position + new Vector3(0, 1.3f, 0.7f);
+        f.Ball.Transform.Position = from;
         passer._EventPass();
         var v = f.Ball.Body.Velocity;
-        var d = f.Home[1].Transform.Position - f.Ball.Transform.Position;
-        float s = Math.Clamp(d.Length() * 1.8f, 10f, 40f);
+        var to = f.Home[1].Transform.Position;
+        float s = Math.Clamp(Vector3.Distance(to, from) * 1.8f, 10f, 40f);
         Assert.Equal(approx, s, 0);
-        Assert.Equal(s / 5f, v.Y, 3);
-        Assert.Equal(d.Z / d.Length() * s, v.Z, 3);
+        Assert.Equal(s, v.Z, 3);
+        Assert.Equal(0f, v.X, 3);
+        float t = (to.Z - from.Z) / v.Z;
+        float y = from.Y + v.Y * t - 0.5f * HoopNations.Game.Scenes.Court.ArenaPhysics.Gravity * t * t;
+        Assert.Equal(PassFlight.PassHeight, y, 3);
         Assert.False(f.Ball.Body.IsKinematic);
     }
 

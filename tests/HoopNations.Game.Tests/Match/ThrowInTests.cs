@@ -91,10 +91,10 @@ public class ThrowInTests
     }
 
     [Theory]
-    [InlineData(2f, 5f, 1.25f)]
-    [InlineData(10f, 14f, 3.5f)]
-    [InlineData(30f, 25f, 6.25f)]
-    public void The_throw_in_is_a_lob_of_clamped_speed_a_quarter_of_it_upwards(float distance, float horizontal, float upward)
+    [InlineData(2f, 5f)]
+    [InlineData(10f, 14f)]
+    [InlineData(30f, 25f)]
+    public void The_throw_in_leaves_at_the_clamped_speed_and_comes_down_to_the_receiver(float distance, float groundSpeed)
     {
         var f = TwoAndTwo();
         var r = f.Referee;
@@ -102,17 +102,45 @@ public class ThrowInTests
         var receiver = f.Home[1].SceneObject;
         thrower.Transform.Position = new Vector3(0, 0, -10);
         receiver.Transform.Position = new Vector3(0, 0, -10 + distance);
+        f.Ball.Transform.Position = new Vector3(0, 2.2f, -9.7f);   // held overhead
+        f.Ball.Body.IsKinematic = true;
         r.candidateToThrowIn = thrower;
         r.candidateToGetPass = receiver;
         r.state = GameState.THROW_IN_DOING;
         while (r.state == GameState.THROW_IN_DOING) f.Frames(1);
         var v = f.Ball.Body.Velocity;
-        Assert.Equal(horizontal, new Vector2(v.X, v.Z).Length(), 3);
-        Assert.Equal(upward, v.Y, 3);
+        var from = f.Ball.Transform.Position;
+        Assert.Equal(groundSpeed, new Vector2(v.X, v.Z).Length(), 3);
         Assert.True(v.Z > 0);
+        // On the drawn parabola the ball is at the receiver's catch height when it reaches him.
+        float t = (receiver.Transform.Position.Z - from.Z) / v.Z;
+        float y = from.Y + v.Y * t - 0.5f * HoopNations.Game.Scenes.Court.ArenaPhysics.Gravity * t * t;
+        Assert.Equal(PassFlight.ThrowInHeight, y, 3);
         f.Frames(1);
         Assert.Equal(GameState.PLAYING, r.state);
         Assert.Equal(Player.Player_State.MOVE_AUTOMATIC, f.Home[0].state);
+    }
+
+    [Fact]
+    public void A_throw_in_that_leaves_the_court_untouched_goes_to_the_other_side()
+    {
+        var f = TwoAndTwo();
+        var r = f.Referee;
+        r.lastTouched = f.Away[0].SceneObject;   // the humans throw in
+        r.positionSide = new Vector3(-7.6f, 0, -3);
+        r.baseLine = false;
+        r.state = GameState.THROW_IN;
+        f.Frames(1);
+        var thrower = r.candidateToThrowIn!;
+        Assert.Equal(MatchTags.PlayerTeam, thrower.Tag);
+        f.T.Session.Input.SetKey(HoopNations.Engine.Input.Key.Z, true);
+        Assert.True(f.T.Host.RunUntil(() => r.state == GameState.PLAYING, 60));
+        f.T.Session.Input.SetKey(HoopNations.Engine.Input.Key.Z, false);
+        Assert.Same(thrower, r.lastTouched);
+
+        f.Ball.Transform.Position = new Vector3(8.5f, 1.5f, -3);   // over the far sideline before anyone has it
+        Assert.True(f.T.Host.RunUntil(() => r.state == GameState.THROW_IN_CHASING, 10));
+        Assert.Equal(MatchTags.OponentTeam, r.candidateToThrowIn!.Tag);
     }
 
     [Fact]

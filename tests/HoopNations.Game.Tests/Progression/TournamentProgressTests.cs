@@ -59,6 +59,34 @@ public class TournamentProgressTests
         Assert.False(p.nextMatch!.Interactable);
     }
 
+    // Team numbers in tournament order: the player 1 (France), "Oponent1".."Oponent3" 2, 3, 4.
+    [Theory]
+    [InlineData("WWW", "1 2 3 4")]
+    [InlineData("WLW", "2 1 3 4")]
+    [InlineData("LWL", "2 3 1 4")]
+    [InlineData("LLL", "2 3 4 1")]
+    public void After_the_third_match_every_row_shows_a_flag_and_a_name_with_the_player_framed(string results, string teams)
+    {
+        var t = new GameTestSession("Tournament", 1, Teams);
+        t.Frames(2);
+        GameController g = null!;
+        for (int m = 0; m < 3; m++)
+        {
+            if (m > 0) Next(t);
+            g = Decide(t, results[m] == 'W').Controller;
+        }
+        g.PointsTable();
+        t.Frames(1);
+
+        var holders = new[] { g.playerFlag, g.oponentFlag, g.playerFlag1, g.oponentFlag1 };
+        Assert.Equal(teams, string.Join(" ", holders.Select(Shown)));
+        var order = StoredKeys.TournamentCountries;
+        var names = Enumerable.Range(0, 4).Select(r => t.Scene.Find("TeamName" + r)!.Get<Engine.UI.Text>()!.Content);
+        Assert.Equal(holders.Select(h => HoopNations.Game.Content.Teams.Countries.Named(order[Shown(h)])!.DisplayName), names);
+        int playerRow = Array.IndexOf(teams.Split(' '), "1");
+        Assert.Equal(Enumerable.Range(0, 4).Select(r => r == playerRow), holders.Select(h => h!.Get<Engine.UI.Image>()!.Enabled));
+    }
+
     [Fact]
     public void After_a_first_win_the_rows_show_the_standing_with_the_player_framed()
     {

@@ -1,21 +1,19 @@
 using System.Collections.Immutable;
 // The six countries, and which kit an opponent wears against a given team.
 // Home kits are each country's own colours; the change kit is only worn by
-// the opponent side when both home kits would be hard to tell apart.
+// the opponent side when both home kits would be hard to tell apart, for
+// normal vision or either common colour-vision deficiency.
 using HoopNations.Engine.Rendering;
 
 namespace HoopNations.Game.Content.Teams;
 
 public static class Countries
 {
-    /// <summary>Kits closer than this are too alike to share a court.</summary>
-    public const float ClashDistance = 170f;
-
     static readonly Rgba White = new(242, 242, 238), Navy = new(22, 32, 84);
 
     public static readonly Country Australia = new("Australia", "AUSTRALIA",
         Home: new(new Rgba(255, 196, 24), new Rgba(0, 112, 60), new Rgba(0, 100, 52)),
-        Change: new(new Rgba(0, 104, 56), new Rgba(0, 84, 46), new Rgba(255, 196, 24)),
+        Change: new(new Rgba(0, 72, 40), new Rgba(0, 60, 34), new Rgba(255, 196, 24)),
         FlagDesign.SouthernCross, ImmutableArray.Create("Hartley", "Nguyen", "Walsh", "Murray", "Keane"));
 
     public static readonly Country Turkey = new("Turkey", "TURKEY",
@@ -52,7 +50,7 @@ public static class Countries
         return null;
     }
 
-    /// <summary>What the opponent wears against the player's team: its home kit unless that is too close to the player's home kit.</summary>
+    /// <summary>What the opponent wears against the player's team: its home kit unless that clashes with the player's home kit.</summary>
     public static TeamKit OpponentKit(Country player, Country opponent) =>
-        TeamKit.Distance(player.Home, opponent.Home) < ClashDistance ? opponent.Change : opponent.Home;
+        player == opponent || TeamKit.Clash(player.Home, opponent.Home) ? opponent.Change : opponent.Home;
 }

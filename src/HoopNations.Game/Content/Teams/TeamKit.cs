@@ -5,12 +5,18 @@ namespace HoopNations.Game.Content.Teams;
 
 public readonly record struct TeamKit(Rgba Shirt, Rgba Shorts, Rgba Trim)
 {
-    /// <summary>How far apart two kits look: the shirts count most, the shorts less. Plain RGB distance is enough for six countries.</summary>
-    public static float Distance(TeamKit a, TeamKit b) => Rgb(a.Shirt, b.Shirt) + 0.5f * Rgb(a.Shorts, b.Shorts);
+    /// <summary>Kits whose difference is below this, for any vision, are too alike to share a court.</summary>
+    public const float ClashDifference = 0.30f;
 
-    static float Rgb(Rgba a, Rgba b)
+    /// <summary>How different two kits look with this vision: the shirts count most, the shorts half as much.</summary>
+    public static float Difference(TeamKit a, TeamKit b, Vision vision) =>
+        ColourDifference.Perceived(a.Shirt, b.Shirt, vision) + 0.5f * ColourDifference.Perceived(a.Shorts, b.Shorts, vision);
+
+    /// <summary>True when the two kits are too alike for normal vision or for either common colour-vision deficiency.</summary>
+    public static bool Clash(TeamKit a, TeamKit b)
     {
-        float dr = a.R - b.R, dg = a.G - b.G, db = a.B - b.B;
-        return MathF.Sqrt(dr * dr + dg * dg + db * db);
+        foreach (var v in ColourDifference.Visions)
+            if (Difference(a, b, v) < ClashDifference) return true;
+        return false;
     }
 }

@@ -73,8 +73,8 @@ public static class MatchHud
 
         var hint = Widget(scene, canvas, "ControlsHint", new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(720, 34));
         hint.Add<Image>(i => { i.Color = new Rgba(12, 16, 28, 140); i.CornerRadius = 10; });
-        Label(scene, hint, "HintText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 34),
-            "Move: arrows / WASD / stick     Pass: Z     Shoot: X, facing the basket", 18, new Rgba(230, 230, 230));
+        var hintText = Label(scene, hint, "HintText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 34), ControlsHint.Keyboard, 18, new Rgba(230, 230, 230));
+        hint.Add<ControlsHint>(c => c.text = hintText);
 
         return new MatchHudParts(canvas, shootButton, clock, homeScore, awayScore, homeName, awayName, homeFlag, awayFlag, board, hint, pause);
     }

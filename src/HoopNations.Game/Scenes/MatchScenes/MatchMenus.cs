@@ -36,6 +36,7 @@ public static class MatchMenus
             c.textx = new[] { court.Hud.HomeScore, court.Hud.AwayScore, court.Hud.Clock };
         });
         o.Add<PauseKeys>(k => k.controller = g);
+        o.Add<FocusPause>(f => f.controller = g);
         court.Hud.PauseButton.Get<Engine.UI.Button>()!.AddClick(g.OnPause);
         return g;
     }

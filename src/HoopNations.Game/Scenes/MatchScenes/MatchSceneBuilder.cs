@@ -50,7 +50,7 @@ public static class MatchSceneBuilder
             t.awayFlag = hud.AwayFlag;
         });
 
-        court.Referee.dumyCamera = HalfTimeCamera.Build(scene);
+        court.Referee.dumyCamera = HalfTimeCamera.Build(scene, hud);
         var loading = LoadingOverlay.Build(scene);
         MatchMenus.Build(scene, court, loading, tournament: scene.Name == SceneNames.Tournament);
     }

@@ -36,11 +36,12 @@ static class TournamentDialogs
         Buttons(scene, panel, -80, ("Points table", Blue, g.PointsTable), ("Home", Orange, g.OnHome));
     }
 
-    // Four rows: a team's flag (the player's framed in gold), then matches played, won and lost.
+    // Four rows: a team's flag (the player's framed in gold) and name, then matches played, won and lost.
     static void Table(Scene scene, SceneObject root, GameController g, Point_Table table, IReadOnlyList<string> order, FlagSprites flags, Sprite ribbon)
     {
         Dialog(scene, root, MatchDialogNames.PointTable, "POINTS TABLE", new Vector2(600, 520), ribbon, out var panel);
-        float[] columns = { 20, 130, 240 };
+        float[] columns = { 70, 155, 240 };
+        var names = order.Select(n => Countries.Named(n)?.DisplayName ?? n).ToArray();
         string[] heads = { "P", "W", "L" };
         for (int c = 0; c < 3; c++) UiParts.Label(scene, panel, heads[c], new Vector2(columns[c], 175), new Vector2(80, 36), heads[c], 26, Accent);
         var holders = new SceneObject[4];
@@ -51,7 +52,10 @@ static class TournamentDialogs
             float y = 115 - r * 72;
             var strip = UiParts.Widget(scene, panel, "Row" + r, new Vector2(0.5f, 0.5f), new Vector2(0, y), new Vector2(540, 64));
             strip.Add<Image>(i => { i.Color = new Rgba(255, 255, 255, (byte)(r % 2 == 0 ? 18 : 8)); i.CornerRadius = 12; });
-            holders[r] = FlagHolder(scene, panel, holderNames[r], new Vector2(-180, y), order, flags, marked: r == 0, height: 46);
+            holders[r] = FlagHolder(scene, panel, holderNames[r], new Vector2(-220, y), order, flags, marked: r == 0, height: 46);
+            var name = UiParts.Label(scene, panel, "TeamName" + r, new Vector2(-75, y), new Vector2(190, 50), "", 24, Ink);
+            var holder = holders[r];
+            name.SceneObject.Add<FlagName>(f => { f.holder = holder; f.text = name; f.names = names; });
             played[r] = UiParts.Label(scene, panel, "Played" + r, new Vector2(columns[0], y), new Vector2(80, 50), "0", 32, Ink);
             won[r] = UiParts.Label(scene, panel, "Won" + r, new Vector2(columns[1], y), new Vector2(80, 50), "0", 32, Ink);
             lost[r] = UiParts.Label(scene, panel, "Lost" + r, new Vector2(columns[2], y), new Vector2(80, 50), "0", 32, Ink);

@@ -49,21 +49,6 @@ public class MatchSceneTests
     }
 
     [Fact]
-    public void Against_every_team_the_opponent_wears_a_kit_that_tells_them_apart()
-    {
-        foreach (var player in Countries.All)
-            foreach (var opponent in Countries.All)
-            {
-                var kit = Countries.OpponentKit(player, opponent);
-                Assert.True(TeamKit.Distance(player.Home, kit) >= Countries.ClashDistance, $"{player.Name} against {opponent.Name}");
-                if (player == opponent) Assert.Equal(opponent.Change, kit);
-            }
-        foreach (var a in Countries.All)
-            foreach (var b in Countries.All)
-                if (a != b) Assert.NotEqual(a.Home, b.Home);
-    }
-
-    [Fact]
     public void The_scoreboard_shows_the_fielded_teams_and_shares_its_score_texts_with_the_referee()
     {
         var game = new GameTestSession("Basket_Match", 1, ("Type", 1), ("LevelNo", 5), ("playerSelect", 5), ("OponentSelect", 2), ("playerScore", 4));

@@ -1,0 +1,78 @@
+// Applies the player's stored options to the window and the sound: the window
+// size at start, fullscreen whenever its key changes, and the volume and the
+// effects switch every frame (they are plain reads of the store). F11 toggles
+// fullscreen and M toggles the sound effects, both by writing their keys, so
+// the settings screen shows them and the next start keeps them. The window's
+// size is stored at exit when it is not fullscreen.
+using HoopNations.Engine.Hosting;
+using HoopNations.Engine.Input;
+using HoopNations.Game.Options;
+
+namespace HoopNations.Desktop.Hosting;
+
+sealed class OptionsApplier
+{
+    readonly GameSession session;
+    readonly DesktopWindow window;
+    readonly bool muted;
+    bool storedFullscreen;
+
+    /// <param name="muted">The run was started muted: no sound whatever the options say.</param>
+    public OptionsApplier(GameSession session, DesktopWindow window, bool muted)
+    {
+        this.session = session;
+        this.window = window;
+        this.muted = muted;
+    }
+
+    /// <summary>Restores the stored window size and fullscreen (the --fullscreen flag forces it for this run).</summary>
+    public void AtStart(bool fullscreenFlag)
+    {
+        var store = session.Settings;
+        if (OptionKeys.ReadWindowSize(store) is var (w, h) && !window.IsFullscreen)
+        {
+            // A size stored on a bigger monitor is cut down to this one.
+            var (mw, mh) = window.MonitorSize;
+            window.Resize(mw > 0 ? Math.Min(w, mw) : w, mh > 0 ? Math.Min(h, mh) : h);
+        }
+        storedFullscreen = OptionKeys.ReadFullscreen(store);
+        if ((fullscreenFlag || storedFullscreen) != window.IsFullscreen) window.ToggleFullscreen();
+        Apply();
+    }
+
+    /// <summary>Call after the input was read and before the frame runs.</summary>
+    public void BeforeFrame()
+    {
+        var store = session.Settings;
+        var input = session.Input;
+        if (input.WasPressed(Key.F11)) store.Write(OptionKeys.Fullscreen, window.IsFullscreen ? 0 : 1);
+        if (input.WasPressed(Key.M))
+        {
+            bool on = !OptionKeys.ReadEffects(store);
+            store.Write(OptionKeys.Effects, on ? 1 : 0);
+            session.Log.Info(on ? "Sound effects on (M)." : "Sound effects off (M).");
+        }
+        Apply();
+    }
+
+    void Apply()
+    {
+        var store = session.Settings;
+        bool fullscreen = OptionKeys.ReadFullscreen(store);
+        if (fullscreen != storedFullscreen)
+        {
+            storedFullscreen = fullscreen;
+            if (fullscreen != window.IsFullscreen) window.ToggleFullscreen();
+        }
+        session.Audio.MasterVolume = OptionKeys.ReadVolume(store) / 100f;
+        session.Audio.Muted = muted || !OptionKeys.ReadEffects(store);
+    }
+
+    /// <summary>Stores the window's size for the next start (a fullscreen window keeps the size stored before).</summary>
+    public void AtExit()
+    {
+        if (window.IsFullscreen) return;
+        session.Settings.Write(OptionKeys.WindowWidth, window.Width);
+        session.Settings.Write(OptionKeys.WindowHeight, window.Height);
+    }
+}

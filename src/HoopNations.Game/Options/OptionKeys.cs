@@ -1,0 +1,48 @@
+// The program's own settings keys, beside the game's: all start with "hn." so
+// they can never clash with a key the game stores. What each holds, and what
+// a missing or out-of-range value means, lives here once; the settings screen
+// writes them and the desktop host applies them.
+using System.Collections.Immutable;
+using HoopNations.Engine.Storage;
+
+namespace HoopNations.Game.Options;
+
+public static class OptionKeys
+{
+    /// <summary>What every key of ours starts with.</summary>
+    public const string Prefix = "hn.";
+
+    /// <summary>Master volume in percent, 0..100 (missing: 100).</summary>
+    public const string Volume = "hn.volume";
+    /// <summary>1 = sound effects play, 0 = they do not (missing: on).</summary>
+    public const string Effects = "hn.effects";
+    /// <summary>1 = fullscreen, 0 = a window (missing: a window).</summary>
+    public const string Fullscreen = "hn.fullscreen";
+    /// <summary>The window's drawing area at the last exit, in pixels (missing: the default size).</summary>
+    public const string WindowWidth = "hn.windowWidth", WindowHeight = "hn.windowHeight";
+    /// <summary>The 3D view's resolution in percent of the window's: 100, 75 or 50 (missing: 100).</summary>
+    public const string RenderScale = "hn.renderScale";
+
+    public static readonly ImmutableArray<int> RenderScales = [100, 75, 50];
+
+    public const int MinWindowWidth = 640, MinWindowHeight = 360, MaxWindowSide = 16384;
+
+    public static int ReadVolume(SettingsStore s) => s.Contains(Volume) ? Math.Clamp(s.Read(Volume), 0, 100) : 100;
+    public static bool ReadEffects(SettingsStore s) => !s.Contains(Effects) || s.Read(Effects) != 0;
+    public static bool ReadFullscreen(SettingsStore s) => s.Read(Fullscreen) == 1;
+
+    public static int ReadRenderScale(SettingsStore s)
+    {
+        int v = s.Read(RenderScale);
+        foreach (var allowed in RenderScales) if (v == allowed) return v;
+        return 100;
+    }
+
+    /// <summary>The stored window size, or null when none (or an unusable one) is stored.</summary>
+    public static (int Width, int Height)? ReadWindowSize(SettingsStore s)
+    {
+        int w = s.Read(WindowWidth), h = s.Read(WindowHeight);
+        bool usable = w >= MinWindowWidth && h >= MinWindowHeight && w <= MaxWindowSide && h <= MaxWindowSide;
+        return usable ? (w, h) : null;
+    }
+}

@@ -1,0 +1,102 @@
+// The settings screen's operations: master volume in steps of ten, sound
+// effects on or off, fullscreen, the 3D view's render scale, resetting the
+// game's progress (a second press confirms; the options stay), and Back to
+// the main menu. Each writes its key at once (the host applies it from the store);
+// the shown values are read back from the store each frame, so F11 and M,
+// which change the same keys, show here too.
+using HoopNations.Engine.Audio;
+using HoopNations.Engine.Scenes;
+using HoopNations.Engine.UI;
+
+namespace HoopNations.Game.Options;
+
+public sealed class SettingsMenu : Component, IPerFrame
+{
+    public const int VolumeStep = 10;
+
+    public const string ResetLabel = "Reset", ConfirmLabel = "Press again", DoneLabel = "Done";
+
+    public Text? volumeText, effectsText, fullscreenText, renderScaleText, resetText;
+    public SoundClip? clickSound;
+
+    int shownVolume = -1, shownRenderScale = -1;
+    int shownEffects = -1, shownFullscreen = -1;
+    bool resetArmed;
+
+    public void OnVolumeDown() => SetVolume(OptionKeys.ReadVolume(Session.Settings) - VolumeStep);
+    public void OnVolumeUp() => SetVolume(OptionKeys.ReadVolume(Session.Settings) + VolumeStep);
+
+    public void OnEffects()
+    {
+        Session.Settings.Write(OptionKeys.Effects, OptionKeys.ReadEffects(Session.Settings) ? 0 : 1);
+        Click();
+    }
+
+    public void OnFullscreen()
+    {
+        Click();
+        Session.Settings.Write(OptionKeys.Fullscreen, OptionKeys.ReadFullscreen(Session.Settings) ? 0 : 1);
+    }
+
+    /// <summary>Steps through 100, 75 and 50 percent and back to 100.</summary>
+    public void OnRenderScale()
+    {
+        var scales = OptionKeys.RenderScales;
+        int at = 0;
+        for (int i = 0; i < scales.Length; i++) if (scales[i] == OptionKeys.ReadRenderScale(Session.Settings)) at = i;
+        Session.Settings.Write(OptionKeys.RenderScale, scales[(at + 1) % scales.Length]);
+        Click();
+    }
+
+    /// <summary>The first press asks for a second; the second deletes every key of the game and keeps the options (hn. keys).</summary>
+    public void OnResetProgress()
+    {
+        Click();
+        if (!resetArmed)
+        {
+            resetArmed = true;
+            if (resetText is not null) resetText.Content = ConfirmLabel;
+            return;
+        }
+        resetArmed = false;
+        var keep = new List<KeyValuePair<string, int>>();
+        foreach (var entry in Session.Settings.Snapshot())
+            if (entry.Key.StartsWith(OptionKeys.Prefix, StringComparison.Ordinal)) keep.Add(entry);
+        Session.Settings.DeleteAll();
+        foreach (var (key, value) in keep) Session.Settings.Write(key, value);
+        Session.Log.Info("Progress reset from the settings screen; the options are kept.");
+        if (resetText is not null) resetText.Content = DoneLabel;
+    }
+
+    public void OnBack()
+    {
+        Click();
+        Session.Scenes.Load(SceneNames.MainMenu);
+    }
+
+    void SetVolume(int percent)
+    {
+        Session.Settings.Write(OptionKeys.Volume, Math.Clamp(percent, 0, 100));
+        // Played after the change, so the click is heard at the new volume.
+        Click();
+    }
+
+    void Click() => Session.Audio.Play(clickSound);
+
+    public void OnFrame()
+    {
+        var store = Session.Settings;
+        Show(volumeText, ref shownVolume, OptionKeys.ReadVolume(store), v => v + "%");
+        Show(effectsText, ref shownEffects, OptionKeys.ReadEffects(store) ? 1 : 0, v => v == 1 ? "On" : "Off");
+        Show(fullscreenText, ref shownFullscreen, OptionKeys.ReadFullscreen(store) ? 1 : 0, v => v == 1 ? "On" : "Off");
+        Show(renderScaleText, ref shownRenderScale, OptionKeys.ReadRenderScale(store), v => v + "%");
+    }
+
+    // Texts change only when their value does, so an idle screen makes no strings.
+    static void Show(Text? text, ref int shown, int value, Func<int, string> format)
+    {
+        if (text is null || value == shown) return;
+        shown = value;
+        text.Content = format(value);
+    }
+}

@@ -1,0 +1,24 @@
+// When the window loses the focus or is minimised, the match pauses through
+// the pause dialog, as if its pause button were pressed, and stays paused
+// until the player resumes. Behind any other dialog (a result, a question)
+// nothing changes: the game is not running there anyway.
+using HoopNations.Engine.Scenes;
+
+namespace HoopNations.Game.Progression;
+
+public sealed class FocusPause : Component, IPerFrame
+{
+    public GameController? controller;
+    bool wasInBackground;
+
+    public void OnFrame()
+    {
+        bool inBackground = Session.App.InBackground;
+        bool justLeft = inBackground && !wasInBackground;
+        wasInBackground = inBackground;
+        if (!justLeft || controller is null) return;
+        if (controller.IsShown(MatchDialogNames.levelPause) || PauseKeys.BehindOtherDialog(controller)) return;
+        Session.Log.Info("The window lost the focus: the match is paused.");
+        controller.OnPause();
+    }
+}

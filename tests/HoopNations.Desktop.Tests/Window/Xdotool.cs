@@ -1,0 +1,20 @@
+// Drives the X server as a person would, through xdotool: moves, clicks,
+// keys and the input focus. Fails the test with xdotool's own message.
+using System.Diagnostics;
+
+namespace HoopNations.Desktop.Tests.Window;
+
+static class Xdotool
+{
+    public static string Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        string error = p.StandardError.ReadToEnd();
+        Assert.True(p.WaitForExit(20_000), "xdotool did not finish");
+        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {error}");
+        return output.Result.Trim();
+    }
+}

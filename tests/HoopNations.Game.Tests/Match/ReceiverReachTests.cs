@@ -1,0 +1,80 @@
+using System.Numerics;
+using HoopNations.Engine.Input;
+using HoopNations.Game.Content.Court;
+using HoopNations.Game.Match;
+using static HoopNations.Game.Match.InGameState;
+
+namespace HoopNations.Game.Tests.Match;
+
+// Throw-ins and passes, flown by the real physics, come down where the chosen team-mate can take them.
+public class ReceiverReachTests
+{
+    // Along the court's long axis the thrower stands behind one baseline; the far end is 28 away.
+    [Theory]
+    [InlineData(true, 2.5f)]
+    [InlineData(true, 8f)]
+    [InlineData(true, 12f)]
+    [InlineData(true, 16f)]
+    [InlineData(true, 19.5f)]
+    [InlineData(true, 26f)]     // beyond the window: the first of the team receives
+    [InlineData(false, 2.5f)]
+    [InlineData(false, 10f)]
+    [InlineData(false, 14.5f)]
+    [InlineData(false, 19.5f)]
+    [InlineData(false, 26f)]
+    public void A_baseline_throw_in_reaches_the_team_mate_it_was_aimed_at(bool human, float distance)
+    {
+        // The receiver is the first of his team and stands on the thrower's line to the centre.
+        float endZ = CourtSize.HalfLength + 0.4f;
+        Vector3 spot = human ? new Vector3(0, 0, -endZ) : new Vector3(0, 0, endZ);
+        Vector3 ahead = human ? Vector3.UnitZ : -Vector3.UnitZ;
+        Vector3 receiverAt = spot + ahead * distance;
+        Vector3 throwerAt = spot + ahead * 1.2f + new Vector3(0.8f, 0, 0);
+        Vector3[] throwing = { receiverAt, throwerAt };
+        Vector3[] others = { new Vector3(-6.5f, 0, -ahead.Z * 2), new Vector3(-6.5f, 0, ahead.Z * 8) };
+        var f = new MatchFixture(human ? throwing : others, human ? others : throwing, ball: throwerAt + new Vector3(0, 0.12f, 0)).Enabled();
+        var mine = human ? f.Home : f.Away;
+        var theirs = human ? f.Away : f.Home;
+        var r = f.Referee;
+        if (human) r.center!.Position = spot + ahead * 30f;   // the human thrower faces the far end
+        r.lastTouched = theirs[0].SceneObject;
+        r.positionSide = spot;
+        r.baseLine = true;
+        r.state = GameState.THROW_IN;
+        f.Frames(1);
+        Assert.Equal(GameState.THROW_IN_CHASING, r.state);
+        Assert.Same(mine[1].SceneObject, r.candidateToThrowIn);
+        if (human) f.T.Session.Input.SetKey(Key.Z, true);
+
+        bool caught = f.T.Host.RunUntil(() => f.Ball.owner == mine[0].SceneObject, 360);
+
+        Assert.True(caught, $"the ball came down at {f.Ball.Transform.Position} in state {r.state}");
+        Assert.Same(mine[0].SceneObject, r.candidateToGetPass);
+    }
+
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(5f)]
+    [InlineData(10f)]
+    [InlineData(14.5f)]
+    [InlineData(14.9f)]
+    public void A_pass_reaches_the_team_mate_ahead_at_every_distance_the_choice_allows(float ahead)
+    {
+        var f = new MatchFixture(new[] { new Vector3(0, 0, -10), new Vector3(0, 0, -10 + ahead) },
+                                 new[] { new Vector3(-6, 0, 12), new Vector3(6, 0, 12) }, ball: new Vector3(6, 0.12f, -12)).Enabled();
+        var passer = f.Home[0];
+        f.Ball.inputPlayer = passer.SceneObject;
+        f.Ball.timeToSelectAgain = -1000f;   // keep control where the test puts it
+        f.Ball.owner = passer.SceneObject;
+        passer.state = Player.Player_State.CONTROLLING;
+        f.Frames(2);
+        f.T.Session.Input.SetKey(Key.Z, true);
+        f.Frames(1);
+        f.T.Session.Input.SetKey(Key.Z, false);
+        Assert.Equal(Player.Player_State.PASSING, passer.state);
+
+        bool caught = f.T.Host.RunUntil(() => f.Ball.owner == f.Home[1].SceneObject, 180);
+
+        Assert.True(caught, $"the pass came down at {f.Ball.Transform.Position}");
+    }
+}
