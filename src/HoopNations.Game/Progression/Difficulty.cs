@@ -19,27 +19,31 @@ public readonly record struct Difficulty(float ChaserSpeed, float DriveBeforePau
     /// <summary>The least time a human receiver of a throw-in keeps the ball, whatever the level.</summary>
     public const float MinThrowInReaction = 0.5f;
 
-    /// <summary>Levels 1 to 10.</summary>
+    /// <summary>
+    /// Levels 1 to 10. The carrier's first pause is the strongest lever: a long one hands the
+    /// human team the ball; the chaser runs a little faster than the person's player at the
+    /// small team sizes, where the person meets one or two defenders.
+    /// </summary>
     public static readonly ImmutableArray<Difficulty> Levels =
     [
-        new(0.62f, 2.5f, 2.5f, 1.2f),
-        new(0.66f, 2.8f, 2.3f, 1.1f),
-        new(0.72f, 3.0f, 2.0f, 1.0f),
-        new(0.78f, 3.2f, 1.8f, 0.9f),
-        new(0.84f, 3.5f, 1.6f, 0.8f),
-        new(0.88f, 3.8f, 1.4f, 0.8f),
-        new(0.92f, 4.0f, 1.2f, 0.7f),
-        new(0.96f, 4.5f, 1.0f, 0.6f),
-        new(1.00f, 5.0f, 0.8f, 0.6f),
-        new(1.04f, 5.0f, 0.6f, 0.5f),
+        new(1.05f, 5f, 3.0f, 0f),
+        new(1.10f, 5f, 2.5f, 0f),
+        new(1.08f, 5f, 2.5f, 0f),
+        new(1.10f, 5f, 2.0f, 0f),
+        new(1.08f, 5f, 2.5f, 0f),
+        new(1.05f, 5f, 3.5f, 0f),
+        new(1.00f, 5f, 7.3f, 0f),
+        new(1.00f, 5f, 7.3f, 0f),
+        new(1.00f, 5f, 7.2f, 0f),
+        new(1.00f, 5f, 6.6f, 0f),
     ];
 
-    /// <summary>The tournament's three matches, each a little harder than the one before.</summary>
+    /// <summary>The tournament's three matches, four against three, each a little harder than the one before.</summary>
     public static readonly ImmutableArray<Difficulty> TournamentMatches =
     [
-        new(0.84f, 3.5f, 1.6f, 0.8f),
-        new(0.88f, 3.8f, 1.4f, 0.8f),
-        new(0.92f, 4.0f, 1.2f, 0.7f),
+        new(1.10f, 5f, 2.2f, 0f),
+        new(1.13f, 5f, 1.9f, 0f),
+        new(1.16f, 5f, 1.6f, 0f),
     ];
 
     /// <summary>The spec's defaults: a chaser as fast as the person, five seconds of driving and of pause.</summary>
