@@ -82,7 +82,8 @@ sealed class MatchObserver
         watchTime += dt;
         if (!received)
         {
-            if (owner is null) { if (watchTime > 5f) watching = false; return; }
+            // A throw nobody takes in the time the computer waits for it is a loose ball, not a receiver's.
+            if (owner is null) { if (watchTime > ComputerReaction.MaxFlightSeconds) watching = false; return; }
             if (owner.Tag == MatchTags.PlayerTeam) { received = true; watchTime = 0f; }
             else watching = false;   // taken in the air: an interception, not a steal from a standing receiver
             return;
