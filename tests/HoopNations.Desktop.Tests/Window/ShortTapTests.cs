@@ -53,11 +53,11 @@ public sealed class ShortTapTests(WindowFixture fixture)
             {
                 var origin = Raylib.GetWindowPosition();
                 int cx = (int)origin.X + 640, cy = (int)origin.Y + 360;
-                if (frame == 5) Run(wait: true, "mousemove", cx.ToString(), cy.ToString());
-                // Down and up 15 ms apart, inside the 50 ms between two frames; started without waiting
+                if (frame == 5) Xdotool.Run("mousemove", cx.ToString(), cy.ToString());
+                // Down and up 20 ms apart, inside the 50 ms between two frames; started without waiting
                 // so the window is busy with its own frame loop meanwhile.
-                if (frame == 10) taps.Add(Run(wait: false, "keydown", "z", "sleep", "0.015", "keyup", "z"));
-                if (frame == 20) taps.Add(Run(wait: false, "mousedown", "1", "sleep", "0.015", "mouseup", "1"));
+                if (frame == 10) taps.Add(Xdotool.Start("keydown", "z", "sleep", "0.02", "keyup", "z"));
+                if (frame == 20) taps.Add(Xdotool.Start("mousedown", "1", "sleep", "0.02", "mouseup", "1"));
             },
         };
         Assert.Equal(ExitCodes.Ok, host.RunIn(window));
@@ -66,18 +66,5 @@ public sealed class ShortTapTests(WindowFixture fixture)
         Assert.Equal(1, watch!.Presses);
         Assert.InRange(watch.HeldFrames, 1, 2);
         Assert.Equal(1, clicks);
-    }
-
-    static Process Run(bool wait, params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        var p = Process.Start(start)!;
-        if (wait)
-        {
-            Assert.True(p.WaitForExit(10_000), "xdotool did not finish");
-            Assert.True(p.ExitCode == 0, $"xdotool failed: {p.StandardError.ReadToEnd()}");
-        }
-        return p;
     }
 }

@@ -17,4 +17,12 @@ static class Xdotool
         Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {error}");
         return output.Result.Trim();
     }
+
+    /// <summary>Starts xdotool without waiting for it, so its keys and clicks land while the window runs its frames.</summary>
+    public static Process Start(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        return Process.Start(start)!;
+    }
 }
