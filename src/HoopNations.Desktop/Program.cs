@@ -16,6 +16,8 @@ using HoopNations.Game.Autoplay;
 
 const string ProgramName = "HoopNations";
 ParentConsole.Attach();
+// Another copy may hold the settings lock; wait this long for it at exit rather than lose a change.
+var exitSaveLockWait = TimeSpan.FromSeconds(5);
 
 if (args.Length > 0 && args[0] == SimulateCommand.Name)
 {
@@ -49,9 +51,22 @@ if (scenes.IndexOf(firstScene) < 0)
     return ExitCodes.BadInput;
 }
 
+if (options.ScreenshotPath is string shot && ScreenshotTarget.Problem(shot) is string shotProblem)
+{
+    Console.Error.WriteLine($"{ProgramName}: --screenshot {shot}: {shotProblem}");
+    return ExitCodes.BadInput;
+}
+// Before the log opens, so a missing or unreachable display is one line, and before
+// the native window library, which crashes when it cannot open the display.
+if (!options.Headless && DesktopWindow.MissingDisplay() is string noDisplay)
+{
+    Console.Error.WriteLine($"{ProgramName}: {noDisplay}");
+    return ExitCodes.NoDisplay;
+}
+
 var dataChoice = options.DataDirectory is null ? DataFolder.Default() : new DataFolderChoice(options.DataDirectory, false);
 string dataDir = Path.GetFullPath(dataChoice.Path);
-try { Directory.CreateDirectory(dataDir); }
+try { PrivateFiles.CreateDirectory(dataDir); }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
 {
     Console.Error.WriteLine($"{ProgramName}: cannot use the data folder '{dataDir}': {e.Message}");
@@ -91,12 +106,13 @@ try
         frames = host.Frames;
     }
     wall.Stop();
-    session.Settings.Save();
+    bool saved = session.Settings.SaveBeforeExit(exitSaveLockWait);
     if (signals.ExitCode is int signalled)
     {
-        log.Info($"Stopped by {(signalled == ExitCodes.Interrupted ? "SIGINT" : "SIGTERM")}; settings saved.");
+        log.Info($"Stopped by {(signalled == ExitCodes.Interrupted ? "SIGINT" : "SIGTERM")}; {(saved ? "settings saved" : "settings not saved")}.");
         if (exitCode == ExitCodes.Ok) exitCode = signalled;
     }
+    if (!saved && exitCode == ExitCodes.Ok) exitCode = ExitCodes.Failed;
 
     if (options.Summary)
     {

@@ -6,6 +6,9 @@ public static class SceneNames
     public const string MainMenu = "MainMenu";
     public const string Training = "Training";
     public const string Team_Selection = "Team_Selection";
+    public const string Player_Selection = "Player_Selection";
+    public const string LevelSelection = "LevelSelection";
+    public const string TournamentTeamSelection = "TournamentTeamSelection";
     public const string Basket_Match = "Basket_Match";
     public const string Tournament = "Tournament";
     /// <summary>The program's own settings screen (volume, effects, fullscreen, render scale).</summary>

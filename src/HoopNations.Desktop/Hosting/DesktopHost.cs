@@ -27,6 +27,9 @@ public sealed class DesktopHost
     /// <summary>Called after each shown frame with the number of frames run (tests drive the window through it).</summary>
     internal Action<long>? AfterFrame { get; set; }
 
+    /// <summary>A PNG path the next drawn frame is captured to (tests take pictures along a run); cleared once used.</summary>
+    internal string? CaptureNextFrame { get; set; }
+
     public int Run()
     {
         using var window = DesktopWindow.Open(session.Log, fullscreen: false, options.CaptureFolder);
@@ -53,7 +56,9 @@ public sealed class DesktopHost
             // The frame limit and a quit request are known before drawing, so
             // that frame is the one captured.
             bool lastByLimit = options.MaxFrames is long m && Frames + 1 >= m;
-            if (!runtime.Step(lastByLimit ? options.ScreenshotPath : null)) exit = ExitScreenshotFailed;
+            string? capture = lastByLimit ? options.ScreenshotPath : CaptureNextFrame;
+            CaptureNextFrame = null;
+            if (!runtime.Step(capture)) exit = ExitScreenshotFailed;
             Frames++;
             AfterFrame?.Invoke(Frames);
             if (session.QuitRequested)

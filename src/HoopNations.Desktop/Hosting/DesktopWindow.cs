@@ -28,13 +28,17 @@ sealed class DesktopWindow : IDisposable
     /// <summary>Where raylib's own F12 screenshot lands (null: the working directory).</summary>
     public string? CaptureFolder { get; }
 
+    const string Remedy = "Run under a desktop session or xvfb-run (xvfb-run -a -s \"-screen 0 1280x720x24\" ...), or use --headless.";
+
     /// <summary>Why no window can open here, or null when a display is there (Linux needs X11 or Wayland).</summary>
     public static string? MissingDisplay()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        bool x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        string? x11 = Environment.GetEnvironmentVariable("DISPLAY");
         bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        return x11 || wayland ? null : "No display: DISPLAY is not set. Run under a desktop session or xvfb-run (xvfb-run -a -s \"-screen 0 1280x720x24\" ...), or use --headless.";
+        if (string.IsNullOrEmpty(x11)) return wayland ? null : "No display: DISPLAY is not set. " + Remedy;
+        var unreachable = X11Display.Unreachable(x11);
+        return unreachable is null || wayland ? null : $"No display: {unreachable}. {Remedy}";
     }
 
     /// <summary>Opens the window; null (and a logged reason) when it cannot.</summary>

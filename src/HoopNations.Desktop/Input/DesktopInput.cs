@@ -78,8 +78,10 @@ sealed class DesktopInput
         Vector2 mouse = Raylib.GetMousePosition();
         bool down = pointerTaps.Take(0, Raylib.IsMouseButtonDown(MouseButton.Left));
         input.PointerCanHover = true;
-        // The first position is where the pointer happened to be, not a move.
-        bool used = (mouseSeen && Vector2.Distance(mouse, lastMouse) >= MouseTravel) || (down && !input.Pointer.Down) || wheelMoved;
+        // The first position is where the pointer happened to be, not a move; the
+        // window reports (0, 0) until it knows where the pointer is.
+        bool moved = mouseSeen && lastMouse != Vector2.Zero && Vector2.Distance(mouse, lastMouse) >= MouseTravel;
+        bool used = moved || (down && !input.Pointer.Down) || wheelMoved;
         wheelMoved = false;
         mouseSeen = true;
         lastMouse = mouse;

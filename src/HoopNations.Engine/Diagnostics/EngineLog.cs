@@ -1,5 +1,12 @@
 // The engine log: plain lines to standard error and to a log file in the data
 // folder. Keeps what was written in memory so tests and the summary can read it.
+// Writing a line never throws: a log that cannot be written (a full disk, a
+// read-only folder, a closed standard error) must not take the game down with
+// it, least of all from the handler reporting a failed save. The first failure
+// of the file is said once on standard error; later lines keep trying the file.
+// The file rotates (RotatingFile) and takes whole lines from several copies.
+using HoopNations.Engine.Storage;
+
 namespace HoopNations.Engine.Diagnostics;
 
 public enum LogLevel { Info, Warning, Error }
@@ -13,30 +20,29 @@ public sealed class EngineLog : IDisposable
     readonly object gate = new();
     readonly List<LogLine> lines = new();
     readonly TextWriter? console;
-    StreamWriter? file;
+    RotatingFile? file;
+    bool fileFailed;
 
     /// <param name="logFilePath">File to append to, or null for none.</param>
     /// <param name="console">Where lines are echoed (standard error by default); null to keep quiet.</param>
     public EngineLog(string? logFilePath = null, TextWriter? console = null)
+        : this(logFilePath is null ? null : new RotatingFile(logFilePath), console) { }
+
+    /// <param name="file">The record file lines are appended to, or null for none.</param>
+    public EngineLog(RotatingFile? file, TextWriter? console)
     {
         this.console = console;
-        if (logFilePath is null) return;
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(logFilePath))!);
-            file = new StreamWriter(new FileStream(logFilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            console?.WriteLine($"WARN  log file {logFilePath} cannot be opened: {e.Message}");
-        }
+        this.file = file;
     }
 
+    /// <summary>The file the log writes, or null.</summary>
+    public string? FilePath => file?.Path;
+
     /// <summary>A log that only keeps lines in memory (tests).</summary>
-    public static EngineLog InMemory() => new(null, null);
+    public static EngineLog InMemory() => new((RotatingFile?)null, null);
 
     /// <summary>A log that echoes to standard error and writes no file.</summary>
-    public static EngineLog ToStandardError() => new(null, Console.Error);
+    public static EngineLog ToStandardError() => new((RotatingFile?)null, Console.Error);
 
     public int ErrorCount { get; private set; }
     public int WarningCount { get; private set; }
@@ -52,10 +58,37 @@ public sealed class EngineLog : IDisposable
         {
             if (level == LogLevel.Error) ErrorCount++;
             if (level == LogLevel.Warning) WarningCount++;
-            if (lines.Count == KeptLines) lines.RemoveRange(0, KeptLines / 4);
+            if (lines.Count >= KeptLines) lines.RemoveRange(0, KeptLines / 4);
             lines.Add(new LogLine(level, message));
-            console?.WriteLine(prefix + message);
-            file?.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {prefix}{message}");
+            ToConsole(prefix + message);
+            ToFile($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {prefix}{message}");
+        }
+    }
+
+    void ToConsole(string line)
+    {
+        try { console?.WriteLine(line); }
+        catch (Exception)
+        {
+            // Standard error is gone: nowhere left to say so. The file and memory still have it.
+        }
+    }
+
+    void ToFile(string line)
+    {
+        if (file is null) return;
+        try
+        {
+            file.AppendLine(line);
+        }
+        catch (Exception e)
+        {
+            if (fileFailed) return;
+            fileFailed = true;
+            string report = $"log file {file.Path} cannot be written ({e.Message}); the log goes on in memory and on standard error";
+            WarningCount++;
+            lines.Add(new LogLine(LogLevel.Warning, report));
+            ToConsole("WARN  " + report);
         }
     }
 
@@ -70,8 +103,9 @@ public sealed class EngineLog : IDisposable
         return false;
     }
 
+    /// <summary>Stops writing the file; the log goes on in memory and on the console.</summary>
     public void Dispose()
     {
-        lock (gate) { file?.Dispose(); file = null; }
+        lock (gate) file = null;
     }
 }

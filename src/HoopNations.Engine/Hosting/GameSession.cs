@@ -119,10 +119,10 @@ public sealed class GameSession : IDisposable
         for (int i = 0; i < list.SlotCount; i++)
         {
             var c = list.At(i, out int order);
-            if (!delivered && order >= 0) { UI.DeliverEvents(); delivered = true; }
+            if (!delivered && order >= 0) { UI.DeliverEvents(Time.RealFrameSeconds); delivered = true; }
             c?.OnFrame();
         }
-        if (!delivered) UI.DeliverEvents();
+        if (!delivered) UI.DeliverEvents(Time.RealFrameSeconds);
     }
 
     void RunAnimation()

@@ -1,10 +1,12 @@
 // Analytics written locally: each event appends one JSON object as a line to
-// analytics.jsonl in the data folder. A file that cannot be written is logged
-// once and the events are dropped; the game goes on.
+// analytics.jsonl in the data folder, which rotates like the log
+// (RotatingFile). A file that cannot be written is logged once and the events
+// are dropped; the game goes on.
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using HoopNations.Engine.Diagnostics;
+using HoopNations.Engine.Storage;
 
 namespace HoopNations.Engine.Services;
 
@@ -14,12 +16,14 @@ public sealed class LocalAnalytics : IAnalyticsService
 
     readonly EngineLog log;
     readonly Func<DateTime> clock;
+    readonly RotatingFile file;
     bool failed;
 
     /// <param name="clock">UTC time of each event; DateTime.UtcNow by default.</param>
     public LocalAnalytics(string dataDirectory, EngineLog log, Func<DateTime>? clock = null)
     {
         FilePath = Path.Combine(Path.GetFullPath(dataDirectory), FileName);
+        file = new RotatingFile(FilePath);
         this.log = log;
         this.clock = clock ?? (() => DateTime.UtcNow);
     }
@@ -63,8 +67,7 @@ public sealed class LocalAnalytics : IAnalyticsService
         if (failed) return;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            File.AppendAllText(FilePath, ToJsonLine(e, clock()) + "\n");
+            file.AppendLine(ToJsonLine(e, clock()));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -7,7 +7,8 @@ internal interface ISettingsFiles
     void CreateDirectory(string path);
 
     /// <summary>The whole file, or null when it does not exist.</summary>
-    byte[]? ReadAllBytes(string path);
+    /// <exception cref="InvalidDataException">Not a regular file, or larger than <paramref name="maxBytes"/>.</exception>
+    byte[]? ReadAllBytes(string path, int maxBytes);
 
     /// <summary>Creates or truncates a file for writing.</summary>
     Stream CreateForWrite(string path);
@@ -26,5 +27,6 @@ internal interface ISettingsFiles
     void Delete(string path);
 
     /// <summary>Opens the lock file exclusively, or returns null when someone else holds it.</summary>
+    /// <remarks>Any other failure (a read-only disk, no permission) throws: it is not "held".</remarks>
     IDisposable? TryLock(string path);
 }

@@ -26,9 +26,12 @@ internal sealed class SettingsPaths
     public static string TempFor(string target) => target + TempSuffix;
 
     /// <summary>The name a damaged settings.json is moved to; <paramref name="attempt"/> breaks ties.</summary>
-    public string Damaged(DateTime utcNow, int attempt)
+    public string Damaged(DateTime utcNow, int attempt) => Damaged(Settings, utcNow, attempt);
+
+    /// <summary>The name a damaged file of the store (settings.json or its backup) is moved to.</summary>
+    public string Damaged(string file, DateTime utcNow, int attempt)
     {
-        string name = $"{FileName}.damaged-{utcNow:yyyyMMdd'T'HHmmss'.'fff'Z'}";
+        string name = $"{Path.GetFileName(file)}.damaged-{utcNow:yyyyMMdd'T'HHmmss'.'fff'Z'}";
         return Path.Combine(Directory, attempt == 0 ? name : $"{name}-{attempt}");
     }
 }

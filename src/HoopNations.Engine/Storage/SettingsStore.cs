@@ -3,9 +3,14 @@
 //
 // The file is never left damaged: new contents go to a temp file in the same
 // folder, are flushed to disk, then renamed over settings.json, so a crash loses
-// at most the changes not yet saved. The last file that loaded well is kept as
-// settings.json.bak. A settings.json that does not load is moved aside (never
-// deleted) and the store starts from the backup if that loads, else empty.
+// at most the changes not yet saved. The last file that loaded whole is kept as
+// settings.json.bak. A settings.json that does not load, or loads only in part
+// (a value that is not an integer), is moved aside (never deleted) and the
+// store starts from the backup (for the lost values, when only some were lost),
+// then writes the repaired settings back. A missing settings.json beside a good
+// backup (a crash between moving aside and writing back) starts from the
+// backup too, and a file that needed repair never becomes the backup. Only
+// regular files up to MaxFileBytes are read; anything else is set aside.
 //
 // Two copies of the game may share one data folder. Rather than the last copy
 // to save overwriting the other's settings, each store remembers the keys it
@@ -14,7 +19,7 @@
 // exclusive settings.lock while it reads, merges and writes. Per key the last
 // saver wins; keys one copy did not touch are never lost. A store picks up the
 // other copy's writes when it saves. When the lock is busy the changes wait for
-// a later Save.
+// a later Save; SaveBeforeExit waits longer and reports what it could not save.
 //
 // Used from the main thread only; the lock file is what guards other processes.
 using HoopNations.Engine.Diagnostics;
@@ -25,6 +30,9 @@ public sealed class SettingsStore
 {
     const int DefaultLockWaitMilliseconds = 250;
     const int MaxSetAsideAttempts = 100;
+
+    /// <summary>Largest settings file read (1 MiB, tens of thousands of keys); a bigger one is set aside as damaged.</summary>
+    public const int MaxFileBytes = 1 << 20;
 
     readonly ISettingsFiles? files; // null: kept in memory only
     readonly SettingsPaths? paths;
@@ -38,6 +46,7 @@ public sealed class SettingsStore
 
     bool lockWasBusy; // then try the lock once per Save instead of waiting every frame
     bool saveFailing; // report a run of failed saves once, not once per frame
+    string? lastFailure; // why the last Save left changes unsaved
 
     SettingsStore(ISettingsFiles? files, SettingsPaths? paths, EngineLog log, TimeSpan lockWait)
     {
@@ -99,6 +108,7 @@ public sealed class SettingsStore
     public void Write(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        if (!SettingsJson.IsWritableKey(key)) throw new ArgumentException("A settings key must be whole UTF-16 text (no lone surrogate).", nameof(key));
         // Writing the value a key already has is not a change, so code that sets a
         // setting every frame does not turn every frame into a file write.
         if (values.TryGetValue(key, out int current) && current == value) return;
@@ -131,13 +141,35 @@ public sealed class SettingsStore
             return;
         }
 
+        LockAndWrite(files, paths, lockWasBusy ? TimeSpan.Zero : lockWait);
+    }
+
+    /// <summary>
+    /// The last save before the program ends: waits up to <paramref name="lockWait"/> for
+    /// another copy to release the lock. True when nothing is left unsaved; otherwise the
+    /// changes are lost, and that is logged as an error.
+    /// </summary>
+    public bool SaveBeforeExit(TimeSpan lockWait)
+    {
+        if (!IsDirty) return true;
+        if (files is null || paths is null) { ForgetChanges(); return true; }
+        LockAndWrite(files, paths, lockWait);
+        if (!IsDirty) return true;
+        int count = written.Count + (deletedAll ? 1 : 0);
+        log.Error($"settings: {count} unsaved change{(count == 1 ? "" : "s")} lost at exit ({lastFailure ?? "the save failed"})");
+        return false;
+    }
+
+    void LockAndWrite(ISettingsFiles files, SettingsPaths paths, TimeSpan wait)
+    {
         IDisposable? held;
         try
         {
-            held = SettingsLock.Acquire(files, paths.Lock, lockWasBusy ? TimeSpan.Zero : lockWait);
+            held = SettingsLock.Acquire(files, paths.Lock, wait);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // Not another copy: a read-only disk, no permission, a full folder.
             ReportSaveFailure($"cannot open {SettingsPaths.LockFileName}: {e.Message}");
             return;
         }
@@ -146,6 +178,7 @@ public sealed class SettingsStore
             if (!lockWasBusy)
                 log.Warning($"settings: {SettingsPaths.LockFileName} is held by another copy of the game; keeping the changes for a later save");
             lockWasBusy = true;
+            lastFailure = $"{SettingsPaths.LockFileName} stayed held by another copy of the game";
             return;
         }
 
@@ -195,12 +228,7 @@ public sealed class SettingsStore
     void LoadFiles(ISettingsFiles files, SettingsPaths paths, bool locked)
     {
         var main = LoadFile(files, paths.Settings, SettingsPaths.FileName);
-        if (main.IsMissing)
-        {
-            log.Info($"settings: no {SettingsPaths.FileName} in {paths.Directory} yet; starting empty");
-            return;
-        }
-        if (main.IsLoaded)
+        if (main.IsWhole)
         {
             values = main.Values!;
             log.Info($"settings: loaded {values.Count} keys from {paths.Settings}");
@@ -208,39 +236,80 @@ public sealed class SettingsStore
             return;
         }
 
+        var backup = ReadBackup(files, paths, locked);
+        if (main.IsMissing)
+        {
+            if (!backup.IsLoaded)
+            {
+                log.Info($"settings: no {SettingsPaths.FileName} in {paths.Directory} yet; starting empty");
+                return;
+            }
+            values = backup.Values!;
+            log.Warning($"settings: {SettingsPaths.FileName} is missing; starting from the backup {SettingsPaths.BackupFileName} ({values.Count} keys)");
+            if (locked) WriteBack(files, paths);
+            return;
+        }
+
         bool setAside = false;
         string whereNow = "left in place until the next save";
-        if (locked)
+        if (locked) setAside = TrySetAside(files, paths.Settings, out whereNow);
+        if (main.IsLossy)
         {
-            try
-            {
-                whereNow = "moved to " + SetAside(files, paths);
-                setAside = true;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                whereNow = $"cannot be moved aside ({e.Message})";
-            }
-        }
-        log.Error($"settings: {SettingsPaths.FileName} cannot be loaded ({main.Problem}); {whereNow}");
-
-        var backup = LoadFile(files, paths.Backup, SettingsPaths.BackupFileName);
-        if (backup.IsLoaded)
-        {
-            values = backup.Values!;
-            log.Warning($"settings: starting from the backup {SettingsPaths.BackupFileName} ({values.Count} keys)");
+            // Keep what did load; the values that did not come from the backup when it has them.
+            values = main.Values!;
+            int recovered = FillFrom(backup, main.Dropped!);
+            log.Warning($"settings: {SettingsPaths.FileName} needed repair ({main.Dropped!.Count} unreadable value{(main.Dropped.Count == 1 ? "" : "s")}, {recovered} taken from the backup); the original {whereNow}");
         }
         else
         {
-            string why = backup.IsMissing ? "there is none" : backup.Problem!;
-            log.Warning($"settings: no usable backup ({why}); starting empty");
+            log.Error($"settings: {SettingsPaths.FileName} cannot be loaded ({main.Problem}); {whereNow}");
+            // The whole entries before the damage are newer than the backup: they win over it.
+            var salvaged = main.Salvaged ?? new Dictionary<string, int>(StringComparer.Ordinal);
+            if (backup.IsLoaded)
+            {
+                values = backup.Values!;
+                foreach (var (key, value) in salvaged) values[key] = value;
+                log.Warning($"settings: starting from the backup {SettingsPaths.BackupFileName} ({values.Count} keys, {salvaged.Count} of them read from the damaged file)");
+            }
+            else
+            {
+                values = salvaged;
+                string why = backup.IsMissing ? "there is none" : backup.Problem!;
+                log.Warning(salvaged.Count > 0
+                    ? $"settings: no usable backup ({why}); starting from the {salvaged.Count} whole entries of the damaged file"
+                    : $"settings: no usable backup ({why}); starting empty");
+            }
         }
-        if (values.Count == 0) return;
+        // Write the repaired settings back now: with the original moved aside,
+        // the next start would otherwise find no settings.json.
+        if (setAside && values.Count > 0) WriteBack(files, paths);
+    }
 
-        // Write the recovered settings back now: with the damaged file moved aside,
-        // the next start would otherwise find no settings.json and begin empty.
+    // Only a backup that loads whole is used; a damaged one is set aside (with the lock) so
+    // that the next good load does not write over it unseen.
+    SettingsFileContents ReadBackup(ISettingsFiles files, SettingsPaths paths, bool locked)
+    {
+        var backup = LoadFile(files, paths.Backup, SettingsPaths.BackupFileName);
+        if (backup.IsWhole || backup.IsMissing) return backup;
+        string problem = backup.IsLossy ? "some values are not integers" : backup.Problem!;
+        string whereNow = "left in place";
+        if (locked) TrySetAside(files, paths.Backup, out whereNow);
+        log.Error($"settings: {SettingsPaths.BackupFileName} cannot be used ({problem}); {whereNow}");
+        return SettingsFileContents.Damaged(problem);
+    }
+
+    int FillFrom(SettingsFileContents backup, IReadOnlyList<string> keys)
+    {
+        if (!backup.IsLoaded) return 0;
+        int n = 0;
+        foreach (var key in keys)
+            if (!values.ContainsKey(key) && backup.Values!.TryGetValue(key, out int v)) { values[key] = v; n++; }
+        return n;
+    }
+
+    void WriteBack(ISettingsFiles files, SettingsPaths paths)
+    {
         foreach (var (key, value) in values) written[key] = value;
-        if (!setAside) return;
         try
         {
             MergeAndWrite(files, paths);
@@ -251,23 +320,48 @@ public sealed class SettingsStore
         }
     }
 
+    bool TrySetAside(ISettingsFiles files, string path, out string whereNow)
+    {
+        try
+        {
+            whereNow = "moved to " + SetAside(files, paths!, path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            whereNow = $"cannot be moved aside ({e.Message})";
+            return false;
+        }
+    }
+
     // Called with the lock held.
     void MergeAndWrite(ISettingsFiles files, SettingsPaths paths)
     {
         var disk = LoadFile(files, paths.Settings, SettingsPaths.FileName);
         Dictionary<string, int> merged;
-        if (disk.IsLoaded)
+        if (disk.IsWhole)
         {
             merged = disk.Values!;
         }
         else if (disk.IsMissing)
         {
-            merged = new(StringComparer.Ordinal);
+            // Gone since we loaded (deleted, or a repair cut short): the backup is the best base.
+            var backup = LoadFile(files, paths.Backup, SettingsPaths.BackupFileName);
+            merged = backup.IsWhole ? backup.Values! : new(StringComparer.Ordinal);
+        }
+        else if (disk.IsLossy)
+        {
+            // Edited since we loaded: keep its readable values, ours for the ones it lost.
+            string movedTo = SetAside(files, paths, paths.Settings);
+            log.Warning($"settings: {SettingsPaths.FileName} on disk needed repair ({disk.Dropped!.Count} unreadable values); moved to {movedTo}");
+            merged = disk.Values!;
+            foreach (var key in disk.Dropped!)
+                if (!merged.ContainsKey(key) && values.TryGetValue(key, out int v)) merged[key] = v;
         }
         else
         {
             // Damaged since we loaded (edited by hand?). What we hold is newer than the backup.
-            string movedTo = SetAside(files, paths);
+            string movedTo = SetAside(files, paths, paths.Settings);
             log.Error($"settings: {SettingsPaths.FileName} on disk cannot be loaded ({disk.Problem}); moved to {movedTo}, saving the settings in memory in its place");
             merged = new(values, StringComparer.Ordinal);
         }
@@ -279,6 +373,7 @@ public sealed class SettingsStore
 
         values = merged;
         ForgetChanges();
+        lastFailure = null;
         if (saveFailing)
         {
             saveFailing = false;
@@ -298,17 +393,17 @@ public sealed class SettingsStore
         }
     }
 
-    // Moves a damaged settings.json out of the way, never deleting it: it may be
+    // Moves a damaged settings file out of the way, never deleting it: it may be
     // the only copy of someone's settings. Returns the new file name.
-    static string SetAside(ISettingsFiles files, SettingsPaths paths)
+    static string SetAside(ISettingsFiles files, SettingsPaths paths, string path)
     {
         var now = DateTime.UtcNow;
         for (int attempt = 0; attempt < MaxSetAsideAttempts; attempt++)
         {
-            string target = paths.Damaged(now, attempt);
-            if (files.TryRename(paths.Settings, target)) return Path.GetFileName(target);
+            string target = paths.Damaged(path, now, attempt);
+            if (files.TryRename(path, target)) return Path.GetFileName(target);
         }
-        throw new IOException($"no free name to move the damaged {SettingsPaths.FileName} to");
+        throw new IOException($"no free name to move the damaged {Path.GetFileName(path)} to");
     }
 
     SettingsFileContents LoadFile(ISettingsFiles files, string path, string name)
@@ -316,7 +411,11 @@ public sealed class SettingsStore
         byte[]? bytes;
         try
         {
-            bytes = files.ReadAllBytes(path);
+            bytes = files.ReadAllBytes(path, MaxFileBytes);
+        }
+        catch (InvalidDataException e)
+        {
+            return SettingsFileContents.Damaged(e.Message);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -324,8 +423,8 @@ public sealed class SettingsStore
         }
         if (bytes is null) return SettingsFileContents.Missing;
 
-        var parsed = SettingsJson.Parse(bytes, name, log, out string problem);
-        return parsed is null ? SettingsFileContents.Damaged(problem) : SettingsFileContents.Loaded(parsed, bytes);
+        var parsed = SettingsJson.Parse(bytes, name, log, out string problem, out var dropped);
+        return parsed is null ? SettingsFileContents.Damaged(problem, SettingsJson.Salvage(bytes)) : SettingsFileContents.Loaded(parsed, bytes, dropped);
     }
 
     // Temp file, flushed to the disk, renamed over the target: readers only ever
@@ -364,6 +463,7 @@ public sealed class SettingsStore
     {
         if (!saveFailing) log.Error($"settings: cannot save {SettingsPaths.FileName} ({reason}); keeping the changes for a later save");
         saveFailing = true;
+        lastFailure = reason;
     }
 
     void ForgetChanges()

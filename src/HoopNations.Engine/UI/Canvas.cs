@@ -22,6 +22,7 @@ public enum CanvasScaling
 public sealed class Canvas : Component
 {
     WidgetRect? rect;
+    bool takesFocus = true;
 
     public Vector2 ReferenceSize { get; set; } = new(1280, 720);
     public CanvasScaling Scaling { get; set; } = CanvasScaling.WidthHeightBlend;
@@ -29,7 +30,16 @@ public sealed class Canvas : Component
     public float MatchHeight { get; set; } = 0.5f;
     public int SortOrder { get; set; }
     /// <summary>Whether its buttons take the keyboard and pad focus; off for a play screen whose arrows steer.</summary>
-    public bool TakesFocus { get; set; } = true;
+    public bool TakesFocus
+    {
+        get => takesFocus;
+        set
+        {
+            if (takesFocus == value) return;
+            takesFocus = value;
+            if (IsLive) Session.UI.Focus.ButtonsChanged();
+        }
+    }
 
     /// <summary>Screen pixels per reference pixel at the last layout.</summary>
     public float Scale { get; internal set; } = 1f;

@@ -2,7 +2,7 @@
 // buttons a finger could press now: live, interactable, laid out, not covered
 // by a blocking image (a dialog's dim layer), on a canvas that takes focus.
 //
-//   arrows, the pad's d-pad or left stick   move the focus
+//   arrows, the pad's d-pad or left stick   move the focus (held, again and again)
 //   Enter, Space, the pad's confirm button  press the focused button
 //   Escape, the pad's back button           press the topmost button that acts as back
 //
@@ -14,13 +14,18 @@
 //
 // Direction: of the buttons whose centre lies ahead in the pressed direction,
 // the one with the smallest distance ahead plus twice the distance aside;
-// none ahead keeps the focus. When the focused button goes (its dialog closed,
-// it was disabled) the focus lands on the topmost FocusFirst button, else on
-// the first in reading order, back buttons last. A new mouse hover over a
+// none ahead keeps the focus. Until the player moves it, the focus sits on
+// the screen's first choice as buttons come and go: the topmost FocusFirst
+// button, else the first in reading order, back buttons last. When the
+// focused button goes (its dialog closed, it was disabled) the focus goes
+// back to the button it was on before a dialog covered that one, else to the
+// first choice. While the mouse is the device in use, a new hover over a
 // button moves the focus there, so keys go on from where the mouse was.
 //
-// The focus is looked at in frames with focus input, and in every frame a
-// host draws (so the ring is on a dialog as soon as it opens).
+// The focus is looked at in every frame a host draws (so the ring is on a
+// dialog as soon as it opens), and otherwise in frames with focus input, but
+// only when its last look found a button or buttons came, went or changed
+// since: a stick steering on a play screen costs no layout.
 using System.Numerics;
 using HoopNations.Engine.Input;
 
@@ -29,6 +34,8 @@ namespace HoopNations.Engine.UI;
 public sealed class FocusNavigator
 {
     const float StickThreshold = 0.5f;
+    /// <summary>Seconds an arrow or the stick is held before the focus moves on by itself, and between moves then.</summary>
+    const float RepeatDelay = 0.4f, RepeatEvery = 0.12f;
     const float SideWeight = 2f;
     /// <summary>Screen pixels within which two buttons' tops count as one reading row.</summary>
     const float RowTolerance = 8f;
@@ -39,13 +46,22 @@ public sealed class FocusNavigator
 
     readonly InputState input;
     readonly List<Button> reachable = new();
+    // Buttons that had the focus when a dialog covered them, latest last.
+    readonly List<Button> covered = new();
     Button? focused;
+    // Whether the player put the focus where it is or pressed it (keys, hover, MoveTo); until then it follows the screen's first choice.
+    bool placed;
     Button? held;
     Source heldBy;
     Vector2 padDirection;
     Vector2 move;
+    // The direction of the last move that moved the focus, while it is held.
+    Vector2 repeatDirection;
+    float repeatWait;
     Source press;
     PointerTarget? lastHovered;
+    int buttonChanges;
+    int buttonChangesSeen = -1;
 
     internal FocusNavigator(InputState input) => this.input = input;
 
@@ -61,10 +77,15 @@ public sealed class FocusNavigator
     public IReadOnlyList<Button> Reachable => reachable;
 
     /// <summary>Moves the focus to a button (kept only if the focus can reach it at its next look).</summary>
-    public void MoveTo(Button? button) => focused = button;
+    public void MoveTo(Button? button)
+    {
+        ButtonsChanged();
+        focused = button;
+        placed = button is not null;
+    }
 
     /// <summary>Reads this frame's focus keys; true when there is something to act on.</summary>
-    internal bool ReadInput()
+    internal bool ReadInput(float realSeconds)
     {
         var pad = PadDirection();
         move = pad != padDirection && pad != Vector2.Zero ? pad : Vector2.Zero;
@@ -73,6 +94,7 @@ public sealed class FocusNavigator
         else if (input.WasPressed(Key.Right)) move = Right;
         else if (input.WasPressed(Key.Up)) move = Up;
         else if (input.WasPressed(Key.Down)) move = Down;
+        Repeat(realSeconds, pad);
 
         press = Source.None;
         if (input.WasPressed(Key.Escape)) press = Source.Escape;
@@ -81,26 +103,35 @@ public sealed class FocusNavigator
         else if (input.WasPressed(Key.Space)) press = Source.Space;
         else if (input.WasPadPressed(ConfirmPadButton)) press = Source.PadConfirm;
 
-        return move != Vector2.Zero || press != Source.None || (held is not null && !IsDown(heldBy));
+        bool release = held is not null && !IsDown(heldBy);
+        if (reachable.Count == 0 && buttonChanges == buttonChangesSeen) return release;
+        return move != Vector2.Zero || press != Source.None || release;
+    }
+
+    internal void ButtonsChanged() => buttonChanges++;
+
+    /// <summary>Ends a focus press whose key came up: its release and click, before the layout so it sees what they change.</summary>
+    internal void ReleaseHeld()
+    {
+        if (held is null || (held.IsFocusHeld && IsDown(heldBy))) return;
+        // A button that vanished mid-press has released itself already.
+        held.FocusUp();
+        held = null;
     }
 
     /// <summary>Acts on this frame's input over a fresh layout.</summary>
     internal void Update(UiLayout layout, PointerTarget? hovered)
     {
-        if (held is not null && (!held.IsFocusHeld || !IsDown(heldBy)))
-        {
-            // A button that vanished mid-press has released itself already.
-            held.FocusUp();
-            held = null;
-        }
-
+        buttonChangesSeen = buttonChanges;
         Collect(layout);
         if (hovered != lastHovered)
         {
             lastHovered = hovered;
-            if (hovered is Button b && reachable.Contains(b)) focused = b;
+            if (hovered is Button b && input.LastDevice == InputDevice.Pointer && reachable.Contains(b)) { focused = b; placed = true; }
         }
-        if (focused is null || !reachable.Contains(focused)) focused = FirstFocus();
+        // Buttons that slide in one by one do not leave the focus on the first to arrive.
+        if (focused is null || !reachable.Contains(focused)) focused = Refocus(layout);
+        else if (!placed) focused = FirstFocus();
         if (held is not null || focused is null) return;
 
         if (press is Source.Escape or Source.PadBack)
@@ -112,9 +143,26 @@ public sealed class FocusNavigator
         else if (move != Vector2.Zero)
         {
             TakeMoveKeys();
-            focused = Nearest(focused, move) ?? focused;
+            if (Nearest(focused, move) is { } next) { focused = next; placed = true; }
+            if (move != repeatDirection) { repeatDirection = move; repeatWait = RepeatDelay; }
         }
     }
+
+    // A held arrow or stick moves again after a while, but only once a move
+    // found a focus: an arrow held to steer on a play screen is left alone.
+    void Repeat(float realSeconds, Vector2 pad)
+    {
+        if (repeatDirection == Vector2.Zero) return;
+        bool held = pad == repeatDirection || input.IsHeld(ArrowKey(repeatDirection));
+        if (!held || (move != Vector2.Zero && move != repeatDirection)) { repeatDirection = Vector2.Zero; return; }
+        if (move != Vector2.Zero) return;
+        repeatWait -= realSeconds;
+        if (repeatWait > 0f) return;
+        repeatWait += RepeatEvery;
+        move = repeatDirection;
+    }
+
+    static Key ArrowKey(Vector2 d) => d == Left ? Key.Left : d == Right ? Key.Right : d == Up ? Key.Up : Key.Down;
 
     void Hold(Button button)
     {
@@ -128,6 +176,8 @@ public sealed class FocusNavigator
         }
         held = button;
         heldBy = press;
+        // A press is the player's choice of place too: the focus no longer follows the screen's first choice.
+        placed = true;
         button.FocusDown();
     }
 
@@ -179,6 +229,21 @@ public sealed class FocusNavigator
     {
         foreach (var b in reachable) if (b.ActsAsBack) return b;
         return null;
+    }
+
+    /// <summary>Where the focus goes when its button went out of reach.</summary>
+    Button? Refocus(UiLayout layout)
+    {
+        // Still on screen but out of reach: a dialog came over it, and the focus returns when it goes.
+        if (focused is { IsLive: true, Interactable: true } && layout.IsLaidOut(focused.Rect) && !covered.Contains(focused)) covered.Add(focused);
+        for (int i = covered.Count - 1; i >= 0; i--)
+        {
+            var b = covered[i];
+            if (reachable.Contains(b)) { covered.RemoveRange(i, covered.Count - i); placed = true; return b; }
+            if (!b.IsLive || !layout.IsLaidOut(b.Rect)) covered.RemoveAt(i);
+        }
+        placed = false;
+        return FirstFocus();
     }
 
     Button? FirstFocus()

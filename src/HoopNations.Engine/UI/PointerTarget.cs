@@ -7,7 +7,18 @@ namespace HoopNations.Engine.UI;
 
 public abstract class PointerTarget : Widget
 {
-    public bool Interactable { get; set; } = true;
+    bool interactable = true;
+
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable == value) return;
+            interactable = value;
+            if (IsLive && this is Button b) Session.UI.NoteButtonChange(b);
+        }
+    }
 
     /// <summary>Whether a press on it now would be taken.</summary>
     internal virtual bool TakesPress => Interactable && Enabled;

@@ -39,8 +39,8 @@ public sealed class UiSystem
     /// <summary>The widget under the mouse while no button is down (null on touch screens).</summary>
     public PointerTarget? Hovered => router.Hovered;
 
-    /// <summary>The focused button when the last layout placed it on screen (where a host draws the focus ring).</summary>
-    public Button? FocusedOnScreen => Focus.Focused is { IsLive: true } b && layout.IsLaidOut(b.Rect) ? b : null;
+    /// <summary>The focused button when the last layout left it on screen and uncovered (where a host draws the focus ring).</summary>
+    public Button? FocusedOnScreen => Focus.Focused is { IsLive: true, Interactable: true } b && FocusNavigator.IsUncovered(b, layout) ? b : null;
 
     /// <summary>Live canvases in draw order.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
@@ -92,14 +92,16 @@ public sealed class UiSystem
         layout.Run(canvases, ScreenWidth, ScreenHeight);
     }
 
-    internal void DeliverEvents()
+    /// <param name="realSeconds">The frame's real duration, whatever the time scale (a held arrow repeats while paused).</param>
+    internal void DeliverEvents(float realSeconds)
     {
         // With nothing drawn, no finger down and no focus or pad key, there is
         // nothing to lay out or hit: headless runs skip the work.
-        bool focusInput = Focus.ReadInput();
+        bool focusInput = Focus.ReadInput(realSeconds);
         bool pointers = Drawn || router.HasCapture || AnyPointerEvent();
         bool laidOut = pointers || focusInput || input.AnyPadPressed;
         Vector2 stick = Vector2.Zero;
+        Focus.ReleaseHeld();
         if (laidOut) Layout();
         if (pointers)
         {
@@ -127,8 +129,21 @@ public sealed class UiSystem
 
     readonly List<Button> padButtons = new();
 
-    internal void AddPadButton(Button b) { if (!padButtons.Contains(b)) padButtons.Add(b); }
-    internal void RemovePadButton(Button b) => padButtons.Remove(b);
+    // Every button registers here as it comes and goes, which tells the focus too.
+    internal void AddPadButton(Button b) { if (!padButtons.Contains(b)) padButtons.Add(b); NoteButtonChange(b); }
+    internal void RemovePadButton(Button b) { padButtons.Remove(b); NoteButtonChange(b); }
+
+    /// <summary>A button came, went or changed; the focus takes note when it could take that button.</summary>
+    internal void NoteButtonChange(Button b)
+    {
+        // The nearest canvas above it; a play screen's buttons (shown and hidden often) do not concern the focus.
+        for (var t = b.Transform; t is not null; t = t.Parent)
+            if (t.SceneObject.Get<Canvas>() is { } canvas)
+            {
+                if (canvas.TakesFocus) Focus.ButtonsChanged();
+                return;
+            }
+    }
 
     bool AnyPointerEvent()
     {

@@ -60,6 +60,8 @@ public sealed class AutoplayDriver : Component, IPerFrame
             return;
         }
         input.GamepadConnected = true;
+        // It plays with the pad, so the hints name the pad's buttons.
+        input.LastDevice = InputDevice.Pad;
         hands.LetGo(input);
 
         wantPass = wantShoot = false;

@@ -145,7 +145,9 @@ public sealed partial class GameController : Component
         if (level <= 7)
         {
             store.Write(StoredKeys.LevelNo, level + 1);
-            store.Write(StoredKeys.UnlockLevels, level + 1);
+            // Replaying an earlier level must not take back levels unlocked since.
+            int unlocked = Math.Max(store.Read(StoredKeys.UnlockLevels), level + 1);
+            LevelUnlocks.Store(store, unlocked, Session.Log, nameof(OnNext));
         }
         else store.Write(StoredKeys.LevelNo, 1);
         Session.Scenes.Load(SceneNames.Team_Selection);

@@ -1,7 +1,9 @@
 using System.Collections.Immutable;
 // Escape on the keyboard and the gamepad's Pause button open the pause dialog
-// and close it again. Behind any other dialog they do nothing: a result or a
-// question must be answered with its own buttons.
+// and close it again. While any other dialog is up, over the pause or not,
+// they do nothing here. While a dialog is up, Escape first reaches the
+// interface, which presses the dialog's back button (Resume on the pause
+// dialog) and takes the key.
 using HoopNations.Game.Controls;
 using HoopNations.Engine.Input;
 using HoopNations.Engine.Scenes;
@@ -20,9 +22,10 @@ public sealed class PauseKeys : Component, IPerFrame
     {
         var input = Session.Input;
         if (controller is null || !(input.WasPressed(Key.Escape) || input.WasPadPressed(PadActions.Pause))) return;
-        if (controller.IsShown(MatchDialogNames.levelPause)) { controller.OnResume(); return; }
+        // A question over the pause dialog (leave the match?) is answered first, not resumed past.
         if (BehindOtherDialog(controller)) return;
-        controller.OnPause();
+        if (controller.IsShown(MatchDialogNames.levelPause)) controller.OnResume();
+        else controller.OnPause();
     }
 
     /// <summary>True while a dialog other than the pause dialog is shown.</summary>

@@ -23,7 +23,8 @@ public class ProgramTests
                 Assert.Equal(0, root.GetProperty("log_errors").GetInt32());
                 Assert.True(root.GetProperty("simulated_seconds").GetDouble() > 0);
                 Assert.True(root.TryGetProperty("wall_seconds", out _));
-                Assert.False(string.IsNullOrEmpty(root.GetProperty("scene").GetString()));
+                // No --scene: the game opens on its main menu.
+                Assert.Equal("MainMenu", root.GetProperty("scene").GetString());
             }
         }
         finally { Directory.Delete(dir, true); }
@@ -33,6 +34,8 @@ public class ProgramTests
     [InlineData("unknown flag --nope", "--nope")]
     [InlineData("unknown scene 'Nowhere'", "--headless", "--scene", "Nowhere")]
     [InlineData("--set needs KEY=VALUE", "--set")]
+    [InlineData("--screenshot /proc/hoop-nations/shot.png: cannot be written", "--screenshot", "/proc/hoop-nations/shot.png")]
+    [InlineData("--screenshot shot.jpg: the file name must end in .png", "--screenshot", "shot.jpg")]
     public void Bad_input_exits_with_its_own_code_and_one_line_without_a_stack_trace(string expected, params string[] args)
     {
         var run = ProgramRunner.Run(args);
@@ -41,5 +44,22 @@ public class ProgramTests
         Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.DoesNotContain("   at ", run.Stderr);
         Assert.Equal("", run.Stdout);
+    }
+
+    [Fact]
+    public void A_change_that_cannot_be_saved_at_exit_is_an_error_and_a_failed_run()
+    {
+        string data = ProgramRunner.TempFolder();
+        try
+        {
+            // Another copy holds the lock for the whole run, and longer than the exit save waits.
+            using var other = new FileStream(Path.Combine(data, "settings.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
+            var run = ProgramRunner.Run("--headless", "--frames", "2", "--data-dir", data, "--set", "hn.volume=5");
+
+            Assert.Equal(ExitCodes.Failed, run.ExitCode);
+            Assert.Contains("ERROR settings: 1 unsaved change lost at exit", run.Stderr);
+        }
+        finally { Directory.Delete(data, recursive: true); }
     }
 }

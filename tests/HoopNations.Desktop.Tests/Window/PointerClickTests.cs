@@ -1,5 +1,6 @@
 // A click made on the real window (the X server's pointer, moved and clicked
-// by xdotool) reaches a button's bound operation through the host's input.
+// by xdotool) reaches a button's bound operation through the host's input,
+// and makes the mouse the device used last.
 using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.UI;
@@ -44,6 +45,7 @@ public sealed class PointerClickTests(WindowFixture fixture)
 
         Assert.Equal(1, clicks);
         Assert.Equal(0, missed);
+        Assert.Equal(HoopNations.Engine.Input.InputDevice.Pointer, session.Input.LastDevice);
     }
 
     static Button Button(HoopNations.Engine.Scenes.Scene scene, HoopNations.Engine.Scenes.SceneObject canvas, Vector2 position)

@@ -13,6 +13,7 @@ public sealed class ProgramScreenshotTests(WindowFixture fixture)
     [Theory]
     [InlineData("Training")]
     [InlineData("Showcase")]
+    [InlineData("MainMenu")]
     public void Frames_and_screenshot_write_a_drawn_picture(string scene)
     {
         fixture.Require();

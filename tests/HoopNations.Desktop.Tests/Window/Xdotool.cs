@@ -25,4 +25,11 @@ static class Xdotool
         foreach (var a in args) start.ArgumentList.Add(a);
         return Process.Start(start)!;
     }
+
+    /// <summary>Gives the game's window the keyboard, so key presses reach it.</summary>
+    public static void FocusGameWindow()
+    {
+        string id = Run("search", "--name", "^" + HoopNations.Desktop.Hosting.DesktopWindow.Title + "$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        Run("windowfocus", "--sync", id);
+    }
 }

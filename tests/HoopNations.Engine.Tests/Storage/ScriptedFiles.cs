@@ -1,5 +1,6 @@
-// The real file system, plus a count of every operation and a switch that makes
-// one step of the next write fail the way a full disk or a yanked drive would.
+// The real file system, plus a count of every operation, a switch that makes
+// one step of the next write fail the way a full disk or a yanked drive would,
+// and a lock that another copy holds for a number of attempts.
 using HoopNations.Engine.Storage;
 
 namespace HoopNations.Engine.Tests.Storage;
@@ -11,12 +12,15 @@ sealed class ScriptedFiles : ISettingsFiles
 
     public int Calls { get; private set; }
     public bool FailCleanup { get; set; }
+    /// <summary>How many more attempts find the lock held by another copy; -1 for ever.</summary>
+    public int LockBusyFor { get; set; }
+    public int LockAttempts { get; private set; }
 
     public void FailNext(WriteStep step) => failAt = step;
 
     public void CreateDirectory(string path) { Calls++; real.CreateDirectory(path); }
 
-    public byte[]? ReadAllBytes(string path) { Calls++; return real.ReadAllBytes(path); }
+    public byte[]? ReadAllBytes(string path, int maxBytes) { Calls++; return real.ReadAllBytes(path, maxBytes); }
 
     public Stream CreateForWrite(string path)
     {
@@ -60,7 +64,17 @@ sealed class ScriptedFiles : ISettingsFiles
         real.Delete(path);
     }
 
-    public IDisposable? TryLock(string path) { Calls++; return real.TryLock(path); }
+    public IDisposable? TryLock(string path)
+    {
+        Calls++;
+        LockAttempts++;
+        if (LockBusyFor != 0)
+        {
+            if (LockBusyFor > 0) LockBusyFor--;
+            return null;
+        }
+        return real.TryLock(path);
+    }
 
     void FailIf(WriteStep step)
     {

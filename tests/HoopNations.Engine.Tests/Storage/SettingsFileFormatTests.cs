@@ -42,17 +42,20 @@ public sealed class SettingsFileFormatTests : IDisposable
     [InlineData("true")]
     [InlineData("{\"nested\": 1}")]
     [InlineData("[1, 2]")]
-    public void An_entry_that_is_not_a_32_bit_integer_is_dropped_with_a_warning_and_the_rest_load(string badValue)
+    public void An_entry_that_is_not_a_32_bit_integer_is_dropped_the_rest_load_and_the_original_is_set_aside(string badValue)
     {
-        folder.Write("settings.json", $"{{ \"before\": 1, \"bad.key\": {badValue}, \"after\": 2 }}");
+        string original = $"{{ \"before\": 1, \"bad.key\": {badValue}, \"after\": 2 }}";
+        folder.Write("settings.json", original);
 
         var store = SettingsStore.Open(folder.Path, log);
 
         Assert.Equal(new Dictionary<string, int> { ["after"] = 2, ["before"] = 1 }, store.Snapshot());
-        var warning = Assert.Single(log.Lines, l => l.Level == LogLevel.Warning);
-        Assert.Contains("\"bad.key\"", warning.Message);
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("\"bad.key\""));
         Assert.Equal(0, log.ErrorCount);
-        Assert.Empty(folder.DamagedFiles());
+        // The file needed repair: kept as it was beside the repaired one, and not made the backup.
+        Assert.Equal(original, File.ReadAllText(folder.File(Assert.Single(folder.DamagedFiles()))));
+        Assert.False(File.Exists(folder.Backup));
+        Assert.Equal(new Dictionary<string, int> { ["after"] = 2, ["before"] = 1 }, SettingsStore.Open(folder.Path, EngineLog.InMemory()).Snapshot());
     }
 
     [Fact]

@@ -134,4 +134,52 @@ public sealed class SettingsSharingTests : IDisposable
         }
         Assert.Empty(folder.DamagedFiles());
     }
+
+    [Theory]
+    [InlineData(3, true)]    // the other copy lets go after a few tries: saved
+    [InlineData(-1, false)]  // it never does: the change is lost, and said so
+    public void The_exit_save_waits_for_the_lock_and_reports_a_change_it_cannot_save(int busyAttempts, bool saved)
+    {
+        var files = new ScriptedFiles();
+        var store = SettingsStore.Open(folder.Path, log, files, TimeSpan.Zero);
+        store.Write("volume", 5);
+        files.LockBusyFor = busyAttempts;
+
+        store.Save(); // during play: one try, the change waits
+        Assert.True(store.IsDirty);
+
+        Assert.Equal(saved, store.SaveBeforeExit(TimeSpan.FromMilliseconds(saved ? 30_000 : 50)));
+
+        Assert.Equal(saved, !store.IsDirty);
+        Assert.Equal(saved ? 5 : 0, OnDisk().GetValueOrDefault("volume"));
+        if (!saved)
+        {
+            var error = Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
+            Assert.Contains("lost at exit", error.Message);
+            Assert.Contains("held by another copy", error.Message);
+        }
+        else Assert.Equal(0, log.ErrorCount);
+    }
+
+    [Fact]
+    public void On_a_read_only_disk_a_save_reports_the_real_cause_not_a_busy_lock()
+    {
+        using var mount = TmpfsMount.Create(kilobytes: 256);
+        if (mount is null) return; // needs root to mount
+        var data = mount.File("data");
+        var first = SettingsStore.Open(data, EngineLog.InMemory());
+        first.Write("volume", 80);
+        first.Save();
+        mount.MakeReadOnly();
+
+        var store = SettingsStore.Open(data, log);
+        Assert.Equal(80, store.Read("volume"));
+        store.Write("volume", 5);
+        store.Save();
+
+        Assert.False(store.SaveBeforeExit(TimeSpan.FromSeconds(5)));
+        Assert.DoesNotContain(log.Lines, l => l.Message.Contains("held by another copy"));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("Read-only file system"));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("lost at exit"));
+    }
 }

@@ -37,6 +37,20 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_key_that_could_not_be_read_back_is_refused_when_written()
+    {
+        var store = Open();
+
+        // A lone surrogate would be saved as an escape that no reader can turn back into text.
+        Assert.Throws<ArgumentException>(() => store.Write("bad\ud800", 1));
+        store.Write("fine \ud83c\udfc0", 1);
+        store.Save();
+
+        Assert.Equal(1, Open().Read("fine \ud83c\udfc0"));
+        Assert.False(store.Contains("bad\ud800"));
+    }
+
+    [Fact]
     public void A_key_never_written_reads_zero_and_is_absent()
     {
         var store = Open();

@@ -119,11 +119,10 @@ public class FocusTests
         f.Key(Key.Right);
         Assert.Equal("Y", f.Focused);
 
-        // Closed again, the focus lands on the screen's first button; a disabled focus moves on.
+        // Closed again, the focus returns to where it was; a disabled focus moves on to the first button.
         f.Dialog.SwitchOn(false);
         f.Ui.Frame();
-        Assert.Equal("A", f.Focused);
-        f.Focus("D");
+        Assert.Equal("D", f.Focused);
         f["D"].Interactable = false;
         f.Ui.Frame();
         Assert.Equal("A", f.Focused);
@@ -134,6 +133,57 @@ public class FocusTests
         f.Dialog.SwitchOn(true);
         f.Ui.Frame();
         Assert.Equal("Y", f.Focused);
+    }
+
+    [Fact]
+    public void A_held_arrow_moves_on_after_a_while_and_then_steadily_even_while_paused()
+    {
+        var f = Make(new[] { ("A", -600f, 0f), ("B", -300f, 0f), ("Cc", 0f, 0f), ("D", 300f, 0f), ("E", 600f, 0f) });
+        f.Ui.Session.Time.TimeScale = 0f;
+        f.Input.SetKey(Key.Right, true);
+        f.Ui.Frame();
+        Assert.Equal("B", f.Focused);
+        f.Ui.Frame(20);   // a third of a second: not yet
+        Assert.Equal("B", f.Focused);
+        f.Ui.Frame(6);
+        Assert.Equal("Cc", f.Focused);
+        f.Ui.Frame(8);    // then every 0.12 s
+        Assert.Equal("D", f.Focused);
+        f.Input.SetKey(Key.Right, false);
+        f.Ui.Frame(30);
+        Assert.Equal("D", f.Focused);
+    }
+
+    [Fact]
+    public void The_first_focus_follows_buttons_as_they_appear_until_the_player_moves_or_presses_it()
+    {
+        var f = Make(new[] { ("Back", -450f, 250f), ("A", -150f, 0f), ("B", 150f, 0f) }, setup: f => f["Back"].ActsAsBack = true);
+        f["A"].SceneObject.SwitchOn(false);
+        f["B"].SceneObject.SwitchOn(false);
+        f.Ui.Frame();
+        Assert.Equal("Back", f.Focused);
+        f["B"].SceneObject.SwitchOn(true);
+        f.Ui.Frame();
+        Assert.Equal("B", f.Focused);   // back buttons come last in reading order
+        f["A"].SceneObject.SwitchOn(true);
+        f.Ui.Frame();
+        Assert.Equal("A", f.Focused);
+
+        f.Key(Key.Right);
+        f["A"].SceneObject.SwitchOn(false);
+        f.Ui.Frame();
+        f["A"].SceneObject.SwitchOn(true);
+        f.Ui.Frame();
+        Assert.Equal("B", f.Focused);
+
+        // A press pins the focus as a move does: the button that comes after it does not take it away.
+        var g = Make(new[] { ("A", -150f, 0f), ("B", 150f, 0f) });
+        g["A"].SceneObject.SwitchOn(false);
+        g.Ui.Frame();
+        g.Key(Key.Enter);
+        g["A"].SceneObject.SwitchOn(true);
+        g.Ui.Frame();
+        Assert.Equal(("B", "click B"), (g.Focused, g.Log[^1]));
     }
 
     [Theory]
@@ -251,6 +301,11 @@ public class FocusTests
     public void A_new_hover_moves_the_focus_and_a_resting_mouse_does_not_pull_it_back()
     {
         var f = Make();
+        // A hover while the keys are in use leaves the focus alone.
+        f.Ui.Hover(new Vector2(640 - 300, 360));
+        Assert.Equal("N", f.Focused);
+
+        f.Input.LastDevice = InputDevice.Pointer;
         f.Ui.Hover(new Vector2(640 + 300, 360));
         Assert.Equal("E", f.Focused);
         f.Key(Key.Left);

@@ -24,6 +24,22 @@ public class HudTests
         Assert.Equal(text, f.Court.Hud.Clock.Content);
     }
 
+    [Theory]
+    [InlineData(HoopNations.Engine.Input.InputDevice.Keyboard, "PASS\nZ", "SHOOT\nX")]
+    [InlineData(HoopNations.Engine.Input.InputDevice.Pad, "PASS\nA", "SHOOT\nX")]
+    [InlineData(HoopNations.Engine.Input.InputDevice.Pointer, "PASS", "SHOOT")]
+    public void The_pass_and_shoot_labels_name_their_key_on_the_device_used_last(HoopNations.Engine.Input.InputDevice device, string pass, string shoot)
+    {
+        var t = new GameTestSession("Training");
+        t.Frames(2);
+        t.Session.Input.LastDevice = device;
+        t.Frames(1);
+        // The shoot button shows only when a shot is on; its label names the device as it appears.
+        t.Scene.Find("ShootButton", includeInactive: true)!.SwitchOn(true);
+        string Label(string name) => t.Scene.Find(name)!.Get<HoopNations.Engine.UI.Text>()!.Content;
+        Assert.Equal((pass, shoot), (Label("PassButtonLabel"), Label("ShootButtonLabel")));
+    }
+
     [Fact]
     public void The_clock_runs_only_in_open_play_at_its_transform_rate()
     {

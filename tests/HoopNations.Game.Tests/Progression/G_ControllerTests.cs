@@ -105,7 +105,7 @@ public class G_ControllerTests
     [InlineData(-2)]
     public void Outside_the_two_match_modes_only_the_time_scale_is_reset(int type)
     {
-        var game = new GameTestSession(LevelScene, 1, ("Type", type), ("LevelNo", 7), ("Round", 1));
+        var game = new GameTestSession(LevelScene + " (set-up alone)", HoopNations.Game.Scenes.MatchScenes.MatchSceneBuilder.Build, 1, ("Type", type), ("LevelNo", 7), ("Round", 1));
         game.Session.Time.TimeScale = 0.25f;
         game.Frames(1);
 

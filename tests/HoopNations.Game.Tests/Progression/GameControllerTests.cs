@@ -41,7 +41,7 @@ public class GameControllerTests
     }
 
     [Fact]
-    public void Escape_and_the_pads_pause_button_toggle_the_pause_but_not_behind_a_result()
+    public void Escape_and_the_pads_pause_button_toggle_the_pause_and_behind_a_result_escape_asks_to_leave()
     {
         var t = new GameTestSession("Basket_Match", 1, ("Type", 1), ("LevelNo", 1));
         t.Frames(5);
@@ -49,17 +49,24 @@ public class GameControllerTests
         var input = t.Session.Input;
         void Tap(Action<bool> set) { set(true); t.Frames(1); set(false); t.Frames(1); }
 
-        Tap(d => input.SetKey(Key.Escape, d));
-        Assert.True(g.IsShown("levelPause"));
-        Assert.Equal(0f, t.Session.Time.TimeScale);
-        Tap(d => input.SetPadButton(PadActions.Pause, d));
-        Assert.False(g.IsShown("levelPause"));
-        Assert.Equal(1f, t.Session.Time.TimeScale);
+        foreach (var key in new Action<bool>[] { d => input.SetKey(Key.Escape, d), d => input.SetPadButton(PadActions.Pause, d) })
+        {
+            Tap(key);
+            Assert.True(g.IsShown("levelPause"));
+            Assert.Equal(0f, t.Session.Time.TimeScale);
+            Tap(key);
+            Assert.False(g.IsShown("levelPause"));
+            Assert.Equal(1f, t.Session.Time.TimeScale);
+        }
 
+        // Behind a result Escape is the result's Home button: the leave question, no pause.
         g.OnLevelFail();
         Tap(d => input.SetKey(Key.Escape, d));
         Assert.False(g.IsShown("levelPause"));
+        Assert.True(g.IsShown("Exit"));
         Assert.Equal(1f, t.Session.Time.TimeScale);
+        Tap(d => input.SetPadButton(PadActions.Pause, d));
+        Assert.False(g.IsShown("levelPause"));
     }
 
     [Theory]
@@ -72,6 +79,8 @@ public class GameControllerTests
         var t = new GameTestSession(scene ?? "Basket_Match", 1, ("Type", type), ("Round", 2), ("playerScore", 4), ("visitingScore", 5),
             ("Touround", 2), ("TeamScore", 6), ("visitTeamScore", 7), ("CheckWin", 1), ("CheckLose", 1), ("MatchStatus", 2));
         t.Frames(5);
+        // A mode outside 0..2 cannot start a court (the scene-start check repairs it); written now, it can reach Restart.
+        if (scene is null) t.Session.Settings.Write("Type", type);
         var g = t.Find<GameController>();
         g.OnPause();
         var before = t.Scene;
@@ -94,7 +103,9 @@ public class GameControllerTests
     [InlineData(7, 7, 8, 8)]
     [InlineData(8, 8, 1, 8)]
     [InlineData(10, 10, 1, 10)]
-    [InlineData(3, 9, 4, 4)]   // a replayed level sets the unlock back to the level after it
+    [InlineData(3, 9, 4, 9)]   // a replayed level keeps the levels unlocked since
+    [InlineData(5, 0, 6, 6)]
+    [InlineData(7, 14, 8, 10)] // a stored count beyond ten comes back within range
     public void Next_moves_to_the_following_level(int level, int unlocked, int nextLevel, int nextUnlocked)
     {
         var t = new GameTestSession("Basket_Match", 1, ("Type", 1), ("LevelNo", level), ("UnlockLevels", unlocked));
@@ -105,7 +116,7 @@ public class GameControllerTests
         Assert.Equal(1f, t.Session.Time.TimeScale);
         Assert.Equal((nextLevel, nextUnlocked), (t.Session.Settings.Read("LevelNo"), t.Session.Settings.Read("UnlockLevels")));
         t.Frames(1);
-        Assert.True(t.Session.Log.Contains("Scene 'Team_Selection' is not in the scene list; nothing loaded."));
+        Assert.Equal("Team_Selection", t.Scene.Name);
     }
 
     [Fact]
@@ -122,7 +133,8 @@ public class GameControllerTests
         g.OnHome();
         Assert.True(g.LoadingImage!.IsSwitchedOn);
         Assert.Equal(0f, t.Session.Time.TimeScale);
-        Assert.True(t.Session.Log.Contains("Scene 'MainMenu' is not in the scene list; nothing loaded."));
+        t.Frames(2);
+        Assert.Equal("MainMenu", t.Scene.Name);
     }
 
     [Fact]

@@ -1,9 +1,13 @@
 // A match scene built by the real builder from stored settings, one frame
-// in: the set-up has run and every component has started.
+// in: the set-up has run and every component has started. The scene goes by a
+// name of its own, so the scene-start check (StoredKeysCheck), which repairs
+// values a real match scene cannot play, leaves the stored values as they are:
+// these tests are of the set-up alone, out-of-range values included.
 using HoopNations.Engine.Audio;
 using HoopNations.Engine.Scenes;
 using HoopNations.Game.Match;
 using HoopNations.Game.Progression;
+using HoopNations.Game.Scenes.MatchScenes;
 
 namespace HoopNations.Game.Tests.Progression;
 
@@ -11,7 +15,7 @@ sealed class MatchSetupFixture
 {
     public MatchSetupFixture(string scene, params (string Key, int Value)[] settings)
     {
-        Game = new GameTestSession(scene, 1, settings);
+        Game = new GameTestSession(scene + " (set-up alone)", MatchSceneBuilder.Build, 1, settings);
         Game.Session.Audio.Output = Sound;
         Game.Frames(1);
     }

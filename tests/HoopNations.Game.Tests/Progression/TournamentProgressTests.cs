@@ -123,7 +123,7 @@ public class TournamentProgressTests
     [InlineData(4, 0, "000 000 000 000", true)]   // no such standing: the table stays as it was
     public void The_points_table_shows_the_fixed_numbers_of_each_standing(int w, int l, string rows, bool next)
     {
-        var t = new GameTestSession("Tournament", 1, ("Type", 2), ("CheckWin", w), ("CheckLose", l));
+        var t = new GameTestSession("Tournament", 1, ("Type", 2), ("CheckWin", w), ("CheckLose", l), ("MatchStatus", w + l));
         t.Frames(2);
         t.Find<InGameState>().PointTableforWin();
         var p = t.Find<Point_Table>();

@@ -9,6 +9,7 @@ using HoopNations.Engine.Physics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Game.Content.Court;
+using HoopNations.Game.Progression;
 using HoopNations.Game.Content.Crowd;
 using HoopNations.Game.Content.Sounds;
 using HoopNations.Game.Match;
@@ -26,6 +27,8 @@ public static class CourtScene
 
     public static CourtParts Build(Scene scene, Vector3 ballStart)
     {
+        // First, so the stored values are fit to play before any component reads them.
+        StoredKeysCheck.AddTo(scene);
         var assets = scene.Session.State<CourtAssets>().Get();
         var sounds = scene.Session.State<GameSounds>();
 

@@ -39,12 +39,12 @@ public static class MatchHud
         var shootScriptObj = scene.CreateObject("ShootScript");
         var shootScript = shootScriptObj.Add<Shoot_Script>(p => p.sphere = ball);
 
-        var passButton = RoundButton(scene, canvas, "PassButton", new Vector2(1, 0), new Vector2(-330, 120), 120, new Rgba(40, 120, 220, 220), "PASS", PadActions.Pass, PadActions.PassShoulder);
+        var passButton = RoundButton(scene, canvas, "PassButton", new Vector2(1, 0), new Vector2(-330, 120), 120, new Rgba(40, 120, 220, 220), ControlHints.Pass, PadActions.Pass, PadActions.PassShoulder);
         var pb = passButton.Get<Button>()!;
         pb.AddPress(passScript.Pass);
         pb.AddRelease(passScript.cancelPass);
 
-        var shootButton = RoundButton(scene, canvas, "ShootButton", new Vector2(1, 0), new Vector2(-160, 190), 150, new Rgba(230, 90, 30, 230), "SHOOT", PadActions.Shoot, PadActions.ShootShoulder);
+        var shootButton = RoundButton(scene, canvas, "ShootButton", new Vector2(1, 0), new Vector2(-160, 190), 150, new Rgba(230, 90, 30, 230), ControlHints.Shoot, PadActions.Shoot, PadActions.ShootShoulder);
         var sb = shootButton.Get<Button>()!;
         sb.AddPress(shootScript.Shoot);
         sb.AddRelease(shootScript.cancelShoot);
@@ -64,17 +64,18 @@ public static class MatchHud
         var awayFlag = Flag(scene, board, "AwayFlag", new Vector2(1, 0.5f), new Vector2(-40, 0));
 
         // Pause, top right: two bars on a round button.
-        var pause = RoundButton(scene, canvas, "PauseButton", new Vector2(1, 1), new Vector2(-52, -44), 64, Panel, "", null, null);
+        var pause = RoundButton(scene, canvas, "PauseButton", new Vector2(1, 1), new Vector2(-52, -44), 64, Panel, null, null, null);
         foreach (float x in new[] { -9f, 9f })
         {
             var bar = Widget(scene, pause, "Bar", new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(9, 28));
             bar.Add<Image>(i => { i.Color = Rgba.White; i.CornerRadius = 2; });
         }
 
-        var hint = Widget(scene, canvas, "ControlsHint", new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(720, 34));
+        // The hint bar names the keys of the device used last.
+        var hint = Widget(scene, canvas, "ControlsHint", new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(860, 34));
         hint.Add<Image>(i => { i.Color = new Rgba(12, 16, 28, 140); i.CornerRadius = 10; });
-        var hintText = Label(scene, hint, "HintText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(720, 34), ControlsHint.Keyboard, 18, new Rgba(230, 230, 230));
-        hint.Add<ControlsHint>(c => c.text = hintText);
+        var hintText = Label(scene, hint, "HintText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 34), ControlHints.Match.Keyboard, 18, new Rgba(230, 230, 230));
+        hint.Add<DeviceHints>(h => { h.text = hintText; h.words = ControlHints.Match; });
 
         return new MatchHudParts(canvas, shootButton, clock, homeScore, awayScore, homeName, awayName, homeFlag, awayFlag, board, hint, pause);
     }
@@ -97,12 +98,17 @@ public static class MatchHud
         return o.Add<Text>(t => { t.Content = content; t.FontSize = fontSize; t.Color = color; t.Bold = true; });
     }
 
-    static SceneObject RoundButton(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, float diameter, Rgba color, string label, PadButton? pad, PadButton? shoulder)
+    // A round button; its label, when it has one, adds the key that presses it on the device used last.
+    static SceneObject RoundButton(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, float diameter, Rgba color, DeviceWords? label, PadButton? pad, PadButton? shoulder)
     {
         var o = Widget(scene, parent, name, anchor, position, new Vector2(diameter, diameter));
         var img = o.Add<Image>(i => { i.Color = color; i.CornerRadius = diameter / 2; });
         o.Add<Button>(b => { b.TargetImage = img; b.GamepadButton = pad; b.AlternatePadButton = shoulder; });
-        if (label.Length > 0) Label(scene, o, name + "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(diameter, 40), label, diameter > 130 ? 26 : 22, Rgba.White);
+        if (label is not null)
+        {
+            var text = Label(scene, o, name + "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(diameter, 40), label.Keyboard, diameter > 130 ? 26 : 22, Rgba.White);
+            o.Add<DeviceHints>(h => { h.text = text; h.words = label; });
+        }
         return o;
     }
 }

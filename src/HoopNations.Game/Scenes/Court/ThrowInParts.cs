@@ -6,6 +6,7 @@ using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
 using HoopNations.Game.Content.Court;
+using HoopNations.Game.Controls;
 using HoopNations.Game.Match;
 
 namespace HoopNations.Game.Scenes.Court;
@@ -18,7 +19,8 @@ public static class ThrowInParts
     {
         var panel = UiParts.Widget(scene, canvas, "ThrowInPrompt", new Vector2(0.5f, 1), new Vector2(0, -126), new Vector2(560, 58));
         panel.Add<Image>(i => { i.Color = new Rgba(12, 16, 28, 215); i.CornerRadius = 14; });
-        var text = UiParts.Label(scene, panel, "ThrowInPromptText", Vector2.Zero, new Vector2(560, 58), ThrowInPrompt.KeyboardPrompt, 30, new Rgba(255, 220, 60));
+        var text = UiParts.Label(scene, panel, "ThrowInPromptText", Vector2.Zero, new Vector2(560, 58), ControlHints.ThrowIn.Keyboard, 30, new Rgba(255, 220, 60));
+        text.SceneObject.Add<DeviceHints>(h => { h.text = text; h.words = ControlHints.ThrowIn; });
         panel.SwitchOn(false);
 
         var ring = scene.CreateObject("ReceiverMarker");
@@ -27,7 +29,7 @@ public static class ThrowInParts
         ring.Add<MeshRenderer>(r => { r.Mesh = assets.MarkerMesh; r.Material = new Material("receiver-marker", ReceiverRing) { Blend = BlendMode.Transparent, Unlit = true }; });
         ring.SwitchOn(false);
 
-        canvas.Add<ThrowInPrompt>(p => { p.inGame = referee; p.panel = panel; p.text = text; p.receiverMarker = ring.Transform; });
+        canvas.Add<ThrowInPrompt>(p => { p.inGame = referee; p.panel = panel; p.receiverMarker = ring.Transform; });
         referee.SceneObject.Add<ThrowInFraming>(f => { f.inGame = referee; f.follow = follow; f.fromDirection = Vector3.Normalize(CourtScene.CameraOffset); });
     }
 }

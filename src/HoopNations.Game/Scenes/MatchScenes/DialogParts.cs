@@ -13,7 +13,8 @@ namespace HoopNations.Game.Scenes.MatchScenes;
 
 static class DialogParts
 {
-    public static readonly Rgba Panel = new(12, 16, 28, 236);
+    // Opaque: dialogs stack (the points table over a result), and the one below must not show through.
+    public static readonly Rgba Panel = new(12, 16, 28, 255);
     public static readonly Rgba Accent = new(255, 200, 40);
     public static readonly Rgba Ink = new(230, 232, 240);
     public static readonly Rgba Blue = new(40, 120, 220), Orange = new(230, 90, 30), Grey = new(70, 78, 98);
@@ -49,12 +50,21 @@ static class DialogParts
         return b;
     }
 
-    /// <summary>A row of buttons centred under the panel's middle.</summary>
-    public static void Buttons(Scene scene, SceneObject panel, float y, params (string Label, Rgba Color, Action Click)[] buttons)
+    /// <summary>A row of buttons centred under the panel's middle, left to right.</summary>
+    public static Button[] Buttons(Scene scene, SceneObject panel, float y, params (string Label, Rgba Color, Action Click)[] buttons)
     {
         const float Gap = 190;
         float x = -(buttons.Length - 1) * Gap / 2;
-        foreach (var (label, color, click) in buttons) { Button(scene, panel, label, new Vector2(x, y), color, click); x += Gap; }
+        var made = new Button[buttons.Length];
+        for (int i = 0; i < buttons.Length; i++, x += Gap) made[i] = Button(scene, panel, buttons[i].Label, new Vector2(x, y), buttons[i].Color, buttons[i].Click);
+        return made;
+    }
+
+    /// <summary>Marks the button Escape and the pad's back press, and the one the focus lands on first.</summary>
+    public static void Keys(Button back, Button first)
+    {
+        back.ActsAsBack = true;
+        first.FocusFirst = true;
     }
 
     /// <summary>

@@ -33,6 +33,9 @@ public static class MatchDialogs
         if (tournament) TournamentDialogs.Build(scene, root, g, table!, order, flags, ribbon);
         else LevelResults(scene, root, g, order, flags, ribbon);
         CommonDialogs(scene, root, g, ribbon);
+        // Unlocks the next level when the level-complete dialog first shows.
+        if (!tournament)
+            root.FindChild(MatchDialogNames.levelComplete)!.Add<LevelCompleteScript>(l => l.RateUsDialig = root.FindChild(MatchDialogNames.RateUs));
         return root;
     }
 
@@ -58,7 +61,9 @@ public static class MatchDialogs
     {
         Dialog(scene, root, MatchDialogNames.levelPause, "PAUSED", new Vector2(640, 330), ribbon, out var panel);
         body(panel);
-        Buttons(scene, panel, -100, ("Resume", Orange, g.OnResume), ("Restart", Blue, g.OnRestart), ("Home", Grey, g.goHome));
+        var b = Buttons(scene, panel, -100, ("Resume", Orange, g.OnResume), ("Restart", Blue, g.OnRestart), ("Home", Grey, g.goHome));
+        // Back on the pause dialog plays on.
+        Keys(back: b[0], first: b[0]);
     }
 
     static void LevelResults(Scene scene, SceneObject root, GameController g, IReadOnlyList<string> order, FlagSprites flags, Sprite ribbon)
@@ -66,12 +71,14 @@ public static class MatchDialogs
         Dialog(scene, root, MatchDialogNames.levelComplete, "LEVEL COMPLETE", new Vector2(640, 360), ribbon, out var won);
         Line(scene, won, new Vector2(0, 88), "You won the match!", 26);
         ScoreRow(scene, won, order, flags, out g.playerFlag, out g.oponentFlag, out g.playerText, out g.OponentText);
-        Buttons(scene, won, -115, ("Home", Grey, g.goHome), ("Restart", Blue, g.OnRestart), ("Next", Orange, g.OnNext));
+        var w = Buttons(scene, won, -115, ("Home", Grey, g.goHome), ("Restart", Blue, g.OnRestart), ("Next", Orange, g.OnNext));
+        Keys(back: w[0], first: w[2]);
 
         Dialog(scene, root, MatchDialogNames.levelFail, "LEVEL FAILED", new Vector2(640, 360), ribbon, out var lost);
         Line(scene, lost, new Vector2(0, 88), "Lead after the second half to win.", 26);
         ScoreRow(scene, lost, order, flags, out g.playerFlag1, out g.oponentFlag1, out g.playerText1, out g.OponentText1);
-        Buttons(scene, lost, -115, ("Home", Grey, g.goHome), ("Restart", Orange, g.OnRestart));
+        var l = Buttons(scene, lost, -115, ("Home", Grey, g.goHome), ("Restart", Orange, g.OnRestart));
+        Keys(back: l[0], first: l[1]);
     }
 
     // Own flag and score, a dash, the opponent's score and flag; the gold frame marks the player's flag.
@@ -90,10 +97,13 @@ public static class MatchDialogs
         Dialog(scene, root, MatchDialogNames.RateUs, "RATE US", new Vector2(560, 300), ribbon, out var rate);
         Line(scene, rate, new Vector2(0, 40), "Enjoying Hoop Nations?", 28);
         Line(scene, rate, new Vector2(0, 0), "Tell others in the store.", 22);
-        Buttons(scene, rate, -90, ("Close", Grey, g.OnRateUsDisable), ("Rate", Orange, g.RateUs));
+        var r = Buttons(scene, rate, -90, ("Close", Grey, g.OnRateUsDisable), ("Rate", Orange, g.RateUs));
+        Keys(back: r[0], first: r[1]);
 
         Dialog(scene, root, MatchDialogNames.Exit, "LEAVE MATCH?", new Vector2(560, 300), ribbon, out var exit);
         Line(scene, exit, new Vector2(0, 30), "Back to the main menu?", 28);
-        Buttons(scene, exit, -90, ("Close", Grey, g.OnExitDisable), ("Home", Orange, g.OnHome));
+        var e = Buttons(scene, exit, -90, ("Close", Grey, g.OnExitDisable), ("Home", Orange, g.OnHome));
+        // Leaving is never one stray key away: the focus starts on staying.
+        Keys(back: e[0], first: e[0]);
     }
 }

@@ -26,14 +26,16 @@ static class TournamentDialogs
     {
         Dialog(scene, root, name, title, new Vector2(640, 300), ribbon, out var panel);
         Line(scene, panel, new Vector2(0, 40), line, 28);
-        Buttons(scene, panel, -80, ("Home", Grey, g.goHome), ("Points table", Blue, g.ScoreBoard), ("Next match", Orange, g.nextMatch));
+        var b = Buttons(scene, panel, -80, ("Home", Grey, g.goHome), ("Points table", Blue, g.ScoreBoard), ("Next match", Orange, g.nextMatch));
+        Keys(back: b[0], first: b[2]);
     }
 
     static void End(Scene scene, SceneObject root, GameController g, Sprite ribbon, string name, string title, string line)
     {
         Dialog(scene, root, name, title, new Vector2(640, 300), ribbon, out var panel);
         Line(scene, panel, new Vector2(0, 40), line, 24);
-        Buttons(scene, panel, -80, ("Points table", Blue, g.PointsTable), ("Home", Orange, g.OnHome));
+        var b = Buttons(scene, panel, -80, ("Points table", Blue, g.PointsTable), ("Home", Orange, g.OnHome));
+        Keys(back: b[1], first: b[1]);
     }
 
     // Four rows: a team's flag (the player's framed in gold) and name, then matches played, won and lost.
@@ -64,7 +66,9 @@ static class TournamentDialogs
         table.match = played;
         table.win = won;
         table.lose = lost;
-        Button(scene, panel, "Close", new Vector2(-110, -205), Grey, g.DisableTable);
+        var close = Button(scene, panel, "Close", new Vector2(-110, -205), Grey, g.DisableTable);
         table.nextMatch = Button(scene, panel, "Next match", new Vector2(110, -205), Orange, g.nextMatch);
+        // After the last match the next-match button is disabled and the focus falls to Close.
+        Keys(back: close, first: table.nextMatch);
     }
 }

@@ -19,8 +19,9 @@ public class MatchSceneTests
     [InlineData("Tournament")]
     public void Every_country_has_a_team_object_on_each_side_with_five_players_off_in_their_own_half(string scene)
     {
-        // Training mode: the set-up fields nobody, so the scene is seen as built.
-        var game = new GameTestSession(scene, 1, ("Type", 0));
+        // Training mode: the set-up fields nobody, so the scene is seen as built. A name of its
+        // own keeps the scene-start check from turning it into the court's own mode.
+        var game = new GameTestSession(scene + " as built", MatchSceneBuilder.Build, 1, ("Type", 0));
         game.Frames(1);
 
         foreach (var country in Countries6)
@@ -51,7 +52,7 @@ public class MatchSceneTests
     [Fact]
     public void The_scoreboard_shows_the_fielded_teams_and_shares_its_score_texts_with_the_referee()
     {
-        var game = new GameTestSession("Basket_Match", 1, ("Type", 1), ("LevelNo", 5), ("playerSelect", 5), ("OponentSelect", 2), ("playerScore", 4));
+        var game = new GameTestSession("Basket_Match", 1, ("Type", 1), ("LevelNo", 5), ("playerSelect", 5), ("OponentSelect", 2), ("Round", 2), ("playerScore", 4));
         game.Frames(2);
         var hud = game.Find<ScoreHUD>();
         var board = game.Find<ScoreboardTeams>();

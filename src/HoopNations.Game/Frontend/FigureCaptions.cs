@@ -1,0 +1,17 @@
+// Shows, under a carousel, the caption (name, flag, country) of the figure
+// that is switched on, so the carousels need to know nothing of captions.
+using HoopNations.Engine.Scenes;
+
+namespace HoopNations.Game.Frontend;
+
+public sealed class FigureCaptions : Component, IAfterFrame
+{
+    public SceneObject[] figures = Array.Empty<SceneObject>();
+    public SceneObject[] captions = Array.Empty<SceneObject>();
+
+    public void OnAfterFrame()
+    {
+        for (int i = 0; i < captions.Length; i++)
+            captions[i].SwitchOn(i < figures.Length && figures[i].IsSwitchedOn);
+    }
+}
