@@ -10,6 +10,8 @@ using HoopNations.Desktop.Hosting;
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Hosting;
 using HoopNations.Engine.Services;
+using HoopNations.Engine.Services.Advertising;
+using HoopNations.Desktop.Services;
 using HoopNations.Engine.Storage;
 using HoopNations.Game;
 using HoopNations.Game.Autoplay;
@@ -83,6 +85,7 @@ try
     session.App.VersionText = typeof(GameScenes).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
     session.Audio.Muted = options.Mute;
     session.Analytics = new LocalAnalytics(dataDir, log);
+    session.Advertising = new LocalAdvertising(session, AdFillChoice.Choose(options.Ads, settings, log));
     log.Info($"Hoop Nations {session.App.VersionText}, data folder {dataDir}, seed {options.Seed}");
     if (dataChoice.IsOldPlace) log.Info($"Using the data folder of an earlier version ({dataDir}); this system's own place would be {DataFolder.OwnPlace(SystemFolders.Current())}.");
     session.Scenes.Load(firstScene);

@@ -1,4 +1,6 @@
 // The program's flags, parsed.
+using HoopNations.Engine.Services.Advertising;
+
 namespace HoopNations.Desktop.CommandLine;
 
 public sealed record CommandLineOptions
@@ -19,4 +21,6 @@ public sealed record CommandLineOptions
     public bool Mute { get; init; }
     public bool Fullscreen { get; init; }
     public bool Help { get; init; }
+    /// <summary>How the local advertising service behaves; null when not given (the stored "hn.ads" decides).</summary>
+    public AdFill? Ads { get; init; }
 }

@@ -1,5 +1,6 @@
 // Turns the arguments into options, or into one clear line saying what is wrong.
 using System.Globalization;
+using HoopNations.Engine.Services.Advertising;
 
 namespace HoopNations.Desktop.CommandLine;
 
@@ -8,6 +9,7 @@ public static class CommandLineParser
     public const string Usage =
         "usage: HoopNations [--scene NAME] [--data-dir DIR] [--set KEY=VALUE]... [--headless] [--frames N]\n" +
         "                   [--fixed-dt S] [--seed N] [--autoplay [human]] [--screenshot PATH] [--summary] [--mute] [--fullscreen]\n" +
+        "                   [--ads ok|none|fail|slow]\n" +
         "exit codes: 0 done, 1 the run failed (details in the log), 2 bad command line, 3 no display for the window, 130 and 143 stopped by SIGINT and SIGTERM";
 
     /// <summary>The options, or null with <paramref name="error"/> set.</summary>
@@ -80,6 +82,14 @@ public static class CommandLineParser
                 case "--mute": o = o with { Mute = true }; break;
                 case "--fullscreen": o = o with { Fullscreen = true }; break;
                 case "--help": case "-h": o = o with { Help = true }; break;
+                case "--ads":
+                    {
+                        var v = Value();
+                        AdFill? fill = v switch { "ok" => AdFill.Ok, "none" => AdFill.None, "fail" => AdFill.Fail, "slow" => AdFill.Slow, _ => null };
+                        if (fill is null) return Fail(out error, "--ads needs one of ok, none, fail, slow");
+                        o = o with { Ads = fill };
+                        break;
+                    }
                 default:
                     return Fail(out error, a.StartsWith('-') ? $"unknown flag {a}" : $"unexpected argument '{a}'");
             }

@@ -9,6 +9,8 @@
 //   5 per-frame calls by execution order; interface events at order 0
 //   6 delayed calls and timed sequences   7 animation players advance
 //   8 after-frame calls           9 the host draws; the settings store saves
+// While the application is paused (PauseApplication) game time stands still
+// and only objects kept across scenes get their per-frame and after-frame calls.
 using HoopNations.Engine.Audio;
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Input;
@@ -16,6 +18,7 @@ using HoopNations.Engine.Physics;
 using HoopNations.Engine.Randomness;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.Services;
+using HoopNations.Engine.Services.Advertising;
 using HoopNations.Engine.Storage;
 using HoopNations.Engine.Timing;
 using HoopNations.Engine.UI;
@@ -40,6 +43,7 @@ public sealed class GameSession : IDisposable
         UI = new UiSystem(Input);
         Audio = new AudioSystem(log);
         App = new ApplicationServices(log, RequestQuit);
+        Advertising = new LocalAdvertising(this, AdFill.Ok);
     }
 
     public EngineLog Log { get; }
@@ -57,12 +61,27 @@ public sealed class GameSession : IDisposable
     public ApplicationServices App { get; }
     /// <summary>Where analytics events go; in memory until the program sets its own service.</summary>
     public IAnalyticsService Analytics { get; set; } = new RecordingAnalytics();
+    /// <summary>The advertising service; a local house-ad service that always fills until the program sets another.</summary>
+    public IAdvertisingService Advertising { get; set; }
     public bool QuitRequested { get; private set; }
 
     /// <summary>True when a host draws the frames; headless runs skip work that only shows (poses of bones nobody reads, interface layout).</summary>
     public bool IsDrawn { get => UI.Drawn; set => UI.Drawn = value; }
 
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>
+    /// Pauses or resumes the application: game time stands still (physics, delayed calls, animation and every
+    /// scaled timer) and each live component hears of it. Repeating the current state does nothing.
+    /// </summary>
+    public void PauseApplication(bool paused)
+    {
+        if (Time.ApplicationPaused == paused) return;
+        Time.ApplicationPaused = paused;
+        var list = Registry.ApplicationPause;
+        list.Settle();
+        for (int i = 0; i < list.SlotCount; i++) list.At(i, out _)?.OnApplicationPause(paused);
+    }
 
     /// <summary>Values that live as long as the game, not a scene (class-wide values of the game).</summary>
     /// <remarks>Safe to call from a scene built in the background.</remarks>
@@ -116,11 +135,12 @@ public sealed class GameSession : IDisposable
         var list = Registry.PerFrame;
         list.Settle();
         bool delivered = false;
+        bool paused = Time.ApplicationPaused;
         for (int i = 0; i < list.SlotCount; i++)
         {
             var c = list.At(i, out int order);
             if (!delivered && order >= 0) { UI.DeliverEvents(Time.RealFrameSeconds); delivered = true; }
-            c?.OnFrame();
+            if (c is not null && (!paused || RunsWhilePaused(c))) c.OnFrame();
         }
         if (!delivered) UI.DeliverEvents(Time.RealFrameSeconds);
     }
@@ -137,8 +157,17 @@ public sealed class GameSession : IDisposable
     {
         var list = Registry.AfterFrame;
         list.Settle();
-        for (int i = 0; i < list.SlotCount; i++) list.At(i, out _)?.OnAfterFrame();
+        bool paused = Time.ApplicationPaused;
+        for (int i = 0; i < list.SlotCount; i++)
+        {
+            var c = list.At(i, out _);
+            if (c is not null && (!paused || RunsWhilePaused(c))) c.OnAfterFrame();
+        }
     }
+
+    // While the application is paused the scene stands still; only what is kept across scenes (the
+    // application's own overlays, such as a full-screen advertisement) still runs its frame calls.
+    bool RunsWhilePaused(object frameCall) => ((Component)frameCall).SceneObject.Scene == Scenes.Persistent;
 
     public void Dispose()
     {

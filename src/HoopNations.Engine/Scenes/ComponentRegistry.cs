@@ -10,6 +10,7 @@ public sealed class ComponentRegistry
     public UpdateList<IAfterFrame> AfterFrame { get; } = new();
     public UpdateList<IPhysicsStep> PhysicsStep { get; } = new();
     public UpdateList<IAnimationStep> AnimationStep { get; } = new();
+    public UpdateList<IApplicationPause> ApplicationPause { get; } = new();
 
     internal void Enable(Component c)
     {
@@ -19,6 +20,7 @@ public sealed class ComponentRegistry
         if (c is IAfterFrame a) AfterFrame.Add(c, a);
         if (c is IPhysicsStep p) PhysicsStep.Add(c, p);
         if (c is IAnimationStep s) AnimationStep.Add(c, s);
+        if (c is IApplicationPause ap) ApplicationPause.Add(c, ap);
         if (!c.Started && !c.StartQueued) { c.StartQueued = true; startQueue.Add(c); }
         c.OnEnabled();
     }
@@ -31,6 +33,7 @@ public sealed class ComponentRegistry
         if (c is IAfterFrame) AfterFrame.Remove(c);
         if (c is IPhysicsStep) PhysicsStep.Remove(c);
         if (c is IAnimationStep) AnimationStep.Remove(c);
+        if (c is IApplicationPause) ApplicationPause.Remove(c);
         c.OnDisabled();
     }
 

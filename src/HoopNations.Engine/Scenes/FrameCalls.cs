@@ -13,3 +13,6 @@ public interface IPhysicsStep { void OnPhysicsStep(); }
 
 /// <summary>Engine subsystems that advance with scaled game time after the timed sequences (animation players).</summary>
 public interface IAnimationStep { void AdvanceAnimation(float deltaSeconds); }
+
+/// <summary>Called when the application is paused (true) or resumed (false), for example while a full-screen advertisement covers the game.</summary>
+public interface IApplicationPause { void OnApplicationPause(bool paused); }

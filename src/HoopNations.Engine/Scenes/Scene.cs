@@ -217,6 +217,24 @@ public sealed class Scene
         for (int i = 0; i < o.ChildCount; i++) Move(o.Child(i), target);
     }
 
+    internal void Remove(SceneObject root)
+    {
+        if (root.Transform.Parent is not null) root.Transform.AttachTo(null);
+        roots.Remove(root);
+        Forget(root);
+    }
+
+    void Forget(SceneObject o)
+    {
+        objects.Remove(o);
+        foreach (var c in o.Components)
+        {
+            Session.Scheduler.CancelCalls(c, null);
+            Session.Scheduler.StopSequencesOf(c);
+        }
+        for (int i = 0; i < o.ChildCount; i++) Forget(o.Child(i));
+    }
+
     internal void MarkLive() => IsLive = true;
 
     public override string ToString() => Name;

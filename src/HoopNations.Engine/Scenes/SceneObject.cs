@@ -118,6 +118,17 @@ public sealed class SceneObject
     public SceneObject Child(int index) => Transform.Child(index).SceneObject;
     public int ChildCount => Transform.ChildCount;
 
+    /// <summary>
+    /// Takes this object and its children out of their scene for good: their components are disabled, their
+    /// delayed calls and sequences dropped, and no search finds them again. For the rare object the game
+    /// must not keep (a second copy of a single service).
+    /// </summary>
+    public void RemoveFromScene()
+    {
+        SwitchOn(false);
+        Scene.Remove(this);
+    }
+
     /// <summary>Keeps this object (and its children) when the scene is replaced.</summary>
     public void KeepAcrossScenes() => Scene.Session.Scenes.MoveToPersistent(this);
 

@@ -14,6 +14,8 @@ public sealed class GameTime
 
     /// <summary>Scaled duration of the current frame (the fixed step while a physics step runs).</summary>
     public float FrameSeconds => InPhysicsStep ? FixedStepSeconds * timeScale : frameDelta;
+    /// <summary>True while the application is paused: game time stands still whatever the time scale.</summary>
+    public bool ApplicationPaused { get; internal set; }
     /// <summary>Capped real duration of the current frame, ignoring the time scale.</summary>
     public float RealFrameSeconds { get; private set; }
     public float StepSeconds => FixedStepSeconds;
@@ -35,7 +37,7 @@ public sealed class GameTime
     {
         float real = float.IsFinite(realSeconds) ? Math.Clamp(realSeconds, 0f, MaxFrameSeconds) : 0f;
         RealFrameSeconds = real;
-        frameDelta = real * timeScale;
+        frameDelta = ApplicationPaused ? 0f : real * timeScale;
         Elapsed += frameDelta;
         RealElapsed += real;
         FrameCount++;

@@ -1,12 +1,13 @@
 // The settings screen's operations: master volume in steps of ten, sound
 // effects on or off, fullscreen, the 3D view's render scale, resetting the
-// game's progress (a second press confirms; the options stay), and Back to
+// game's progress (after a question; the options stay), and Back to
 // the main menu. Each writes its key at once (the host applies it from the store);
 // the shown values are read back from the store each frame, so F11 and M,
 // which change the same keys, show here too.
 using HoopNations.Engine.Audio;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
+using HoopNations.Game.Ads;
 
 namespace HoopNations.Game.Options;
 
@@ -14,14 +15,16 @@ public sealed class SettingsMenu : Component, IPerFrame
 {
     public const int VolumeStep = 10;
 
-    public const string ResetLabel = "Reset", ConfirmLabel = "Press again", DoneLabel = "Done";
+    public const string ResetLabel = "Reset", DoneLabel = "Done";
 
     public Text? volumeText, effectsText, fullscreenText, renderScaleText, resetText;
     public SoundClip? clickSound;
+    /// <summary>The question asked before progress is deleted, and what deletes it.</summary>
+    public SceneObject? resetQuestion;
+    public S_AdsOnClick? clearer;
 
     int shownVolume = -1, shownRenderScale = -1;
     int shownEffects = -1, shownFullscreen = -1;
-    bool resetArmed;
 
     public void OnVolumeDown() => SetVolume(OptionKeys.ReadVolume(Session.Settings) - VolumeStep);
     public void OnVolumeUp() => SetVolume(OptionKeys.ReadVolume(Session.Settings) + VolumeStep);
@@ -48,24 +51,32 @@ public sealed class SettingsMenu : Component, IPerFrame
         Click();
     }
 
-    /// <summary>The first press asks for a second; the second deletes every key of the game and keeps the options (hn. keys).</summary>
+    /// <summary>Asks whether to delete the progress; nothing is deleted yet.</summary>
     public void OnResetProgress()
     {
         Click();
-        if (!resetArmed)
-        {
-            resetArmed = true;
-            if (resetText is not null) resetText.Content = ConfirmLabel;
-            return;
-        }
-        resetArmed = false;
+        resetQuestion?.SwitchOn(true);
+    }
+
+    /// <summary>The answer yes: every key is deleted, then the options (hn. keys) are written back.</summary>
+    public void OnResetConfirmed()
+    {
+        Click();
+        resetQuestion?.SwitchOn(false);
+        if (clearer is null) return;
         var keep = new List<KeyValuePair<string, int>>();
         foreach (var entry in Session.Settings.Snapshot())
             if (entry.Key.StartsWith(OptionKeys.Prefix, StringComparison.Ordinal)) keep.Add(entry);
-        Session.Settings.DeleteAll();
+        clearer.ClearPlayPref();
         foreach (var (key, value) in keep) Session.Settings.Write(key, value);
         Session.Log.Info("Progress reset from the settings screen; the options are kept.");
         if (resetText is not null) resetText.Content = DoneLabel;
+    }
+
+    public void OnResetKept()
+    {
+        Click();
+        resetQuestion?.SwitchOn(false);
     }
 
     public void OnBack()

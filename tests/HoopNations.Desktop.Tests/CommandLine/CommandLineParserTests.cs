@@ -10,7 +10,7 @@ public class CommandLineParserTests
         var o = CommandLineParser.Parse(new[]
         {
             "--scene", "Training", "--data-dir", "/tmp/x", "--set", "LevelNo=7", "--set", "Type=-1",
-            "--headless", "--frames", "120", "--fixed-dt", "0.02", "--seed", "-3", "--autoplay", "--summary", "--mute",
+            "--headless", "--frames", "120", "--fixed-dt", "0.02", "--seed", "-3", "--autoplay", "--summary", "--mute", "--ads", "slow",
         }, out var error)!;
         Assert.Null(error);
         Assert.Equal("Training", o.Scene);
@@ -20,6 +20,7 @@ public class CommandLineParserTests
         Assert.Equal(120, o.Frames);
         Assert.Equal(0.02f, o.FixedFrameSeconds);
         Assert.Equal(-3, o.Seed);
+        Assert.Equal(HoopNations.Engine.Services.Advertising.AdFill.Slow, o.Ads);
     }
 
     [Theory]
@@ -51,6 +52,8 @@ public class CommandLineParserTests
     [InlineData("--fixed-dt needs a frame time in seconds, above 0 and at most 1", "--headless", "--fixed-dt", "NaN")]
     [InlineData("--fixed-dt only applies to --headless runs", "--fixed-dt", "0.02")]
     [InlineData("--seed needs a 32-bit integer", "--seed", "x")]
+    [InlineData("--ads needs one of ok, none, fail, slow", "--ads", "sometimes")]
+    [InlineData("--ads needs one of ok, none, fail, slow", "--ads")]
     [InlineData("--screenshot needs a window; it cannot be used with --headless", "--headless", "--screenshot", "a.png")]
     public void Bad_input_is_refused_with_one_clear_line(string expected, params string[] args)
     {

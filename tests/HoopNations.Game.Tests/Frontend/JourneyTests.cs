@@ -2,6 +2,8 @@
 // scene of the list is reached from the main menu and leads back to it, and
 // the flows store what the match needs.
 using HoopNations.Engine.Input;
+using HoopNations.Engine.Services.Advertising;
+using HoopNations.Game.Ads;
 using HoopNations.Game.Progression;
 
 namespace HoopNations.Game.Tests.Frontend;
@@ -88,6 +90,10 @@ public class JourneyTests
         d.Game.Find<GameController>().OnLevelComplete();
         d.Game.Frames(1);
         Assert.Equal(2, s.Read(StoredKeys.UnlockLevels));
+        // The result brings an interstitial; the game goes on once it is closed.
+        d.Game.Seconds(LocalAdvertising.InterstitialCloseDelay + 0.1f);
+        d.Game.Session.Scenes.Persistent.FindFirst<HouseAds>()!.Look.CloseButton.Click();
+        d.Game.Frames(1);
         d.Press("levelComplete/NextButton"); d.ArriveAt("Team_Selection");
         Assert.Equal((2, 2), (s.Read(StoredKeys.LevelNo), s.Read(StoredKeys.UnlockLevels)));
 

@@ -41,6 +41,8 @@ public class MainMenuTests
         var v = t.Session.App.VersionText;
         Assert.Equal(new[]
         {
+            // The screen's advertising settings start analytics first.
+            new AnalyticsEvent(AnalyticsKind.Initialize),
             new AnalyticsEvent(AnalyticsKind.Design, Name: "ModeSelection", Value: 1f),
             new AnalyticsEvent(AnalyticsKind.Progression, ProgressionStatus.Start, v, "SelectedMode", "Level"),
             new AnalyticsEvent(AnalyticsKind.Design, Name: "ModeSelection", Value: 2f),

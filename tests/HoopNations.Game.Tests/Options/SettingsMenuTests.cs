@@ -106,14 +106,31 @@ public class SettingsMenuTests
     }
 
     [Fact]
-    public void Reset_progress_asks_once_more_then_clears_the_games_keys_and_keeps_the_options()
+    public void Reset_progress_asks_first_keeps_everything_on_no_and_on_yes_clears_the_games_keys_but_not_the_options()
     {
-        var s = new Screen(("UnlockLevels", 6), ("Type", 2), ("CheckWin", 2), (OptionKeys.Volume, 40), (OptionKeys.Fullscreen, 1));
+        var s = new Screen(("UnlockLevels", 6), ("Type", 2), ("CheckWin", 2), ("removead", 1), (OptionKeys.Volume, 40), (OptionKeys.Fullscreen, 1));
+        var question = s.Session.Scenes.Current.Find("ResetQuestion", includeInactive: true)!;
+        var before = s.Store.Snapshot();
 
         s.Press("ResetProgress");
-        Assert.Equal((6, "Press again"), (s.Store.Read("UnlockLevels"), s.Label("ResetProgress")));
+        Assert.True(question.IsSwitchedOn);
+        s.Press("ResetNo");
+        Assert.False(question.IsSwitchedOn);
+        Assert.Equal(before, s.Store.Snapshot());
+
+        // Escape answers no and stays on the screen.
+        s.Press("ResetProgress");
+        s.Session.Input.SetKey(Key.Escape, true);
+        s.Host.RunFrames(1);
+        s.Session.Input.SetKey(Key.Escape, false);
+        s.Host.RunFrames(1);
+        Assert.False(question.IsSwitchedOn);
+        Assert.Equal(SceneNames.Settings, s.Session.Scenes.Current.Name);
+        Assert.Equal(before, s.Store.Snapshot());
 
         s.Press("ResetProgress");
+        s.Press("ResetYes");
+        Assert.False(question.IsSwitchedOn);
         Assert.Equal(new Dictionary<string, int> { [OptionKeys.Fullscreen] = 1, [OptionKeys.Volume] = 40 }, s.Store.Snapshot());
         Assert.Equal("Done", s.Label("ResetProgress"));
     }

@@ -39,8 +39,10 @@ public class G_ControllerTests
         Assert.Equal(oponents, m.Referee.oponents.Length);
         Assert.Equal(level, m.Setup.Level);
         Assert.Contains("Level" + level, m.Game.Session.Log.Lines.Select(l => l.Message));
-        var start = Assert.Single(((RecordingAnalytics)m.Game.Session.Analytics).Events);
-        Assert.Equal(new AnalyticsEvent(AnalyticsKind.Progression, ProgressionStatus.Start, m.Game.Session.App.VersionText, "Game_Start", Score: level), start);
+        // The scene's advertising settings start analytics before the start is reported.
+        Assert.Equal(
+            [new AnalyticsEvent(AnalyticsKind.Initialize), new AnalyticsEvent(AnalyticsKind.Progression, ProgressionStatus.Start, m.Game.Session.App.VersionText, "Game_Start", Score: level)],
+            ((RecordingAnalytics)m.Game.Session.Analytics).Events);
     }
 
     public static readonly TheoryData<int, string, string> Orders = new()
@@ -80,7 +82,7 @@ public class G_ControllerTests
         Assert.Equal(4, m.Referee.players.Length);
         Assert.Equal(opponent is null ? 0 : 3, m.Referee.oponents.Length);
         Assert.Equal(5, m.Setup.Level);
-        Assert.Empty(((RecordingAnalytics)m.Game.Session.Analytics).Events);
+        Assert.Equal([new AnalyticsEvent(AnalyticsKind.Initialize)], ((RecordingAnalytics)m.Game.Session.Analytics).Events);
     }
 
     [Theory]
@@ -114,7 +116,7 @@ public class G_ControllerTests
         Assert.Empty(game.Scene.AllTagged(MatchTags.OponentTeam));
         Assert.Null(game.Find<G_Controller>().player);
         Assert.False(game.Scene.Find("PeriodBanner", includeInactive: true)!.IsSwitchedOn);
-        Assert.Empty(((RecordingAnalytics)game.Session.Analytics).Events);
+        Assert.Equal([new AnalyticsEvent(AnalyticsKind.Initialize)], ((RecordingAnalytics)game.Session.Analytics).Events);
     }
 
     [Fact]

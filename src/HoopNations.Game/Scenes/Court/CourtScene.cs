@@ -8,6 +8,7 @@ using HoopNations.Engine.Audio;
 using HoopNations.Engine.Physics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
+using HoopNations.Game.Ads;
 using HoopNations.Game.Content.Court;
 using HoopNations.Game.Progression;
 using HoopNations.Game.Content.Crowd;
@@ -29,6 +30,8 @@ public static class CourtScene
     {
         // First, so the stored values are fit to play before any component reads them.
         StoredKeysCheck.AddTo(scene);
+        // Next, so analytics is started before the match set-up reports the start.
+        AdPlacement.Settings(scene);
         var assets = scene.Session.State<CourtAssets>().Get();
         var sounds = scene.Session.State<GameSounds>();
 

@@ -61,6 +61,7 @@ public static class LevelSelectionScene
         menu.AddClick(loadingScreen.LoadingScene, 0);
         _ = loader;
         levels.Loading = Loading(scene);
+        UnlockByVideo.Build(scene, canvas, levels);
     }
 
     // The stored teams of this level run: own flag and name, VS, the opponent's.

@@ -1,7 +1,8 @@
 // Adds a court scene's GameController with its dialogs, binds the HUD's pause
-// button and the pause keys to it; the tournament's dialog parent also holds
-// the points table.
+// button and the pause keys to it, and places the scene's advertisements; the
+// tournament's dialog parent also holds the points table.
 using HoopNations.Engine.Scenes;
+using HoopNations.Game.Ads;
 using HoopNations.Game.Progression;
 using HoopNations.Game.Scenes.Court;
 
@@ -15,6 +16,7 @@ public static class MatchMenus
         var order = tournament ? StoredKeys.TournamentCountries : StoredKeys.LevelModeCountries;
         var table = tournament ? scene.CreateObject("PointTableScript").Add<Point_Table>() : null;
         g.Dialogs = MatchDialogs.Build(scene, g, order, tournament, table);
+        AdPlacement.Court(court.Hud.Canvas, g.Dialogs);
         return g;
     }
 
@@ -22,6 +24,7 @@ public static class MatchMenus
     {
         var g = Controller(scene, court, loading);
         g.Dialogs = MatchDialogs.BuildForTraining(scene, g);
+        AdPlacement.Court(court.Hud.Canvas, g.Dialogs);
         return g;
     }
 

@@ -8,6 +8,7 @@ using HoopNations.Engine.Audio;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
+using HoopNations.Game.Ads;
 using HoopNations.Game.Content.Court;
 using HoopNations.Game.Content.Sounds;
 using HoopNations.Game.Scenes.Court;
@@ -46,13 +47,14 @@ public static class MenuParts
 
     public static GameSounds Sounds(Scene scene) => scene.Session.State<GameSounds>();
 
-    /// <summary>A screen-wide canvas with a veil that darkens the arena towards the bottom.</summary>
+    /// <summary>A screen-wide canvas with a veil that darkens the arena towards the bottom, and the screen's advertising.</summary>
     public static SceneObject Screen(Scene scene, string name = "Canvas", byte veil = 150)
     {
         var root = CanvasRoot(scene, name, ScreenSort);
         var shade = UiParts.Widget(scene, root, "Veil", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         shade.Get<WidgetRect>()!.Fill();
         shade.Add<Image>(i => i.Color = new Rgba(6, 10, 24, veil));
+        AdPlacement.Menu(scene, root);
         return root;
     }
 

@@ -1,11 +1,12 @@
 // The settings screen: one panel with a row per option and one to reset the
 // game's progress (label on the left, its control on the right), and Back
-// under it. Every control is a plain button, so the mouse, the keyboard and
+// under it; resetting asks its question first. Every control is a plain button, so the mouse, the keyboard and
 // the pad reach it the same way.
 using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
+using HoopNations.Game.Ads;
 using HoopNations.Game.Content.Sounds;
 using HoopNations.Game.Options;
 using HoopNations.Game.Scenes.Court;
@@ -53,6 +54,37 @@ public static class SettingsScene
         var backImage = back.Add<Image>(i => { i.Color = Grey; i.CornerRadius = 16; });
         back.Add<Button>(b => { b.TargetImage = backImage; b.ActsAsBack = true; }).AddClick(menu.OnBack);
         UiParts.Label(scene, back, "Label", Vector2.Zero, new Vector2(200, 40), "Back", 26, Rgba.White);
+
+        menu.clearer = menu.SceneObject.Add<S_AdsOnClick>();
+        menu.resetQuestion = ResetQuestion(scene, canvas, menu);
+        // The panel fills the screen: no banner over its Back button.
+        AdPlacement.Settings(scene);
+        AdPlacement.OnShow(canvas, S_AdsOnEnable.Interstitial_Ads.Nill, S_AdsOnEnable.Banner_Ad.Hide);
+    }
+
+    // Asked before anything is deleted; Keep is the back button and has the focus first.
+    static SceneObject ResetQuestion(Scene scene, SceneObject canvas, SettingsMenu menu)
+    {
+        var root = scene.CreateObject("ResetQuestion", canvas);
+        root.Add<WidgetRect>(r => r.Fill());
+        root.Add<Image>(i => { i.Color = new Rgba(4, 6, 14, 190); i.BlocksPointer = true; });
+        var box = UiParts.Widget(scene, root, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 300));
+        box.Add<Image>(i => { i.Color = new Rgba(16, 22, 40); i.CornerRadius = 24; });
+        UiParts.Label(scene, box, "Question", new Vector2(0, 95), new Vector2(540, 50), "Reset all progress?", 36, Title);
+        UiParts.Label(scene, box, "Line1", new Vector2(0, 35), new Vector2(560, 30), "Unlocked levels, chosen teams and the tournament", 21, Ink).Outline = false;
+        UiParts.Label(scene, box, "Line2", new Vector2(0, 5), new Vector2(560, 30), "standing are deleted. Your options stay.", 21, Ink).Outline = false;
+        Answer(scene, box, "ResetYes", "Reset", new Vector2(-120, -85), Red, menu.OnResetConfirmed, back: false);
+        Answer(scene, box, "ResetNo", "Keep", new Vector2(120, -85), Grey, menu.OnResetKept, back: true);
+        root.SwitchOn(false);
+        return root;
+    }
+
+    static void Answer(Scene scene, SceneObject box, string name, string label, Vector2 at, Rgba colour, Action click, bool back)
+    {
+        var o = UiParts.Widget(scene, box, name + "Button", new Vector2(0.5f, 0.5f), at, new Vector2(200, 58));
+        var image = o.Add<Image>(i => { i.Color = colour; i.CornerRadius = 16; });
+        o.Add<Button>(b => { b.TargetImage = image; b.ActsAsBack = back; b.FocusFirst = back; }).AddClick(click);
+        UiParts.Label(scene, o, "Label", Vector2.Zero, new Vector2(200, 40), label, 26, Rgba.White);
     }
 
     static void Row(Scene scene, SceneObject panel, string label, float y)

@@ -1,0 +1,17 @@
+// On a dialog or screen: acts each time its object is shown (an interstitial,
+// then showing or hiding the banner).
+using HoopNations.Engine.Scenes;
+
+namespace HoopNations.Game.Ads;
+
+public sealed class S_AdsOnEnable : Component
+{
+    public enum Interstitial_Ads { Nill = 0, Show = 1 }
+    public enum Banner_Ad { Nill = 0, Show = 1, Hide = 2 }
+
+    public Interstitial_Ads Select_Ad;
+    public Banner_Ad Select_Banner;
+
+    protected override void OnEnabled() =>
+        AdTriggerSteps.Run(Session, Select_Ad == Interstitial_Ads.Show, (int)Select_Banner);
+}

@@ -1,0 +1,36 @@
+// On a rewarded-video button: asks S_Ads for a video with the button's reward
+// name, shows the no-video dialog when there is none, and grants the reward
+// when the service reports it. The only reward the game knows is "level": the
+// next locked level of the level mode.
+using HoopNations.Engine.Scenes;
+using HoopNations.Game.Progression;
+
+namespace HoopNations.Game.Ads;
+
+public sealed class S_Rewardedvideo : Component
+{
+    public const string LevelReward = "level";
+
+    public SceneObject? NovideoAvlaible_Dialog;
+    public LevelSelection? Ls;
+
+    /// <summary>The reward name of the last request (class-wide).</summary>
+    public string? Name
+    {
+        get => Session.State<AdsClassValues>().Name;
+        set => Session.State<AdsClassValues>().Name = value;
+    }
+
+    public void ShowRewardedVideo(string RewardName)
+    {
+        Name = RewardName;
+        Session.State<AdsClassValues>().reward_obj = this;
+        bool shown = S_Ads.instance(Session).ShowRewardedVideo();
+        if (!shown && NovideoAvlaible_Dialog is not null) NovideoAvlaible_Dialog.SwitchOn(true);
+    }
+
+    public void RewardSuccess()
+    {
+        if (Name is not null && Name == LevelReward) Ls?.UnLockAll();
+    }
+}
