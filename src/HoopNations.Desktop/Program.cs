@@ -21,6 +21,18 @@ ParentConsole.Attach();
 // Another copy may hold the settings lock; wait this long for it at exit rather than lose a change.
 var exitSaveLockWait = TimeSpan.FromSeconds(5);
 
+if (args.Length > 0 && args[0] == SimulateCommand.Name)
+{
+    var simulate = SimulateCommand.Parse(args[1..], out string? simulateError);
+    if (simulate is null)
+    {
+        Console.Error.WriteLine($"{ProgramName}: {simulateError} (run simulate --help for its flags)");
+        return ExitCodes.BadInput;
+    }
+    if (simulate.Help) { Console.Out.WriteLine(SimulateCommand.Usage); return ExitCodes.Ok; }
+    return SimulateCommand.Run(simulate, Console.Out, Console.Error);
+}
+
 var options = CommandLineParser.Parse(args, out string? error);
 if (options is null)
 {
@@ -79,7 +91,7 @@ try
     // A window run builds the first scene while the window opens; its first frame waits for it.
     if (options.Headless) session.Scenes.Load(firstScene);
     else session.Scenes.LoadInBackground(firstScene);
-    if (options.Autoplay) AutoplayDriver.Attach(session, options.Seed);
+    if (options.Autoplay) AutoplayDriver.Attach(session, options.Seed, options.AutoplayHuman ? Reflexes.Human : Reflexes.Perfect);
 
     var wall = Stopwatch.StartNew();
     long frames;

@@ -25,9 +25,12 @@ sealed class GameTestSession
     }
 
     public GameSession Session { get; }
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host { get; private set; }
+
+    /// <summary>Runs the following frames with another fixed frame time (a slow machine's, say).</summary>
+    public void UseFrameSeconds(float seconds) => Host = new HeadlessHost(Session, seconds);
     public Engine.Scenes.Scene Scene => Session.Scenes.Current;
     public T Find<T>() where T : class => Scene.FindFirst<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} in {Scene.Name}");
     public void Frames(int n) => Host.RunFrames(n);
-    public void Seconds(float s) => Host.RunFrames((int)MathF.Round(s * 60f));
+    public void Seconds(float s) => Host.RunFrames((int)MathF.Round(s / Host.FrameSeconds));
 }

@@ -14,6 +14,8 @@ public sealed record CommandLineOptions
     public bool FixedFrameSecondsGiven { get; init; }
     public int Seed { get; init; } = 1;
     public bool Autoplay { get; init; }
+    /// <summary>Autoplay with a person's reaction time, aim error and taps (--autoplay human).</summary>
+    public bool AutoplayHuman { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool Summary { get; init; }
     public bool Mute { get; init; }

@@ -8,7 +8,7 @@ public static class CommandLineParser
 {
     public const string Usage =
         "usage: HoopNations [--scene NAME] [--data-dir DIR] [--set KEY=VALUE]... [--headless] [--frames N]\n" +
-        "                   [--fixed-dt S] [--seed N] [--autoplay] [--screenshot PATH] [--summary] [--mute] [--fullscreen]\n" +
+        "                   [--fixed-dt S] [--seed N] [--autoplay [human]] [--screenshot PATH] [--summary] [--mute] [--fullscreen]\n" +
         "                   [--ads ok|none|fail|slow]\n" +
         "exit codes: 0 done, 1 the run failed (details in the log), 2 bad command line, 3 no display for the window, 130 and 143 stopped by SIGINT and SIGTERM";
 
@@ -69,7 +69,13 @@ public static class CommandLineParser
                         o = o with { Seed = seed };
                         break;
                     }
-                case "--autoplay": o = o with { Autoplay = true }; break;
+                case "--autoplay":
+                    {
+                        bool human = i + 1 < args.Count && args[i + 1] == "human";
+                        if (human || (i + 1 < args.Count && args[i + 1] == "perfect")) i++;
+                        o = o with { Autoplay = true, AutoplayHuman = human };
+                        break;
+                    }
                 case "--screenshot":
                     { var v = Value(); if (string.IsNullOrEmpty(v)) return Fail(out error, "--screenshot needs a file path"); o = o with { ScreenshotPath = v }; break; }
                 case "--summary": o = o with { Summary = true }; break;

@@ -51,6 +51,7 @@ public sealed class DesktopHost
         using var runtime = new DesktopRuntime(session, window, options);
         int exit = ExitOk;
         Frames = 0;
+        var pacer = new FramePacer(options.FramesPerSecond);
         while (true)
         {
             if (options.MaxFrames is long max && Frames >= max) break;
@@ -78,6 +79,7 @@ public sealed class DesktopHost
                 if (options.ScreenshotPath is not null && !lastByLimit && !runtime.Present(window.Width, window.Height, options.ScreenshotPath)) exit = ExitScreenshotFailed;
                 break;
             }
+            pacer.Wait(runtime.PollDevices);
         }
         runtime.AtExit();
         return exit;

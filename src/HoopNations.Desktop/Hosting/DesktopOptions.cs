@@ -8,8 +8,9 @@ namespace HoopNations.Desktop.Hosting;
 /// <param name="MaxFrames">Stop after this many frames.</param>
 /// <param name="DataFolder">Where F12 screenshots go (under "screenshots"); none when null.</param>
 /// <param name="Stop">Ends the run after the current frame, as closing the window does (a signal).</param>
+/// <param name="FramesPerSecond">The frame rate the window keeps; 0 runs frames back to back.</param>
 public sealed record DesktopOptions(bool Fullscreen = false, bool Mute = false, string? ScreenshotPath = null, long? MaxFrames = null,
-    string? DataFolder = null, CancellationToken Stop = default)
+    string? DataFolder = null, CancellationToken Stop = default, int FramesPerSecond = 60)
 {
     public string? CaptureFolder => DataFolder is null ? null : Path.Combine(DataFolder, "screenshots");
 }

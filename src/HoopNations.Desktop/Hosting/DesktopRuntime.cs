@@ -10,6 +10,7 @@ using HoopNations.Desktop.Rendering;
 using HoopNations.Desktop.Services;
 using HoopNations.Desktop.Text;
 using HoopNations.Engine.Hosting;
+using HoopNations.Engine.Input;
 using HoopNations.Engine.UI;
 using Raylib_cs;
 
@@ -62,7 +63,7 @@ sealed class DesktopRuntime : IDisposable
     {
         input.Fill(session.Input);
         options.BeforeFrame();
-        f12?.AfterPoll();
+        string? f12Path = f12?.AfterPoll(session.Input);
         // A window that never had the focus (a bare X server gives it to none) is not in the background.
         bool focused = Raylib.IsWindowFocused();
         everFocused |= focused;
@@ -70,17 +71,25 @@ sealed class DesktopRuntime : IDisposable
         int w = window.Width, h = window.Height;
         session.UI.SetScreenSize(w, h);
         session.RunFrame(FixedFrameSeconds ?? Raylib.GetFrameTime());
-        return Present(w, h, capturePath);
+        return Present(w, h, capturePath, f12Path);
+    }
+
+    /// <summary>Polls the window and keeps what the devices did for the next frame; the host calls it while it waits.</summary>
+    public void PollDevices()
+    {
+        Raylib.PollInputEvents();
+        input.Sample();
     }
 
     /// <summary>Draws the current state without running a frame (the capture after the window closed).</summary>
-    public bool Present(int width, int height, string? capturePath)
+    public bool Present(int width, int height, string? capturePath, string? f12Path = null)
     {
         Raylib.BeginDrawing();
         scene.Draw(session, width, height);
         ui.Draw(session.UI.BuildDrawList());
         FocusRing.Draw(session.UI, session.Input);
         bool ok = capturePath is null || ScreenCapture.Write(capturePath, session.Log);
+        if (f12Path is not null && ScreenCapture.Write(f12Path, session.Log)) session.Log.Info($"Screenshot saved to {f12Path}");
         Raylib.EndDrawing();
         return ok;
     }

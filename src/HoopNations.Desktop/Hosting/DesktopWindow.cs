@@ -61,7 +61,8 @@ sealed class DesktopWindow : IDisposable
         }
         WindowIcon.Set();
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // The host paces the frames itself and polls the devices while it waits (FramePacer).
+        Raylib.SetTargetFPS(0);
         var window = new DesktopWindow(log, messages, captureFolder);
         if (fullscreen) window.ToggleFullscreen();
         return window;

@@ -2,8 +2,11 @@
 // F12 cannot be switched off) into the working directory it saw at start,
 // which the window points at the data folder's screenshots folder; the frame
 // after, the file gets a name of its own so later runs do not overwrite it.
+// raylib sees a press only at the poll just before it draws; the host polls
+// between frames too, so a press it did not see is captured here instead.
 using System.Globalization;
 using HoopNations.Engine.Diagnostics;
+using HoopNations.Engine.Input;
 using Raylib_cs;
 
 namespace HoopNations.Desktop.Hosting;
@@ -20,11 +23,14 @@ sealed class F12Screenshots
         this.log = log;
     }
 
-    /// <summary>Call once per frame before drawing.</summary>
-    public void AfterPoll()
+    /// <summary>Call once per frame before drawing; the path to capture this frame to when raylib will not.</summary>
+    public string? AfterPoll(InputState input)
     {
         if (taken) Rename();
         taken = Raylib.IsKeyPressed(KeyboardKey.F12);
+        if (taken || !input.WasPressed(Key.F12)) return null;
+        string stamp = DateTime.Now.ToString("yyyy-MM-dd HH.mm.ss.fff", CultureInfo.InvariantCulture);
+        return Path.Combine(folder, $"Hoop Nations {stamp}.png");
     }
 
     void Rename()

@@ -5,9 +5,12 @@
 // becomes the input's LastDevice: a key going down, the mouse moving or
 // pressing, a pad button going down or the pad's stick pushed past half way.
 //
-// The window reports the mouse button's state at each poll, so a click that
-// goes down and up between two polls (shorter than a frame, which no hand
-// makes) is not seen.
+// The host polls the window several times a frame (Sample); a press seen at
+// any poll counts as down for the next frame, so a tap that is over before
+// the frame starts still presses (TapLatch). Keys are queued by the window and
+// never lost; the mouse, touches and the pad report their state at each poll,
+// so a press and release inside one poll (a couple of milliseconds, or one
+// long draw) are one state and not seen.
 using System.Numerics;
 using HoopNations.Engine.Input;
 using Raylib_cs;
@@ -24,19 +27,43 @@ sealed class DesktopInput
     readonly KeyMap keys = new();
     // Enum.GetValues makes a new array each call; read it once.
     readonly PadButton[] padButtons = Enum.GetValues<PadButton>();
+    readonly TapLatch keyTaps;
+    readonly TapLatch pointerTaps = new(InputState.MaxPointers);
+    readonly TapLatch padTaps;
     bool mouseSeen;
     Vector2 lastMouse;
     bool stickWasPushed;
+    bool wheelMoved;
+
+    public DesktopInput()
+    {
+        keyTaps = new TapLatch(keys.Count);
+        padTaps = new TapLatch(padButtons.Length);
+    }
+
+    /// <summary>Reads the devices after a poll of the window and keeps the presses for the next frame.</summary>
+    public void Sample()
+    {
+        for (int i = 0; i < keys.Count; i++) keyTaps.Note(i, KeyDown((Key)i));
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (keys.FromDevice(code) is Key key) keyTaps.NotePress((int)key);
+        pointerTaps.Note(0, Raylib.IsMouseButtonDown(MouseButton.Left));
+        int touches = Raylib.GetTouchPointCount();
+        for (int slot = 1; slot < InputState.MaxPointers; slot++) pointerTaps.Note(slot, slot < touches);
+        if (Raylib.IsGamepadAvailable(Pad))
+            for (int i = 0; i < padButtons.Length; i++) padTaps.Note(i, Down(DeviceButton(padButtons[i])));
+        // The window counts the wheel per poll; a turn at any poll is a use of the mouse.
+        wheelMoved |= Raylib.GetMouseWheelMove() != 0f;
+    }
 
     public void Fill(InputState input)
     {
+        Sample();
         bool typed = false;
         for (int i = 0; i < keys.Count; i++)
         {
             var key = (Key)i;
-            var a = keys.Primary(key);
-            var b = keys.Secondary(key);
-            bool down = (a != KeyboardKey.Null && Raylib.IsKeyDown(a)) || (b != KeyboardKey.Null && Raylib.IsKeyDown(b));
+            bool down = keyTaps.Take(i, KeyDown(key));
             typed |= down && !input.IsHeld(key);
             input.SetKey(key, down);
         }
@@ -49,12 +76,13 @@ sealed class DesktopInput
     bool FillPointers(InputState input)
     {
         Vector2 mouse = Raylib.GetMousePosition();
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool down = pointerTaps.Take(0, Raylib.IsMouseButtonDown(MouseButton.Left));
         input.PointerCanHover = true;
         // The first position is where the pointer happened to be, not a move; the
         // window reports (0, 0) until it knows where the pointer is.
         bool moved = mouseSeen && lastMouse != Vector2.Zero && Vector2.Distance(mouse, lastMouse) >= MouseTravel;
-        bool used = moved || (down && !input.Pointer.Down) || Raylib.GetMouseWheelMove() != 0f;
+        bool used = moved || (down && !input.Pointer.Down) || wheelMoved;
+        wheelMoved = false;
         mouseSeen = true;
         lastMouse = mouse;
         input.SetMouse(mouse, down);
@@ -63,7 +91,7 @@ sealed class DesktopInput
         int touches = Raylib.GetTouchPointCount();
         for (int slot = 1; slot < InputState.MaxPointers; slot++)
         {
-            bool on = slot < touches;
+            bool on = pointerTaps.Take(slot, slot < touches);
             Vector2 at = on ? Raylib.GetTouchPosition(slot) : input.GetPointer(slot).Position;
             used |= on && !input.GetPointer(slot).Down;
             input.SetPointer(slot, at, on);
@@ -95,7 +123,7 @@ sealed class DesktopInput
 
         for (int i = 0; i < padButtons.Length; i++)
         {
-            bool down = Down(DeviceButton(padButtons[i]));
+            bool down = padTaps.Take(i, Down(DeviceButton(padButtons[i])));
             used |= down && !input.IsPadHeld(padButtons[i]);
             input.SetPadButton(padButtons[i], down);
         }
@@ -121,4 +149,11 @@ sealed class DesktopInput
     };
 
     static bool Down(GamepadButton b) => Raylib.IsGamepadButtonDown(Pad, b);
+
+    bool KeyDown(Key key)
+    {
+        var a = keys.Primary(key);
+        var b = keys.Secondary(key);
+        return (a != KeyboardKey.Null && Raylib.IsKeyDown(a)) || (b != KeyboardKey.Null && Raylib.IsKeyDown(b));
+    }
 }

@@ -2,8 +2,8 @@
 // would use: the left stick steers the controlled player and the pass and
 // shoot buttons press the on-screen buttons. It walks to a loose ball, carries
 // it towards the basket, shoots when in range and passes now and then. Lives
-// on a persistent object so it keeps playing across scene reloads.
-using HoopNations.Game.Controls;
+// on a persistent object so it keeps playing across scene reloads. What it
+// decides, its hands (AutoplayHands) carry out with the chosen reflexes.
 using System.Numerics;
 using HoopNations.Engine.Input;
 using HoopNations.Engine.Randomness;
@@ -23,54 +23,69 @@ public sealed class AutoplayDriver : Component, IPerFrame
     InGameState? referee;
     Transform? view;
     GameRandom random = new(1);
+    AutoplayHands hands = new(Reflexes.Perfect, 1);
+    Reflexes reflexes = Reflexes.Perfect;
 
     SceneObject? carrier;
     float carried;
     float shotRange;
     bool passPlanned;
     float throwInWait;
-    int holdShoot;
-    bool passDown;
+    float throwInDelay;
     bool stepOut;
+    bool wantPass, wantShoot;
 
     /// <summary>Puts a driver on the persistent root of the session.</summary>
-    public static AutoplayDriver Attach(Engine.Hosting.GameSession session, int seed)
+    public static AutoplayDriver Attach(Engine.Hosting.GameSession session, int seed, Reflexes? reflexes = null)
     {
         var o = session.Scenes.Persistent.CreateObject("Autoplay");
-        return o.Add<AutoplayDriver>(d => d.random = new GameRandom(seed ^ 0x5EED));
+        var r = reflexes ?? Reflexes.Perfect;
+        return o.Add<AutoplayDriver>(d =>
+        {
+            d.random = new GameRandom(seed ^ 0x5EED);
+            d.reflexes = r;
+            d.hands = new AutoplayHands(r, seed);
+            d.throwInDelay = r.ThrowInDelayMin;
+        });
     }
+
+    public Reflexes Style => reflexes;
 
     public void OnFrame()
     {
         var input = Session.Input;
         if (!Bind())
         {
-            Release(input);
+            AutoplayHands.Release(input);
             return;
         }
         input.GamepadConnected = true;
         // It plays with the pad, so the hints name the pad's buttons.
         input.LastDevice = InputDevice.Pad;
+        hands.LetGo(input);
 
-        // Buttons are pressed for one frame (pass) or a few (shoot), then let go.
-        if (passDown) { input.SetPadButton(PadActions.Pass, false); passDown = false; }
-        if (holdShoot > 0 && --holdShoot == 0) input.SetPadButton(PadActions.Shoot, false);
-
+        wantPass = wantShoot = false;
         Vector2 stick = Vector2.Zero;
         if (referee!.state == InGameState.GameState.THROW_IN_CHASING && IsHumanThrowIn())
         {
             throwInWait += Session.Time.FrameSeconds;
-            if (throwInWait > 0.8f) { Press(input, PadActions.Pass); throwInWait = 0f; }
+            if (throwInWait > throwInDelay)
+            {
+                wantPass = true;
+                throwInWait = 0f;
+                // The perfect policy always waits the same; drawing for it would change its seeded runs.
+                if (reflexes.ThrowInDelayMax > reflexes.ThrowInDelayMin) throwInDelay = random.Range(reflexes.ThrowInDelayMin, reflexes.ThrowInDelayMax);
+            }
         }
         else if (referee.state == InGameState.GameState.PLAYING)
         {
             throwInWait = 0f;
-            stick = Decide(input);
+            stick = Decide();
         }
-        input.SetGamepadStick(stick);
+        hands.Act(input, new AutoplayIntent(stick, wantPass, wantShoot), Session.Time.FrameSeconds);
     }
 
-    Vector2 Decide(InputState input)
+    Vector2 Decide()
     {
         var me = ball!.inputPlayer;
         if (me is null) return Vector2.Zero;
@@ -109,12 +124,11 @@ public sealed class AutoplayDriver : Component, IPerFrame
         if (passPlanned && carried > 1.2f && player.state == Player.Player_State.CONTROLLING && HasReceiverAhead(player))
         {
             passPlanned = false;
-            Press(input, PadActions.Pass);
+            wantPass = true;
         }
-        else if (dist < shotRange && carried > 0.4f && holdShoot == 0 && player.state == Player.Player_State.CONTROLLING)
+        else if (dist < shotRange && carried > 0.4f && !hands.ShootBusy && player.state == Player.Player_State.CONTROLLING)
         {
-            input.SetPadButton(PadActions.Shoot, true);
-            holdShoot = 6;
+            wantShoot = true;
         }
         return Towards(toGoal);
     }
@@ -150,19 +164,6 @@ public sealed class AutoplayDriver : Component, IPerFrame
         return who is null || who.Tag != MatchTags.PlayerTeam;
     }
 
-    void Press(InputState input, PadButton button)
-    {
-        input.SetPadButton(button, true);
-        if (button == PadActions.Pass) passDown = true;
-    }
-
-    static void Release(InputState input)
-    {
-        input.SetGamepadStick(Vector2.Zero);
-        if (input.IsPadHeld(PadActions.Pass)) input.SetPadButton(PadActions.Pass, false);
-        if (input.IsPadHeld(PadActions.Shoot)) input.SetPadButton(PadActions.Shoot, false);
-    }
-
     // Finds the match of the current scene after each load.
     bool Bind()
     {
@@ -174,8 +175,7 @@ public sealed class AutoplayDriver : Component, IPerFrame
             referee = current.FindFirst<InGameState>();
             view = referee?.Transform ?? Camera.Main(current)?.Transform;
             carrier = null;
-            holdShoot = 0;
-            passDown = false;
+            hands.Clear(Session.Input);
         }
         return ball is not null && referee is not null && ball.IsLive;
     }

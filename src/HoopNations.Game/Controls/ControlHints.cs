@@ -6,14 +6,18 @@ namespace HoopNations.Game.Controls;
 public static class ControlHints
 {
     public static readonly DeviceWords Match = new(
-        Keyboard: "Move: arrows / WASD     Pass: Z     Shoot: X (hold to aim)     Pause: Esc",
-        Pointer: "Move: drag the stick     Pass: PASS     Shoot: hold SHOOT to aim     Pause: top right",
+        Keyboard: "Move: arrows / WASD     Pass: Z     Shoot: X, facing the basket     Pause: Esc",
+        Pointer: "Move: drag the stick     Pass: PASS     Shoot: SHOOT, facing the basket     Pause: top right",
         Pad: "Move: left stick     Pass: A (Cross) / LB     Shoot: X (Square) / RB     Pause: Start");
 
     public static readonly DeviceWords ModeChoice = new(
         Keyboard: "Arrows to choose, Enter to start, Escape to close",
         Pointer: "Drag the pages or use the arrows, then click a mode",
         Pad: "D-pad to choose, A to start, B to close");
+
+    /// <summary>The prompt while the human team waits to throw in.</summary>
+    public static readonly DeviceWords ThrowIn = new(
+        Keyboard: "Press Z: PASS to throw in", Pointer: "Tap PASS to throw in", Pad: "Press A: PASS to throw in");
 
     public static readonly DeviceWords Pass = new(Keyboard: "PASS\nZ", Pointer: "PASS", Pad: "PASS\nA");
     public static readonly DeviceWords Shoot = new(Keyboard: "SHOOT\nX", Pointer: "SHOOT", Pad: "SHOOT\nX");

@@ -15,6 +15,9 @@ public sealed class DeviceHints : Component, IPerFrame
 
     protected override void OnStart() => Show();
 
+    // A hint switched on (the shoot button when a shot is on) names the device at once.
+    protected override void OnEnabled() => Show();
+
     public void OnFrame() => Show();
 
     void Show()

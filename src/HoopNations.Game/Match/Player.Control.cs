@@ -42,7 +42,8 @@ public sealed partial class Player
         }
 
         float a = FacingAngleToTarget();
-        shoot?.SwitchOn(a < 45f);
+        // Shown only when a press could shoot: carrying the ball and facing the basket.
+        shoot?.SwitchOn(Owns && a < 45f);
 
         if (sphere.bShootButton && Owns)
         {

@@ -3,7 +3,7 @@
 // no forces. The state steps live in Player.States.cs, the controlled player
 // and the computer carrier in Player.Control.cs, the releases in
 // Player.Release.cs, contacts in Player.Contacts.cs, spot and head in
-// Player.AfterFrame.cs.
+// Player.AfterFrame.cs, the forgiving pick-up of a loose ball in Player.Reach.cs.
 using System.Numerics;
 using HoopNations.Engine.Animation;
 using HoopNations.Engine.Audio;
@@ -125,7 +125,11 @@ public sealed partial class Player : Component, IPerFrame, IAfterFrame, IContact
     public void OnFrame()
     {
         KeepCarriedBall();
-        if (specialFlag) StateStep();
+        if (specialFlag)
+        {
+            ReachForLooseBall();
+            StateStep();
+        }
         timeToBeSelectable -= Session.Time.FrameSeconds;
         temporallyUnselectable = timeToBeSelectable >= 0f;
         if (timeToStealBack > 0f) timeToStealBack -= Session.Time.FrameSeconds;

@@ -1,4 +1,8 @@
-// A player's name tag turns to face the camera.
+// A player's name tag turns to face the camera and keeps one size on the
+// screen wherever the player stands: its height is a fixed share of the
+// picture's height, so a tag at the far side of the court reads as well as
+// one up close. Its foot stays just above the player's head.
+using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 
@@ -6,6 +10,13 @@ namespace HoopNations.Game.Match;
 
 public sealed class TagOrientation : Component, IAfterFrame
 {
+    /// <summary>The tag's height in world units at scale 1 (the mesh's own size).</summary>
+    public const float BaseHeight = 0.2f;
+    /// <summary>Where the tag's foot sits above the player's feet.</summary>
+    public const float FootHeight = 2.2f;
+    /// <summary>The tag's share of the picture's height: 26 pixels of 720, its letters 14 of them.</summary>
+    public const float ScreenShare = 26f / 720f;
+
     Camera? cam;
 
     public void OnAfterFrame()
@@ -13,7 +24,19 @@ public sealed class TagOrientation : Component, IAfterFrame
         if (!Session.IsDrawn) return;
         if (cam is null || !cam.IsLive) cam = Camera.Main(SceneObject.Scene);
         if (cam is null) return;
-        Transform.LookAt(cam.Transform.Position);
+        var camera = cam.Transform.Position;
+        Fit(Vector3.Distance(camera, Transform.Position), cam.FieldOfView);
+        Transform.LookAt(camera);
         Transform.Rotate(0f, 180f, 0f, RelativeTo.Own);
+    }
+
+    /// <summary>Scales the tag so it spans its share of a picture seen from this far with this vertical view angle.</summary>
+    public void Fit(float distance, float fieldOfView)
+    {
+        float visible = 2f * distance * MathF.Tan(fieldOfView * 0.5f * MathF.PI / 180f);
+        float s = MathF.Max(1f, ScreenShare * visible / BaseHeight);
+        Transform.LocalScale = new Vector3(s, s, 1f);
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(p.X, FootHeight + BaseHeight * s / 2f, p.Z);
     }
 }

@@ -24,6 +24,19 @@ public class CommandLineParserTests
     }
 
     [Theory]
+    [InlineData(false, "--autoplay")]
+    [InlineData(false, "--autoplay", "perfect")]
+    [InlineData(true, "--autoplay", "human")]
+    [InlineData(true, "--autoplay", "human", "--headless")]
+    public void Autoplay_takes_an_optional_policy(bool human, params string[] args)
+    {
+        var o = CommandLineParser.Parse(args, out var error)!;
+        Assert.Null(error);
+        Assert.True(o.Autoplay);
+        Assert.Equal(human, o.AutoplayHuman);
+    }
+
+    [Theory]
     [InlineData("unknown flag --bogus", "--bogus")]
     [InlineData("unexpected argument 'Training'", "Training")]
     [InlineData("--scene needs a scene name", "--scene")]

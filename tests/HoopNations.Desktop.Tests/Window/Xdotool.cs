@@ -18,6 +18,14 @@ static class Xdotool
         return output.Result.Trim();
     }
 
+    /// <summary>Starts xdotool without waiting for it, so its keys and clicks land while the window runs its frames.</summary>
+    public static Process Start(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        return Process.Start(start)!;
+    }
+
     /// <summary>Gives the game's window the keyboard, so key presses reach it.</summary>
     public static void FocusGameWindow()
     {

@@ -52,6 +52,24 @@ public class ControlTests
         Assert.Same(p.SceneObject, f.Ball.owner);
     }
 
+    // Facing the basket, the button shows only while a press could shoot.
+    [Theory]
+    [InlineData("carrying", true)]
+    [InlineData("without the ball", false)]
+    [InlineData("passing", false)]
+    [InlineData("the computer has the ball", false)]
+    public void The_shoot_button_shows_only_when_the_controlled_player_can_shoot(string situation, bool shown)
+    {
+        var (f, p) = Controlled(new Vector3(0, 0, 6), withBall: situation != "without the ball", new Vector3(-8, 0, 10));
+        p.Transform.LookAt(new Vector3(0, 0, 20));
+        f.Frames(2);
+        Assert.True(f.Court.Hud.ShootButton.IsSwitchedOn || situation == "without the ball");
+        if (situation == "passing") p.state = Player.Player_State.PASSING;
+        if (situation == "the computer has the ball") f.Ball.owner = f.Away[0].SceneObject;
+        f.Frames(2);
+        Assert.Equal(shown, f.Court.Hud.ShootButton.IsSwitchedOn);
+    }
+
     [Fact]
     public void Pass_and_shot_in_one_frame_end_as_a_shot_when_facing_the_basket()
     {

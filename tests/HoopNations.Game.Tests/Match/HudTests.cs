@@ -34,6 +34,8 @@ public class HudTests
         t.Frames(2);
         t.Session.Input.LastDevice = device;
         t.Frames(1);
+        // The shoot button shows only when a shot is on; its label names the device as it appears.
+        t.Scene.Find("ShootButton", includeInactive: true)!.SwitchOn(true);
         string Label(string name) => t.Scene.Find(name)!.Get<HoopNations.Engine.UI.Text>()!.Content;
         Assert.Equal((pass, shoot), (Label("PassButtonLabel"), Label("ShootButtonLabel")));
     }

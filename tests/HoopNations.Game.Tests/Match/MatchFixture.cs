@@ -17,7 +17,8 @@ sealed class MatchFixture
     public readonly List<Player> Home = new(), Away = new();
 
     /// <param name="type">Stored mode: 1 plays throw-ins, 0 restarts the training court instead.</param>
-    public MatchFixture(Vector3[] home, Vector3[] away, int type = StoredKeys.LevelMode, Vector3? ball = null, int seed = 1)
+    /// <param name="frameSeconds">Fixed frame time of the run; a slow machine's frames are longer than 1/60 s.</param>
+    public MatchFixture(Vector3[] home, Vector3[] away, int type = StoredKeys.LevelMode, Vector3? ball = null, int seed = 1, float frameSeconds = 1f / 60f)
     {
         T = new GameTestSession("Fixture", scene =>
         {
@@ -28,6 +29,7 @@ sealed class MatchFixture
             for (int i = 0; i < away.Length; i++)
                 Away.Add(TeamBuilder.BuildPlayer(Court, root, $"A{i}", MatchTags.OponentTeam, away[i], false, FigureLook.Default, Court.ComputerTarget.Target, Player.TypePlayer.CENTER));
         }, seed, (StoredKeys.Type, type));
+        if (frameSeconds != T.Host.FrameSeconds) T.UseFrameSeconds(frameSeconds);
         T.Frames(1);
     }
 

@@ -37,6 +37,13 @@ public class ReceiverReachTests
         var theirs = human ? f.Away : f.Home;
         var r = f.Referee;
         if (human) r.center!.Position = spot + ahead * 30f;   // the human thrower faces the far end
+        // The ball lay within the thrower's reach while the players were enabled; it is back at his feet.
+        f.Ball.owner = null;
+        f.Ball.Body.IsKinematic = false;
+        f.Ball.Body.Velocity = Vector3.Zero;
+        f.Ball.Transform.Position = throwerAt + new Vector3(0, 0.12f, 0);
+        mine[0].Transform.Position = receiverAt;
+        mine[1].Transform.Position = throwerAt;
         r.lastTouched = theirs[0].SceneObject;
         r.positionSide = spot;
         r.baseLine = true;

@@ -51,8 +51,12 @@ public static class LabelPainter
         ['-'] = ImmutableArray.Create<byte>(0, 0, 0, 0b11111, 0, 0, 0),
     }.ToFrozenDictionary();
 
-    /// <summary>A texture holding the text in capitals on a rounded dark plate, with a dark outline around the ink.</summary>
-    public static Texture Label(string text, Rgba ink, Rgba plate, int scale = 3)
+    /// <summary>
+    /// A texture holding the text in capitals on a rounded plate, each letter ringed by a dark
+    /// outline so it reads on any plate; an optional stripe of another colour along the bottom
+    /// (a team's kit) keeps the plate itself dark.
+    /// </summary>
+    public static Texture Label(string text, Rgba ink, Rgba plate, int scale = 3, Rgba? stripe = null)
     {
         text = text.ToUpperInvariant();
         int glyphW = 6 * scale, pad = 3 * scale;
@@ -65,20 +69,27 @@ public static class LabelPainter
                 int cx = Math.Min(x, w - 1 - x), cy = Math.Min(y, h - 1 - y);
                 int r = pad;
                 bool corner = cx < r && cy < r && (r - cx) * (r - cx) + (r - cy) * (r - cy) > r * r;
-                px[y * w + x] = corner ? Rgba.Clear : plate;
+                bool band = stripe is not null && y >= h - scale;
+                px[y * w + x] = corner ? Rgba.Clear : band ? stripe!.Value : plate;
             }
-        for (int i = 0; i < text.Length; i++)
-        {
-            if (!Glyphs.TryGetValue(text[i], out var rows)) continue;
-            for (int row = 0; row < 7; row++)
-                for (int col = 0; col < 5; col++)
-                {
-                    if ((rows[row] & (1 << (4 - col))) == 0) continue;
-                    for (int sy = 0; sy < scale; sy++)
-                        for (int sx = 0; sx < scale; sx++)
-                            px[(pad + row * scale + sy) * w + pad + i * glyphW + col * scale + sx] = ink;
-                }
-        }
-        return new Texture("label-" + text, w, h, px, TextureFilter.Bilinear) { Mipmaps = false };
+        var outline = new Rgba(0, 0, 0, 255);
+        // Outline first (the ink's cells grown by one pixel of the scale), then the ink over it.
+        for (int pass = 0; pass < 2; pass++)
+            for (int i = 0; i < text.Length; i++)
+            {
+                if (!Glyphs.TryGetValue(text[i], out var rows)) continue;
+                for (int row = 0; row < 7; row++)
+                    for (int col = 0; col < 5; col++)
+                    {
+                        if ((rows[row] & (1 << (4 - col))) == 0) continue;
+                        int x0 = pad + i * glyphW + col * scale, y0 = pad + row * scale;
+                        int grow = pass == 0 ? Math.Max(1, scale / 3) : 0;
+                        for (int y = y0 - grow; y < y0 + scale + grow; y++)
+                            for (int x = x0 - grow; x < x0 + scale + grow; x++)
+                                if (x >= 0 && x < w && y >= 0 && y < h) px[y * w + x] = pass == 0 ? outline : ink;
+                    }
+            }
+        string name = stripe is Rgba c ? $"label-{text}-{c.R:X2}{c.G:X2}{c.B:X2}" : "label-" + text;
+        return new Texture(name, w, h, px, TextureFilter.Bilinear) { Mipmaps = false };
     }
 }

@@ -93,6 +93,8 @@ public static class CourtScene
 
         var hud = MatchHud.Build(scene, ballObj);
         referee.scorerTime = hud.Clock.SceneObject.Get<ScorerTimeHUD>();
+        ThrowInParts.Build(scene, assets, referee, follow, hud.Canvas);
+        hud.Canvas.Add<ShootButtonGuard>(g => { g.sphere = ball; g.button = hud.ShootButton; });
         return new CourtParts(scene, assets, sounds, ball, referee, follow, humanTarget, computerTarget, hud, marker.Transform);
     }
 

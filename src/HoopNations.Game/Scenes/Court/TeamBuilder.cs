@@ -38,21 +38,7 @@ public static class TeamBuilder
             p.nodeAnimationBall = figure.BallNode;
             p.shoot = human ? court.Hud.ShootButton : null;
         });
-        AddNameTag(scene, o, name, look);
+        NameTag.Build(scene, o, name, look.Shirt);
         return player;
-    }
-
-    static void AddNameTag(Scene scene, SceneObject player, string name, FigureLook look)
-    {
-        var texture = LabelPainter.Label(name, Rgba.White, new Rgba(look.Shirt.R, look.Shirt.G, look.Shirt.B, 200));
-        float h = 0.2f, w = h * texture.Width / texture.Height;
-        var tag = scene.CreateObject("NameTag", player);
-        tag.Transform.LocalPosition = new Vector3(0, 2.35f, 0);
-        tag.Add<MeshRenderer>(r =>
-        {
-            r.Mesh = Primitives.Quad(w, h, "name-tag");
-            r.Material = new Material("name-tag", Rgba.White, texture) { Unlit = true, Blend = BlendMode.Transparent, DoubleSided = true };
-        });
-        tag.Add<TagOrientation>();
     }
 }

@@ -24,6 +24,7 @@ public static class MatchSceneBuilder
     {
         var court = CourtScene.Build(scene, BallStart);
         TeamObjects.Build(court, StoredPlayerCountry(scene.Settings));
+        DifficultyParts.Build(court, Difficulty.ForStored(scene.Settings));
 
         var hud = court.Hud;
         var scores = new[] { hud.HomeScore, hud.AwayScore };

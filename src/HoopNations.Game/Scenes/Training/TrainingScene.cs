@@ -6,6 +6,7 @@ using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Game.Content.Figure;
+using HoopNations.Game.Frontend;
 using HoopNations.Game.Match;
 using HoopNations.Game.Scenes.Court;
 using HoopNations.Game.Scenes.MatchScenes;
@@ -23,16 +24,31 @@ public static class TrainingScene
         ("Lindqvist", new Vector3(0.2f, 0, -6.5f), Player.TypePlayer.CENTER),
     ];
 
+    // The basket pop-up in the middle of the picture, the running count where the away name would be.
+    static void BuildScore(Scene scene, CourtParts court)
+    {
+        var popUp = UiParts.Widget(scene, court.Hud.Canvas, "BasketPopUp", new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(220, 100));
+        var text = UiParts.Label(scene, popUp, "BasketPopUpText", Vector2.Zero, new Vector2(220, 100), "+2", 72, new Rgba(255, 214, 40));
+        court.Hud.AwayName.Content = "POINTS 0";
+        court.Scene.CreateObject("TrainingScore").Add<TrainingScore>(t =>
+        {
+            t.inGame = court.Referee;
+            t.popUp = popUp;
+            t.popUpText = text;
+            t.count = court.Hud.AwayName;
+        });
+    }
+
     public static void Build(Scene scene)
     {
         var court = CourtScene.Build(scene, new Vector3(0.3f, 1.4f, 0.8f));
         court.Hud.HomeName.Content = "TRAINING";
-        court.Hud.AwayName.Content = "";
         court.Hud.AwayScore.SceneObject.SwitchOn(false);
         court.Hud.HomeScore.SceneObject.SwitchOn(false);
         court.Hud.HomeFlag.SceneObject.Parent?.SwitchOn(false);
         court.Hud.AwayFlag.SceneObject.Parent?.SwitchOn(false);
         HintZones.Build(scene, court.Hud.Canvas);
+        BuildScore(scene, court);
         MatchMenus.BuildForTraining(scene, court, LoadingOverlay.Build(scene));
 
         var team = scene.CreateObject("TrainingTeam");

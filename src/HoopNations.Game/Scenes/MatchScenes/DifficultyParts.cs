@@ -1,0 +1,44 @@
+// Sets the computer team's difficulty on the match scene: the values of
+// Difficulty on every opponent-side player, and how late the team reacts when
+// the human team takes the ball (ComputerReaction).
+using HoopNations.Engine.Scenes;
+using HoopNations.Game.Match;
+using HoopNations.Game.Progression;
+using HoopNations.Game.Scenes.Court;
+
+namespace HoopNations.Game.Scenes.MatchScenes;
+
+public static class DifficultyParts
+{
+    public static void Build(CourtParts court, Difficulty d)
+    {
+        foreach (var o in court.Scene.Objects)
+        {
+            if (!o.Tag.StartsWith(StoredKeys.OpponentPrefix, StringComparison.Ordinal)) continue;
+            for (int i = 0; i < o.Transform.ChildCount; i++)
+                if (o.Transform.Child(i).SceneObject.Get<Player>() is Player p) Set(p, d);
+        }
+        court.Referee.SceneObject.Add<ComputerReaction>(r => { r.inGame = court.Referee; r.sphere = court.Ball; Set(r, d); });
+    }
+
+    /// <summary>Gives a running match scene another difficulty (the simulate command's --difficulty).</summary>
+    public static void Override(Scene scene, Difficulty d)
+    {
+        foreach (var o in scene.AllTagged(MatchTags.OponentTeam))
+            if (o.Get<Player>() is Player p) Set(p, d);
+        if (scene.FindFirst<ComputerReaction>() is ComputerReaction r) Set(r, d);
+    }
+
+    static void Set(Player p, Difficulty d)
+    {
+        p.Speed = d.ChaserSpeed;
+        p.periodTimeToPause = d.DriveBeforePause;
+        p.periodTimeToResume = d.PauseLength;
+    }
+
+    static void Set(ComputerReaction r, Difficulty d)
+    {
+        r.reaction = d.Reaction;
+        r.throwInReaction = MathF.Max(Difficulty.MinThrowInReaction, d.Reaction);
+    }
+}

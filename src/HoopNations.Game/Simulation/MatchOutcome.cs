@@ -1,0 +1,20 @@
+// What one simulated match came to: the final score, the shots each side
+// took and made by distance band, time in possession, and how often the
+// computer took the ball off a human receiver right after a throw-in.
+namespace HoopNations.Game.Simulation;
+
+public sealed class MatchOutcome
+{
+    public SimulatedMatch Match;
+    public bool Finished;
+    public int HumanPoints, ComputerPoints;
+    public readonly int[] HumanShots = new int[ShotBands.Count], HumanMade = new int[ShotBands.Count];
+    public readonly int[] ComputerShots = new int[ShotBands.Count], ComputerMade = new int[ShotBands.Count];
+    public float HumanPossession, ComputerPossession;
+    /// <summary>Throw-ins to the human team whose receiver lost the ball to the computer within half a second of taking it.</summary>
+    public int QuickSteals;
+    public int HumanThrowIns;
+    public double SimulatedSeconds;
+
+    public bool HumanWon => Finished && HumanPoints > ComputerPoints;
+}

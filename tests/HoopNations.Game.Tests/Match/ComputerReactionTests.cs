@@ -1,0 +1,92 @@
+using System.Numerics;
+using HoopNations.Game.Match;
+using HoopNations.Game.Progression;
+using HoopNations.Game.Scenes.MatchScenes;
+using static HoopNations.Game.Match.InGameState;
+
+namespace HoopNations.Game.Tests.Match;
+
+// A human receiver of a throw-in keeps the ball for the computer's reaction time, however close
+// a computer player stands; then the computer may take it as before.
+public class ComputerReactionTests
+{
+    [Fact]
+    public void A_computer_player_at_the_receivers_side_takes_the_ball_only_after_the_reaction_time()
+    {
+        var f = new MatchFixture(
+            home: new[] { new Vector3(0, 0, -4), new Vector3(1.5f, 0, -12) },
+            away: new[] { new Vector3(0.3f, 0, -3.2f), new Vector3(4, 0, 8) }).Enabled();
+        DifficultyParts.Build(f.Court, Difficulty.Default with { Reaction = 0.8f });
+        f.Frames(1);
+        var r = f.Referee;
+        var receiver = f.Home[0];
+        // The throw leaves the thrower's hands for the receiver, a computer player at his side.
+        r.whoLastTouched = f.Away[1].SceneObject;
+        r.candidateToThrowIn = f.Home[1].SceneObject;
+        r.candidateToGetPass = receiver.SceneObject;
+        f.Ball.owner = null;
+        f.Ball.Transform.Position = f.Home[1].Transform.Position + new Vector3(0, 1.2f, 0.5f);
+        r.timeToSideLinePass = 1f;
+        r.state = GameState.THROW_IN_DOING;
+        f.Frames(2);
+        Assert.Equal(GameState.PLAYING, r.state);
+
+        // While it flies the computer player cannot take it; then it is in the receiver's hands.
+        f.Frames(10);
+        Assert.All(f.Away, p => Assert.True(p.temporallyUnselectable));
+        f.Ball.owner = receiver.SceneObject;
+        receiver.state = Player.Player_State.CONTROLLING;
+        // The computer's nearest player walks into him; the ball stays for 0.8 s.
+        for (int i = 0; i < 45; i++)
+        {
+            f.Frames(1);
+            Assert.False(f.Ball.owner is { } o && o.Tag == MatchTags.OponentTeam, $"stolen {i} frames after the catch");
+        }
+        Assert.All(f.Away, p => Assert.True(p.temporallyUnselectable));
+        Assert.True(StolenWithin(f, 30), "the computer player never took the ball after the reaction time");
+    }
+
+    // Then the computer player at his side takes it, as he always could.
+    static bool StolenWithin(MatchFixture f, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            f.Frames(1);
+            if (f.Ball.owner is { } o && o.Tag == MatchTags.OponentTeam) return true;
+        }
+        return false;
+    }
+
+    [Fact]
+    public void A_loose_ball_taken_in_play_is_left_to_the_human_player_for_the_reaction_time()
+    {
+        var f = new MatchFixture(
+            home: new[] { new Vector3(0, 0, -4), new Vector3(1.5f, 0, -12) },
+            away: new[] { new Vector3(0.2f, 0, -3.3f), new Vector3(4, 0, 8) }, ball: new Vector3(0, 0.12f, -3.6f)).Enabled();
+        DifficultyParts.Build(f.Court, Difficulty.Default with { Reaction = 0.6f });
+        f.Frames(1);
+        f.Ball.owner = f.Home[0].SceneObject;
+        f.Home[0].state = Player.Player_State.CONTROLLING;
+        for (int i = 0; i < 33; i++)
+        {
+            f.Frames(1);
+            Assert.Same(f.Home[0].SceneObject, f.Ball.owner);
+        }
+        Assert.True(StolenWithin(f, 30), "the computer player never took the ball after the reaction time");
+    }
+
+    [Theory]
+    [InlineData(1, 1, 0, 0)]
+    [InlineData(1, 10, 0, 9)]
+    [InlineData(2, 0, 2, -1)]
+    [InlineData(1, 11, 0, -1)]
+    public void The_stored_mode_level_or_match_picks_the_difficulty(int type, int level, int match, int row)
+    {
+        var store = new Engine.Storage.SettingsSnapshot(new Dictionary<string, int>
+        {
+            [StoredKeys.Type] = type, [StoredKeys.LevelNo] = level, [StoredKeys.MatchStatus] = match,
+        });
+        var expected = row >= 0 ? Difficulty.Levels[row] : type == StoredKeys.Tournament ? Difficulty.TournamentMatches[match] : Difficulty.Default;
+        Assert.Equal(expected, Difficulty.ForStored(store));
+    }
+}
