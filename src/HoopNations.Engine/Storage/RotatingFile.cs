@@ -4,12 +4,14 @@
 // file begins.
 //
 // Two copies of the game may append to one file. Each line is written whole,
-// in one write at the end of the file, while holding the file open
+// in one write at the end of the file, while holding a lock file beside it
 // exclusively (an flock on Unix, a sharing lock on Windows), so lines never
 // interleave or overwrite each other, and only one copy rotates at a time.
-// The file is opened per line: records are a few lines a second at most, and
-// nothing stays open for a rotation to pull away. Created files and folders
-// are the user's only.
+// The lock is a file of its own because the record file is renamed by a
+// rotation: a copy that waited on the record file itself could be granted the
+// old, renamed one and write past its limit. The files are opened per line:
+// records are a few lines a second at most. Created files and folders are the
+// user's only.
 using System.Diagnostics;
 using System.Text;
 
@@ -29,11 +31,14 @@ public sealed class RotatingFile
         ArgumentOutOfRangeException.ThrowIfLessThan(maxBytes, 1);
         ArgumentOutOfRangeException.ThrowIfNegative(keptFiles);
         Path = System.IO.Path.GetFullPath(path);
+        LockPath = System.IO.Path.Combine(System.IO.Path.GetDirectoryName(Path)!, "." + System.IO.Path.GetFileName(Path) + ".lock");
         MaxBytes = maxBytes;
         KeptFiles = keptFiles;
     }
 
     public string Path { get; }
+    /// <summary>The hidden file whose exclusive hold lets one copy write or rotate.</summary>
+    public string LockPath { get; }
     public long MaxBytes { get; }
     public int KeptFiles { get; }
 
@@ -56,18 +61,10 @@ public sealed class RotatingFile
         string? folder = System.IO.Path.GetDirectoryName(Path);
         if (folder is not null && !Directory.Exists(folder)) PrivateFiles.CreateDirectory(folder);
 
-        using var file = OpenExclusive();
-        long length = file.Seek(0, SeekOrigin.End);
-        if (length > 0 && length + line.Length > MaxBytes)
-        {
-            // Renamed while held: a copy waiting for this file opens the new one next.
-            Rotate();
-            file.Dispose();
-            using var fresh = OpenExclusive();
-            fresh.Seek(0, SeekOrigin.End);
-            fresh.Write(line);
-            return;
-        }
+        using var held = OpenLock();
+        var info = new FileInfo(Path);
+        if (info.Exists && info.Length > 0 && info.Length + line.Length > MaxBytes) Rotate();
+        using var file = PrivateFiles.Create(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
         file.Write(line);
     }
 
@@ -83,14 +80,14 @@ public sealed class RotatingFile
         File.Move(Path, RotatedPath(1), overwrite: true);
     }
 
-    FileStream OpenExclusive()
+    FileStream OpenLock()
     {
         long start = Stopwatch.GetTimestamp();
         while (true)
         {
             try
             {
-                return PrivateFiles.Create(Path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, bufferSize: 0);
+                return PrivateFiles.Create(LockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, bufferSize: 0);
             }
             catch (IOException e) when (PrivateFiles.IsHeldElsewhere(e) && Stopwatch.GetElapsedTime(start) < LockWait)
             {

@@ -17,7 +17,8 @@ public sealed class RotatingFileTests : IDisposable
 
         for (int i = 0; i < 40; i++) file.AppendLine($"line {i:00}"); // 8 bytes each: 12 to a file
 
-        Assert.Equal(["events.jsonl", "events.jsonl.1", "events.jsonl.2"], folder.FileNames());
+        // The hidden lock file stays beside them and is never rotated.
+        Assert.Equal([".events.jsonl.lock", "events.jsonl", "events.jsonl.1", "events.jsonl.2"], folder.FileNames());
         var kept = new[] { file.RotatedPath(2), file.RotatedPath(1), file.Path }.SelectMany(File.ReadAllLines).ToArray();
         Assert.Equal(Enumerable.Range(40 - kept.Length, kept.Length).Select(i => $"line {i:00}"), kept);
         Assert.All(folder.FileNames(), n => Assert.True(new FileInfo(folder.File(n)).Length <= 100));
