@@ -10,6 +10,7 @@ public static class CommandLineParser
         "usage: HoopNations [--scene NAME] [--data-dir DIR] [--set KEY=VALUE]... [--headless] [--frames N]\n" +
         "                   [--fixed-dt S] [--seed N] [--autoplay [human]] [--screenshot PATH] [--summary] [--mute] [--fullscreen]\n" +
         "                   [--ads ok|none|fail|slow]\n" +
+        "       HoopNations simulate [...]   many seeded headless matches per level (simulate --help for its flags)\n" +
         "exit codes: 0 done, 1 the run failed (details in the log), 2 bad command line, 3 no display for the window, 130 and 143 stopped by SIGINT and SIGTERM";
 
     /// <summary>The options, or null with <paramref name="error"/> set.</summary>
