@@ -38,7 +38,7 @@ public static class MatchWindowBench
     {
         var store = SettingsStore.InMemory();
         foreach (var (k, v) in new[] { ("Type", 1), ("LevelNo", 7), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4) }) store.Write(k, v);
-        if (args.Length > 1 && int.TryParse(args[1], out int scale)) store.Write("hn.renderScale", scale);
+        if (args.Length > 1 && int.TryParse(args[1], out int scale)) store.Write(OptionKeys.RenderScale, scale);
         using var log = EngineLog.InMemory();
         using var session = new GameSession(GameScenes.Create(), store, log, seed: 1);
         session.Scenes.Load("Basket_Match");

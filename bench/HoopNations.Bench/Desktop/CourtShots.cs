@@ -13,6 +13,7 @@ using HoopNations.Engine.Storage;
 using HoopNations.Game;
 using HoopNations.Game.Autoplay;
 using HoopNations.Game.Match;
+using HoopNations.Game.Options;
 
 namespace HoopNations.Bench.Desktop;
 
@@ -24,7 +25,7 @@ static class CourtShots
         string dir = args[1], name = args[2];
         var store = SettingsStore.InMemory();
         foreach (var (k, v) in new[] { ("Type", 1), ("LevelNo", 7), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4) }) store.Write(k, v);
-        if (args.Length > 3) store.Write("hn.renderScale", int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture));
+        if (args.Length > 3) store.Write(OptionKeys.RenderScale, int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture));
         using var log = EngineLog.ToStandardError();
         using var session = new GameSession(GameScenes.Create(), store, log, seed: 1);
         session.Scenes.Load("Basket_Match");

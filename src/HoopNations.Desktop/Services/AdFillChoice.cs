@@ -4,12 +4,13 @@
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Services.Advertising;
 using HoopNations.Engine.Storage;
+using HoopNations.Game.Options;
 
 namespace HoopNations.Desktop.Services;
 
 public static class AdFillChoice
 {
-    public const string SettingsKey = "hn.ads";
+    public const string SettingsKey = OptionKeys.Ads;
 
     public static AdFill Choose(AdFill? flag, SettingsStore settings, EngineLog log)
     {

@@ -127,7 +127,7 @@ public sealed partial class InGameState : Component, IPerFrame
         sphere.owner = null;
 
         // With nobody recorded as touching the ball, the human team throws in.
-        bool computerThrows = whoLastTouched is not null && whoLastTouched.Tag == MatchTags.PlayerTeam;
+        bool computerThrows = !ThrowIns.ByHumanTeam(whoLastTouched);
         var team = computerThrows ? oponents : players;
         candidateToThrowIn = SearchPlayerNearBall(team);
 
@@ -188,8 +188,7 @@ public sealed partial class InGameState : Component, IPerFrame
         if (tp.nodeAnimationBall is not null) sphere.Transform.Position = tp.nodeAnimationBall.Position;
         sphere.owner = thrower;
 
-        bool humanThrows = whoLastTouched is null || whoLastTouched.Tag != MatchTags.PlayerTeam;
-        if (humanThrows)
+        if (ThrowIns.ByHumanTeam(whoLastTouched))
         {
             if (baseLine) target_throw_in += new Vector3(sphere.fVertical / 10f, 0f, 0f);
             else target_throw_in += new Vector3(0f, 0f, -sphere.fHorizontal / 10f);

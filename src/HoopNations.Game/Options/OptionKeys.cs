@@ -22,6 +22,8 @@ public static class OptionKeys
     public const string WindowWidth = "hn.windowWidth", WindowHeight = "hn.windowHeight";
     /// <summary>The 3D view's resolution in percent of the window's: 100, 75 or 50 (missing: 100).</summary>
     public const string RenderScale = "hn.renderScale";
+    /// <summary>How the local advertising service behaves in the window: 0 ok, 1 none, 2 fail, 3 slow (missing: ok; --ads wins).</summary>
+    public const string Ads = "hn.ads";
 
     public static readonly ImmutableArray<int> RenderScales = [100, 75, 50];
 

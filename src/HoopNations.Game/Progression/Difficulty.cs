@@ -46,7 +46,7 @@ public readonly record struct Difficulty(float ChaserSpeed, float DriveBeforePau
         new(1.16f, 5f, 1.6f, 0f),
     ];
 
-    /// <summary>The spec's defaults: a chaser as fast as the person, five seconds of driving and of pause.</summary>
+    /// <summary>The components' own defaults: a chaser as fast as the person, five seconds of driving and of pause.</summary>
     public static readonly Difficulty Default = new(1f, 5f, 5f, 0f);
 
     /// <summary>The difficulty the stored mode, level or tournament match calls for.</summary>

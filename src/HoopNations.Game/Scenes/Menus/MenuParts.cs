@@ -147,20 +147,11 @@ public static class MenuParts
         return t;
     }
 
-    /// <summary>A dialog on its own canvas, switched off: a dim layer that keeps presses from the menu, and the panel under the ribbon.</summary>
+    /// <summary>A match dialog's look on a canvas of its own, switched off: a dim layer that keeps presses from the menu, and the panel under the ribbon.</summary>
     public static SceneObject Dialog(Scene scene, string name, string title, Vector2 size, int sortOrder, out SceneObject panel)
     {
         var canvas = CanvasRoot(scene, name + "Canvas", sortOrder);
-        var root = UiParts.Widget(scene, canvas, name, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
-        root.Get<WidgetRect>()!.Fill();
-        root.Add<Image>(i => { i.Color = new Rgba(4, 6, 14, 160); i.BlocksPointer = true; });
-        panel = PanelAt(scene, root, "Panel", new Vector2(0, -10), size);
-        var band = UiParts.Widget(scene, panel, "Ribbon", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(MathF.Min(size.X + 60, 640), 92));
-        band.Add<Image>(i => i.Sprite = Ribbon(scene));
-        UiParts.Label(scene, band, "Title", new Vector2(0, 2), new Vector2(540, 60), title, 38, new Rgba(255, 236, 170));
-        canvas.SwitchOn(true);
-        root.SwitchOn(false);
-        return root;
+        return DialogParts.Dialog(scene, canvas, name, title, size, Ribbon(scene), out panel);
     }
 }
 
