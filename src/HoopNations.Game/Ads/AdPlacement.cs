@@ -3,6 +3,7 @@
 // banner; the other menus, whose main button sits where it would, hide it.
 // The court scenes hide it while play runs, show it beside the pause dialog,
 // and bring an interstitial with the banner when a result dialog opens. The
+// mode choice, whose foot is where the banner sits, hides it while open. The
 // level selection's rewarded video is placed with the screen
 // (Scenes/LevelScreen/UnlockByVideo).
 using System.Collections.Immutable;
@@ -47,6 +48,13 @@ public static class AdPlacement
         foreach (var name in ResultDialogs)
             if (dialogs.FindChild(name) is { } dialog)
                 OnShow(dialog, S_AdsOnEnable.Interstitial_Ads.Show, S_AdsOnEnable.Banner_Ad.Show);
+    }
+
+    /// <summary>A dialog over a menu that shows the banner and too tall to leave it room: the banner steps aside while it is open.</summary>
+    public static void OverBanner(SceneObject dialog)
+    {
+        OnShow(dialog, S_AdsOnEnable.Interstitial_Ads.Nill, S_AdsOnEnable.Banner_Ad.Hide);
+        dialog.Add<S_AdsOnDisable>(d => d.Select_Banner = S_AdsOnDisable.Banner_Ad.Show);
     }
 
     public static S_AdsOnEnable OnShow(SceneObject o, S_AdsOnEnable.Interstitial_Ads ad, S_AdsOnEnable.Banner_Ad banner) =>

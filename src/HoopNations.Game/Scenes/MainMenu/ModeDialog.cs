@@ -6,6 +6,7 @@ using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
+using HoopNations.Game.Ads;
 using HoopNations.Game.Controls;
 using HoopNations.Game.Frontend;
 using HoopNations.Game.Scenes.Court;
@@ -22,6 +23,8 @@ public static class ModeDialog
     public static SceneObject Build(Scene scene, MainMenuControler menu)
     {
         var root = Dialog(scene, "ModeDialog", "CHOOSE A MODE", new Vector2(1160, 600), DialogSort, out var panel);
+        // Its foot (the page bar and the hint) is where the menu's banner sits.
+        AdPlacement.OverBanner(root);
         var background = UiParts.Widget(scene, panel, "Background", new Vector2(0.5f, 0.5f), new Vector2(0, -2), new Vector2(1136, 580));
         background.Add<Image>(i => { i.Color = new Rgba(255, 255, 255, 235); i.CornerRadius = 16; });
         // Under the title ribbon, over the panel's edge.
