@@ -1,10 +1,23 @@
 // A headless level-7 match (five against five, autoplay on the human side,
 // seed 1): how many simulated seconds run per wall-clock second, what
-// building the scene costs, managed bytes allocated per frame (frames that reload the scene left out),
-// the same frames as a window runs them (posing and layout on), and where the
-// frame time goes, read off by switching parts of the scene off in turn
-// (crowd, name tags, interface) and by running the same frames on the
-// training court (three players, no opponents).
+// building the scene costs, managed bytes allocated per frame, the same
+// frames as a window runs them (posing and layout on), and where the frame
+// time goes, read off by switching parts of the scene off in turn (crowd,
+// name tags, interface) and by running the training court (three players, no
+// opponents) and an empty court.
+//
+// How the figures stay comparable on a shared machine: every variant is a
+// fresh seeded session, so its runs repeat one another frame for frame, and
+// all the variants of a round play side by side, a slice of frames each in
+// turn, so a neighbour's load or a change of clock speed falls on all of them
+// alike. The match runs twice in each round; how far its two copies differ
+// is the noise of the figures. Load from elsewhere only ever slows a round
+// down, so a figure is the variant's fastest round, and the spread beside it
+// is its slowest round against that. Frames that
+// load a scene (the half-time reload, the training court's reload after each
+// basket) are left out of the frame time and the bytes: they are the scene
+// build's cost, measured on its own line. Rounds played unmeasured first let
+// the compiled code settle at its final tier.
 using System.Diagnostics;
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Hosting;
@@ -12,46 +25,83 @@ using HoopNations.Engine.Scenes;
 using HoopNations.Engine.Storage;
 using HoopNations.Game;
 using HoopNations.Game.Autoplay;
+using HoopNations.Game.Match;
 
 namespace HoopNations.Bench;
 
 public static class MatchBench
 {
-    const int WarmupFrames = 3000;
-    const int FramesPerRun = 7200;
-    const int Runs = 5;
+    const int Rounds = 5;
+    const int WarmupRounds = 2;
+    const int SliceFrames = 600;
     const float FrameSeconds = 1f / 60f;
+    // Scenes without a final horn run this long: ten minutes of play.
+    const long OpenFrames = 36000;
+    // A match whose horn never goes stops here.
+    const long MaxMatchFrames = 100_000;
+    // The drawn frames cost about fifty times the headless ones: a minute of play after the kick-off.
+    const int DrawnSkip = 600, DrawnFrames = 3600, DrawnRuns = 3;
 
     static readonly (string Key, int Value)[] Level7 = { ("Type", 1), ("LevelNo", 7), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4) };
+
+    /// <summary>One measured set-up: a scene, its settings, what is switched off after each load, and how long it runs.</summary>
+    sealed record Variant(string Scene, (string Key, int Value)[] Settings, Action<Scene> Change, bool UntilFinalHorn, long Frames = OpenFrames);
 
     public static void Run(TextWriter output)
     {
         var build = MeasureBuild();
         output.WriteLine($"scene build (Basket_Match, 60 players, crowd): first {build.First:F1} ms, again {build.Again:F1} ms");
 
-        // Once to warm the compiled code, then for the figures.
-        Measure("Basket_Match", Level7, _ => { });
-        var full = Measure("Basket_Match", Level7, _ => { });
-        output.WriteLine($"match, level 7: {full.MicrosPerFrame:F1} us per frame, {full.TimesRealTime:F0} times real time (goal 1000), {full.BytesPerFrame:F1} bytes allocated per frame");
-        output.WriteLine($"  end to end as --frames 7200 runs it (build included): {EndToEnd():F0} times real time");
-        var drawn = Measure("Basket_Match", Level7, _ => { }, asDrawn: true);
-        output.WriteLine($"  as drawn (every bone and spectator posed, posed meshes refreshed, interface laid out): {drawn.MicrosPerFrame:F1} us per frame, {drawn.TimesRealTime:F0} times real time, {drawn.BytesPerFrame:F2} bytes per frame");
-
-        void Without(string what, Action<Scene> switchOff)
+        var match = new Variant("Basket_Match", Level7, NoChange, UntilFinalHorn: true, Frames: MaxMatchFrames);
+        var variants = new[]
         {
-            var f = Measure("Basket_Match", Level7, switchOff);
-            output.WriteLine($"  without {what}: {f.MicrosPerFrame:F1} us ({full.MicrosPerFrame - f.MicrosPerFrame:+0.0;-0.0} us is theirs), {f.BytesPerFrame:F1} bytes per frame");
-        }
-        Without("the crowd", s => s.Find("Crowd")!.SwitchOn(false));
-        Without("the name tags", s => { foreach (var o in s.Objects) if (o.Name == "NameTag") o.SwitchOn(false); });
-        Without("the interface", s => s.Find("HUD")!.SwitchOn(false));
-        var training = Measure("Training", Array.Empty<(string, int)>(), _ => { });
-        output.WriteLine($"  training court (3 players, no opponents, crowd): {training.MicrosPerFrame:F1} us, {training.TimesRealTime:F0} times real time");
-        var empty = Measure("Basket_Match", new[] { ("Type", 0) }, _ => { });
-        output.WriteLine($"  match court with nobody fielded (court, ball, referee, crowd, interface): {empty.MicrosPerFrame:F1} us");
+            match,
+            match,
+            match with { Change = s => s.Find("Crowd")?.SwitchOn(false) },
+            match with { Change = s => { foreach (var o in s.Objects) if (o.Name == "NameTag") o.SwitchOn(false); } },
+            // The clock and the pass and shoot buttons go with it: no horn, so a fixed length.
+            match with { Change = s => s.Find("HUD")?.SwitchOn(false), UntilFinalHorn = false, Frames = OpenFrames },
+            new Variant("Training", Array.Empty<(string, int)>(), NoChange, UntilFinalHorn: false),
+            new Variant("Basket_Match", new[] { ("Type", 0) }, NoChange, UntilFinalHorn: false),
+        };
+        for (int i = 0; i < WarmupRounds; i++) PlayRound(variants);
+        var rounds = new Figures[Rounds][];
+        for (int r = 0; r < Rounds; r++) rounds[r] = PlayRound(variants);
+        var f = new Summary[variants.Length];
+        for (int v = 0; v < variants.Length; v++) f[v] = Summary.Of(rounds.Select(round => round[v]).ToArray());
+        var pairNoise = rounds.Select(round => Math.Abs(round[1].MicrosPerFrame / round[0].MicrosPerFrame - 1) * 100).Max();
+
+        var full = f[0];
+        output.WriteLine($"match, level 7: {full.Micros:F1} us per frame, {FrameSeconds * 1e6 / full.Micros:F0} times real time (goal 3000), {full.Bytes:F1} bytes allocated per frame; {full.Frames} frames to the final horn, {full.Spread}");
+        output.WriteLine($"  the same match side by side in each round: {f[1].Micros:F1} us, at most {pairNoise:F1} % apart in a round: the noise of these figures");
+        output.WriteLine($"  end to end as --frames 7200 runs it (build included): {EndToEnd():F0} times real time");
+        var drawn = MeasureDrawn();
+        output.WriteLine($"  as drawn (every bone and spectator posed, posed meshes refreshed, interface laid out), frames {DrawnSkip} to {DrawnSkip + DrawnFrames}: {drawn.Micros:F1} us per frame, {FrameSeconds * 1e6 / drawn.Micros:F0} times real time, {drawn.Bytes:F2} bytes per frame, {drawn.Spread}");
+        void Without(string what, Summary s) =>
+            output.WriteLine($"  without {what}: {s.Micros:F1} us ({full.Micros - s.Micros:+0.0;-0.0} us is theirs), {s.Bytes:F1} bytes per frame, {s.Spread}");
+        Without("the crowd", f[2]);
+        Without("the name tags", f[3]);
+        Without($"the interface (its clock and buttons too: {OpenFrames} frames with the clock standing, no passes, no shots)", f[4]);
+        output.WriteLine($"  training court (3 players, no opponents, crowd; its reload after each basket left out): {f[5].Micros:F1} us, {FrameSeconds * 1e6 / f[5].Micros:F0} times real time, {f[5].Spread}");
+        output.WriteLine($"  match court with nobody fielded (court, ball, referee, crowd, interface): {f[6].Micros:F1} us, {f[6].Spread}");
     }
 
-    readonly record struct Figures(double MicrosPerFrame, double TimesRealTime, double BytesPerFrame);
+    static void NoChange(Scene scene) { }
+
+    readonly record struct Figures(double MicrosPerFrame, double BytesPerFrame, long Frames);
+
+    readonly record struct Summary(double Micros, double Bytes, long Frames, string Spread)
+    {
+        public static Summary Of(Figures[] rounds)
+        {
+            var micros = rounds.Select(r => r.MicrosPerFrame).Order().ToArray();
+            long frames = rounds[0].Frames;
+            string spread = rounds.All(r => r.Frames == frames)
+                ? $"rounds within {(micros[^1] / micros[0] - 1) * 100:F1} %"
+                : "rounds played different frames (a fault: seeded runs should repeat)";
+            return new Summary(micros[0], rounds[0].BytesPerFrame, frames, spread);
+        }
+    }
 
     static GameSession Session((string Key, int Value)[] settings)
     {
@@ -60,47 +110,104 @@ public static class MatchBench
         return new GameSession(GameScenes.Create(), store, EngineLog.InMemory(), seed: 1);
     }
 
-    static Figures Measure(string scene, (string Key, int Value)[] settings, Action<Scene> change, bool asDrawn = false)
+    /// <summary>Every variant in a fresh session, all advanced a slice at a time in turn until each is done.</summary>
+    static Figures[] PlayRound(Variant[] variants)
     {
-        var session = Session(settings);
-        session.IsDrawn = asDrawn;
-        var host = new HeadlessHost(session, FrameSeconds);
-        session.Scenes.Load(scene);
-        AutoplayDriver.Attach(session, 1);
-        host.RunFrames(1);
-        change(session.Scenes.Current);
-        var renderers = session.Registry.LiveRenderers;
-        void Frame()
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var plays = variants.Select(v => new Play(v, asDrawn: false, skip: 0)).ToArray();
+        bool any = true;
+        while (any)
         {
-            host.RunFrames(1);
-            if (!asDrawn) return;
-            // What a window does besides drawing: the interface's layout, the posed meshes refreshed.
-            _ = session.UI.BuildDrawList();
-            for (int i = 0; i < renderers.Count; i++) renderers[i].Posed?.Refresh();
+            any = false;
+            foreach (var p in plays) any |= p.Advance(SliceFrames);
         }
-        for (int i = 0; i < WarmupFrames; i++) Frame();
+        return plays.Select(p => p.Result).ToArray();
+    }
 
-        var micros = new double[Runs];
-        long bytes = 0, counted = 0;
-        for (int r = 0; r < Runs; r++)
+    static Summary MeasureDrawn()
+    {
+        var match = new Variant("Basket_Match", Level7, NoChange, UntilFinalHorn: false, Frames: DrawnFrames);
+        // A first run compiles the posing and layout paths the headless rounds never reach.
+        new Play(match with { Frames = 600 }, asDrawn: true, skip: DrawnSkip).Advance(int.MaxValue);
+        var runs = new Figures[DrawnRuns];
+        for (int r = 0; r < DrawnRuns; r++)
         {
-            long start = Stopwatch.GetTimestamp();
-            for (int i = 0; i < FramesPerRun; i++)
-            {
-                var before = session.Scenes.Current;
-                long b = GC.GetAllocatedBytesForCurrentThread();
-                Frame();
-                // A half-time reload builds a whole scene: not a steady frame.
-                if (!ReferenceEquals(before, session.Scenes.Current)) continue;
-                bytes += GC.GetAllocatedBytesForCurrentThread() - b;
-                counted++;
-            }
-            long ticks = Stopwatch.GetTimestamp() - start;
-            micros[r] = ticks * 1e6 / Stopwatch.Frequency / FramesPerRun;
+            GC.Collect();
+            var p = new Play(match, asDrawn: true, skip: DrawnSkip);
+            p.Advance(int.MaxValue);
+            runs[r] = p.Result;
         }
-        Array.Sort(micros);
-        double median = micros[Runs / 2];
-        return new Figures(median, FrameSeconds * 1e6 / median, bytes / (double)Math.Max(1, counted));
+        return Summary.Of(runs);
+    }
+
+    /// <summary>One variant played in its own session, timed frame by frame.</summary>
+    sealed class Play
+    {
+        readonly Variant variant;
+        readonly bool asDrawn;
+        readonly int skip;
+        readonly GameSession session;
+        readonly HeadlessHost host;
+        readonly IReadOnlyList<Engine.Rendering.MeshRenderer> renderers;
+        Scene? changed;
+        InGameState? referee;
+        long frame, ticks, bytes, counted;
+        bool done;
+
+        public Play(Variant variant, bool asDrawn, int skip)
+        {
+            this.variant = variant;
+            this.asDrawn = asDrawn;
+            this.skip = skip;
+            session = Session(variant.Settings);
+            session.IsDrawn = asDrawn;
+            host = new HeadlessHost(session, FrameSeconds);
+            session.Scenes.Load(variant.Scene);
+            AutoplayDriver.Attach(session, 1);
+            renderers = session.Registry.LiveRenderers;
+        }
+
+        public Figures Result => new(ticks * 1e6 / Stopwatch.Frequency / Math.Max(1, counted), bytes / (double)Math.Max(1, counted), counted);
+
+        /// <summary>Plays up to that many frames; false once the variant is done.</summary>
+        public bool Advance(int frames)
+        {
+            for (int i = 0; i < frames && !done; i++) Step();
+            return !done;
+        }
+
+        void Step()
+        {
+            var before = session.Scenes.Current;
+            long b = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            host.Step();
+            if (asDrawn)
+            {
+                // What a window does besides drawing: the interface's layout, the posed meshes refreshed.
+                _ = session.UI.BuildDrawList();
+                for (int i = 0; i < renderers.Count; i++) renderers[i].Posed?.Refresh();
+            }
+            long end = Stopwatch.GetTimestamp();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - b;
+            frame++;
+            if (session.QuitRequested) done = true;
+            var scene = session.Scenes.Current;
+            if (!ReferenceEquals(before, scene) || scene != changed)
+            {
+                // A new scene: the frame built it, and what was switched off comes back with it.
+                if (scene != changed) { variant.Change(scene); changed = scene; referee = scene.FindFirst<InGameState>(); }
+                return;
+            }
+            if (frame <= skip) return;
+            ticks += end - start;
+            bytes += allocated;
+            counted++;
+            // The final horn: the period is over and no half-time reload follows.
+            if (variant.UntilFinalHorn && referee is { PeriodOver: true, ScoresStored: false }) done = true;
+            if (counted >= variant.Frames) done = true;
+        }
     }
 
     static (double First, double Again) MeasureBuild()
@@ -128,8 +235,8 @@ public static class MatchBench
         session.Scenes.Load("Basket_Match");
         AutoplayDriver.Attach(session, 1);
         long start = Stopwatch.GetTimestamp();
-        host.RunFrames(FramesPerRun);
+        host.RunFrames(7200);
         double wall = (Stopwatch.GetTimestamp() - start) / (double)Stopwatch.Frequency;
-        return FramesPerRun * FrameSeconds / wall;
+        return 7200 * FrameSeconds / wall;
     }
 }
