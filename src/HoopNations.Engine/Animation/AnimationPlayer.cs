@@ -179,10 +179,11 @@ public sealed class AnimationPlayer : Component, IAnimationStep, IEventSink
         float t = state.Cursor.Time;
         bool blend = weight < 1f;
         var nodes = state.Nodes!;
-        for (int i = 0; i < nodes.Length; i++)
+        // The nodes the game reads come first: a run that draws nothing poses only those.
+        int count = drawn ? nodes.Length : state.GameplayNodeCount;
+        for (int i = 0; i < count; i++)
         {
             ref var n = ref nodes[i];
-            if (!drawn && !n.Gameplay) continue;
             var track = n.Track;
             var tf = n.Transform;
             if (track.Positions.Count > 0)
@@ -219,7 +220,13 @@ public sealed class AnimationPlayer : Component, IAnimationStep, IEventSink
             bool gameplay = GameplayNodes is null || Array.IndexOf(GameplayNodes, track.NodeName) >= 0;
             found.Add(new ClipState.BoundNode { Transform = node, Track = track, Gameplay = gameplay });
         }
-        state.Nodes = found.ToArray();
+        // Gameplay nodes first, each group in track order; every node writes only its own transform.
+        var nodes = new ClipState.BoundNode[found.Count];
+        int at = 0;
+        foreach (var n in found) if (n.Gameplay) nodes[at++] = n;
+        state.GameplayNodeCount = at;
+        foreach (var n in found) if (!n.Gameplay) nodes[at++] = n;
+        state.Nodes = nodes;
     }
 
     void BindEvents(ClipState state)

@@ -58,6 +58,8 @@ public sealed class ClipState
 
     internal ClipCursor Cursor;
     internal BoundNode[]? Nodes;
+    // Nodes[0..GameplayNodeCount) are the ones the game reads.
+    internal int GameplayNodeCount;
     internal Receivers[]? Events;
     internal int BoundComponentCount = -1;
 }

@@ -26,6 +26,7 @@ public sealed class PhysicsWorld
     readonly List<Collider> bodyColliders = new();
     readonly PairTracker pairs = new();
     readonly BodyMotion motion = new();
+    Reach[] reach = new Reach[32];
     Vector3 gravity = new(0f, -9.81f, 0f);
     int nextSerial;
     bool linksChanged = true;
@@ -168,6 +169,8 @@ public sealed class PhysicsWorld
             b.SimRotation = rotation;
             b.SimScale = t.WorldScale;
             b.TouchedThisStep = false;
+            // Only a body the step moves reads its inertia and travel; the next step takes them afresh.
+            if (!b.IsDynamic) continue;
             float radius = 0f, extent = float.MaxValue;
             foreach (var c in b.Colliders)
             {
@@ -202,7 +205,9 @@ public sealed class PhysicsWorld
             var t = c.Transform;
             int version = t.Version;
             if (version == c.ShapeVersion && !c.ShapeDirty) continue;
-            c.BuildShape(t.Position, t.Rotation, t.WorldScale, ref c.Shape);
+            // A kinematic body's pose was just read from this same transform.
+            if (b is not null) c.BuildShape(b.SimPosition, b.SimRotation, b.SimScale, ref c.Shape);
+            else c.BuildShape(t.Position, t.Rotation, t.WorldScale, ref c.Shape);
             c.ShapeVersion = version;
             c.ShapeDirty = false;
         }
@@ -210,14 +215,32 @@ public sealed class PhysicsWorld
 
     // Every pair with at least one body, each once: from a body's collider to any
     // other collider, skipping body colliders registered earlier (they were the outer one).
+    // The bounds are copied side by side first, so the many pairs far apart are
+    // turned away without touching the colliders themselves.
     void FindTouchingPairs()
     {
+        int n = colliders.Count;
+        if (reach.Length < n) reach = new Reach[Math.Max(n, reach.Length * 2)];
+        for (int i = 0; i < n; i++)
+        {
+            var c = colliders[i];
+            reach[i] = new Reach { Min = c.Shape.Min, Max = c.Shape.Max, Serial = c.Body is null ? int.MaxValue : c.Serial };
+        }
         foreach (var a in bodyColliders)
         {
-            foreach (var b in colliders)
+            // The widest margin any pair uses; the exact test with the pair's own margin follows.
+            Vector3 min = a.Shape.Min, max = a.Shape.Max;
+            int serial = a.Serial;
+            var owner = a.SceneObject;
+            for (int i = 0; i < n; i++)
             {
-                if (b.SceneObject == a.SceneObject) continue;
-                if (b.Body is not null && b.Serial < a.Serial) continue;
+                ref Reach r = ref reach[i];
+                if (r.Serial < serial) continue;
+                if (!(min.X <= r.Max.X + ContactSkin && r.Min.X <= max.X + ContactSkin &&
+                      min.Y <= r.Max.Y + ContactSkin && r.Min.Y <= max.Y + ContactSkin &&
+                      min.Z <= r.Max.Z + ContactSkin && r.Min.Z <= max.Z + ContactSkin)) continue;
+                var b = colliders[i];
+                if (b.SceneObject == owner) continue;
                 bool sensor = a.IsTrigger || b.IsTrigger;
                 if (!WorldShape.BoundsOverlap(a.Shape, b.Shape, sensor ? 0f : ContactSkin)) continue;
                 if (pairs.HasHit(a, b)) continue;
@@ -225,6 +248,13 @@ public sealed class PhysicsWorld
                 if (sensor ? gap < 0f : gap <= ContactSkin) pairs.Add(a, b, sensor, gap, normal, point);
             }
         }
+    }
+
+    // A collider's bounds and registration number as the pair search reads them; static ones sort last.
+    struct Reach
+    {
+        public Vector3 Min, Max;
+        public int Serial;
     }
 
     static Vector3 AngularMotion(Quaternion from, Quaternion to, float dt)

@@ -15,12 +15,15 @@ public sealed class ScorerTimeHUD : Component, IAfterFrame
     public InGameState? inGame;
 
     Text? text;
+    ClockTexts? texts;
     int shownMinutes = -1, shownSeconds = -1;
 
     protected override void OnStart()
     {
         inGame = SceneObject.Scene.FindFirst<InGameState>();
         text = SceneObject.Get<Text>();
+        // Looked up once: the session's table sits behind a lock.
+        texts = Session.State<ClockTexts>();
     }
 
     public void OnAfterFrame()
@@ -31,11 +34,11 @@ public sealed class ScorerTimeHUD : Component, IAfterFrame
         minutes = c / 6000;
         seconds = c % 6000 / 100;
         // The text changes once a second; format only then.
-        if (text is not null && (minutes != shownMinutes || seconds != shownSeconds))
+        if (text is not null && texts is not null && (minutes != shownMinutes || seconds != shownSeconds))
         {
             shownMinutes = minutes;
             shownSeconds = seconds;
-            text.Content = Session.State<ClockTexts>().For(minutes, seconds);
+            text.Content = texts.For(minutes, seconds);
         }
     }
 

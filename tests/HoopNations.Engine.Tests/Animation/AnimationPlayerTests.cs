@@ -175,6 +175,23 @@ public sealed class AnimationPlayerTests
         Assert.Equal(1, rig.Log.Lines.Count(l => l.Message.Contains("'dance'")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_that_draws_nothing_poses_only_the_nodes_the_game_reads(bool drawn)
+    {
+        // The node the game reads is keyed after one it does not.
+        var c = new AnimationClip("reach", 1f, WrapMode.Once);
+        c.Node("Arm").Position(0f, 0, 0, 0).Position(1f, 0, 4, 0);
+        c.Node("Hand").Position(0f, 0, 0, 0).Position(1f, 3, 0, 0);
+        var rig = new AnimationRig(new[] { "Hand" }, drawn, c);
+        rig.Player.Play("reach");
+        rig.Frames(30, Frame);
+
+        Near(1.5f, rig.Hand.LocalPosition.X);
+        Near(drawn ? 2f : 0f, rig.Arm.LocalPosition.Y);
+    }
+
     [Fact]
     public void Nodes_are_bound_once_by_name_and_a_missing_node_is_skipped()
     {

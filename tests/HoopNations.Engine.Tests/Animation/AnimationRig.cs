@@ -10,7 +10,10 @@ namespace HoopNations.Engine.Tests.Animation;
 
 sealed class AnimationRig
 {
-    public AnimationRig(params AnimationClip[] clips)
+    public AnimationRig(params AnimationClip[] clips) : this(null, drawn: true, clips) { }
+
+    /// <summary>A rig whose player poses only <paramref name="gameplayNodes"/> while the session draws nothing.</summary>
+    public AnimationRig(string[]? gameplayNodes, bool drawn, params AnimationClip[] clips)
     {
         Log = EngineLog.InMemory();
         Session = new GameSession(new SceneList().Add("T", scene =>
@@ -18,10 +21,11 @@ sealed class AnimationRig
             var rig = scene.CreateObject("Rig");
             Arm = scene.CreateObject("Arm", rig).Transform;
             Hand = scene.CreateObject("Hand", Arm.SceneObject).Transform;
-            Player = rig.Add<AnimationPlayer>();
+            Player = rig.Add<AnimationPlayer>(p => p.GameplayNodes = gameplayNodes);
             foreach (var c in clips) Player.AddClip(c);
             Events = rig.Add<EventRecorder>();
         }), SettingsStore.InMemory(), Log, seed: 1);
+        Session.IsDrawn = drawn;
         Session.Scenes.Load("T");
         new HeadlessHost(Session).RunFrames(1);
         Events.Player = Player;
