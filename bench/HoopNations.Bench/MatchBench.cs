@@ -19,6 +19,7 @@
 // build's cost, measured on its own line. Rounds played unmeasured first let
 // the compiled code settle at its final tier.
 using System.Diagnostics;
+using HoopNations.Desktop.Rendering;
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Hosting;
 using HoopNations.Engine.Scenes;
@@ -76,7 +77,7 @@ public static class MatchBench
         output.WriteLine($"  the same match side by side in each round: {f[1].Micros:F1} us, at most {pairNoise:F1} % apart in a round: the noise of these figures");
         output.WriteLine($"  end to end as --frames 7200 runs it (build included): {EndToEnd():F0} times real time");
         var drawn = MeasureDrawn();
-        output.WriteLine($"  as drawn (every bone and spectator posed, posed meshes refreshed, interface laid out), frames {DrawnSkip} to {DrawnSkip + DrawnFrames}: {drawn.Micros:F1} us per frame, {FrameSeconds * 1e6 / drawn.Micros:F0} times real time, {drawn.Bytes:F2} bytes per frame, {drawn.Spread}");
+        output.WriteLine($"  as drawn in a 1280x720 window (every bone and spectator posed, the posed meshes in view refreshed, interface laid out), frames {DrawnSkip} to {DrawnSkip + DrawnFrames}: {drawn.Micros:F1} us per frame, {FrameSeconds * 1e6 / drawn.Micros:F0} times real time, {drawn.Bytes:F2} bytes per frame, {drawn.Spread}");
         void Without(string what, Summary s) =>
             output.WriteLine($"  without {what}: {s.Micros:F1} us ({full.Micros - s.Micros:+0.0;-0.0} us is theirs), {s.Bytes:F1} bytes per frame, {s.Spread}");
         Without("the crowd", f[2]);
@@ -185,9 +186,16 @@ public static class MatchBench
             host.Step();
             if (asDrawn)
             {
-                // What a window does besides drawing: the interface's layout, the posed meshes refreshed.
+                // What a window does besides drawing: the interface's layout, the posed meshes in view refreshed.
                 _ = session.UI.BuildDrawList();
-                for (int i = 0; i < renderers.Count; i++) renderers[i].Posed?.Refresh();
+                if (SceneRenderer.DrawingCamera(session) is { } camera)
+                {
+                    var t = camera.Transform;
+                    var view = ViewProjection.For(t.Position, t.Rotation, camera.FieldOfView, camera.Near, camera.Far, 1280f / 720f);
+                    var frustum = new ViewFrustum(view.View * view.Projection);
+                    for (int i = 0; i < renderers.Count; i++)
+                        if (SceneRenderer.PosesInView(renderers[i], frustum)) renderers[i].Posed!.Refresh();
+                }
             }
             long end = Stopwatch.GetTimestamp();
             long allocated = GC.GetAllocatedBytesForCurrentThread() - b;

@@ -171,9 +171,7 @@ sealed unsafe class SceneRenderer : IDisposable
         Vector3 half = mesh.Bounds.Size * 0.5f;
         float scale = MaxAxisScale(world);
         float radius = half.Length() * scale;
-        // A posed mesh is posed only when the bounds of its last pose, with room
-        // for a limb's reach, are in view; its bounds then follow the new pose.
-        if (r.Posed is { } posed && frustum.SeesSphere(center, radius + PoseReach))
+        if (r.Posed is { } posed && PosesInView(frustum, center, radius))
         {
             posed.Refresh();
             center = Vector3.Transform(mesh.Bounds.Center, world);
@@ -203,6 +201,18 @@ sealed unsafe class SceneRenderer : IDisposable
         d.Center = center;
         d.Depth = view.Depth(center);
         d.Radius = radius;
+    }
+
+    // A posed mesh is posed only when the bounds of its last pose, with room
+    // for a limb's reach, are in view; its bounds then follow the new pose.
+    static bool PosesInView(in ViewFrustum frustum, Vector3 center, float radius) => frustum.SeesSphere(center, radius + PoseReach);
+
+    /// <summary>Whether a frame drawn through this frustum poses the renderer's posed mesh (what a window does per frame besides drawing).</summary>
+    internal static bool PosesInView(MeshRenderer r, in ViewFrustum frustum)
+    {
+        if (r.Posed is null || r.Mesh is not { } mesh) return false;
+        Matrix4x4 world = r.Transform.WorldMatrix;
+        return PosesInView(frustum, Vector3.Transform(mesh.Bounds.Center, world), (mesh.Bounds.Size * 0.5f).Length() * MaxAxisScale(world));
     }
 
     static float AxisScale(in Matrix4x4 m, int axis) => axis switch
