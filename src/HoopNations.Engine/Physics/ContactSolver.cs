@@ -54,7 +54,9 @@ internal static class ContactSolver
     static Vector3 OtherVelocity(RigidBody? b, bool dynamic, Vector3 r)
     {
         if (b is null) return Vector3.Zero;
-        return dynamic ? PointVelocity(b, r) : b.MotionVelocity + Vector3.Cross(b.MotionAngularVelocity, r);
+        if (dynamic) return PointVelocity(b, r);
+        PhysicsWorld.SettleMotion(b);
+        return b.MotionVelocity + Vector3.Cross(b.MotionAngularVelocity, r);
     }
 
     static void Apply(RigidBody a, RigidBody? other, bool otherDynamic, Vector3 j, Vector3 ra, Vector3 rb, float invMa, float invMb, float invIa, float invIb)

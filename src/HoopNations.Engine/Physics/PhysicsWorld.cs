@@ -156,8 +156,15 @@ public sealed class PhysicsWorld
             {
                 if (b.HasLastPose)
                 {
-                    b.MotionVelocity = KinematicVelocity(position - b.LastPosition, dt);
-                    b.MotionAngularVelocity = AngularMotion(b.LastRotation, rotation, dt);
+                    // Worked out when a contact first reads it (SettleMotion): in most steps none does.
+                    b.MotionPending = true;
+                    b.MovedFrom = b.LastPosition;
+                    b.MovedTo = position;
+                    b.TurnedFrom = b.LastRotation;
+                    b.TurnedTo = rotation;
+                    b.MotionSeconds = dt;
+                    b.MotionPlacement = PlacementDistance;
+                    b.MotionMaxPush = MaxPushSpeed;
                 }
                 b.LastPosition = position;
                 b.LastRotation = rotation;
@@ -183,12 +190,21 @@ public sealed class PhysicsWorld
         }
     }
 
-    Vector3 KinematicVelocity(Vector3 moved, float dt)
+    /// <summary>A kinematic body's velocities from its motion over the last step, as the step began.</summary>
+    internal static void SettleMotion(RigidBody b)
+    {
+        if (!b.MotionPending) return;
+        b.MotionPending = false;
+        b.MotionVelocity = KinematicVelocity(b.MovedTo - b.MovedFrom, b.MotionSeconds, b.MotionPlacement, b.MotionMaxPush);
+        b.MotionAngularVelocity = AngularMotion(b.TurnedFrom, b.TurnedTo, b.MotionSeconds);
+    }
+
+    static Vector3 KinematicVelocity(Vector3 moved, float dt, float placementDistance, float maxPushSpeed)
     {
         float d = moved.Length();
-        if (d > PlacementDistance || d <= 0f) return Vector3.Zero;
+        if (d > placementDistance || d <= 0f) return Vector3.Zero;
         float speed = d / dt;
-        return moved / d * MathF.Min(speed, MaxPushSpeed);
+        return moved / d * MathF.Min(speed, maxPushSpeed);
     }
 
     void RefreshShapes()

@@ -32,6 +32,11 @@ public sealed class RigidBody : Component
     internal Quaternion LastRotation = Quaternion.Identity;
     internal Vector3 MotionVelocity;
     internal Vector3 MotionAngularVelocity;
+    // The last step's motion, kept until a contact needs the velocities (PhysicsWorld.SettleMotion).
+    internal bool MotionPending;
+    internal Vector3 MovedFrom, MovedTo;
+    internal Quaternion TurnedFrom, TurnedTo;
+    internal float MotionSeconds, MotionPlacement, MotionMaxPush;
     // ---- per step ---------------------------------------------------------------
     internal Vector3 SimPosition;
     internal Quaternion SimRotation = Quaternion.Identity;
@@ -50,6 +55,7 @@ public sealed class RigidBody : Component
             isKinematic = value;
             if (value) { velocity = Vector3.Zero; angularVelocity = Vector3.Zero; }
             HasLastPose = false;
+            MotionPending = false;
             MotionVelocity = Vector3.Zero;
             MotionAngularVelocity = Vector3.Zero;
             Wake();
