@@ -26,7 +26,7 @@ public sealed class PhysicsWorld
     readonly List<Collider> bodyColliders = new();
     readonly PairTracker pairs = new();
     readonly BodyMotion motion = new();
-    Reach[] reach = new Reach[32];
+    readonly PairBounds bounds = new();
     Vector3 gravity = new(0f, -9.81f, 0f);
     int nextSerial;
     bool linksChanged = true;
@@ -231,46 +231,26 @@ public sealed class PhysicsWorld
 
     // Every pair with at least one body, each once: from a body's collider to any
     // other collider, skipping body colliders registered earlier (they were the outer one).
-    // The bounds are copied side by side first, so the many pairs far apart are
+    // The bounds are laid out side by side first, so the many pairs far apart are
     // turned away without touching the colliders themselves.
     void FindTouchingPairs()
     {
-        int n = colliders.Count;
-        if (reach.Length < n) reach = new Reach[Math.Max(n, reach.Length * 2)];
-        for (int i = 0; i < n; i++)
-        {
-            var c = colliders[i];
-            reach[i] = new Reach { Min = c.Shape.Min, Max = c.Shape.Max, Serial = c.Body is null ? int.MaxValue : c.Serial };
-        }
+        bounds.Fill(colliders);
         foreach (var a in bodyColliders)
         {
-            // The widest margin any pair uses; the exact test with the pair's own margin follows.
-            Vector3 min = a.Shape.Min, max = a.Shape.Max;
-            int serial = a.Serial;
             var owner = a.SceneObject;
-            for (int i = 0; i < n; i++)
+            // The widest margin any pair uses; a trigger pair then takes its own.
+            foreach (int i in bounds.Near(a.Shape.Min, a.Shape.Max, a.Serial, ContactSkin))
             {
-                ref Reach r = ref reach[i];
-                if (r.Serial < serial) continue;
-                if (!(min.X <= r.Max.X + ContactSkin && r.Min.X <= max.X + ContactSkin &&
-                      min.Y <= r.Max.Y + ContactSkin && r.Min.Y <= max.Y + ContactSkin &&
-                      min.Z <= r.Max.Z + ContactSkin && r.Min.Z <= max.Z + ContactSkin)) continue;
                 var b = colliders[i];
                 if (b.SceneObject == owner) continue;
                 bool sensor = a.IsTrigger || b.IsTrigger;
-                if (!WorldShape.BoundsOverlap(a.Shape, b.Shape, sensor ? 0f : ContactSkin)) continue;
+                if (sensor && !WorldShape.BoundsOverlap(a.Shape, b.Shape, 0f)) continue;
                 if (pairs.HasHit(a, b)) continue;
                 float gap = ShapeQueries.Measure(a.Shape, b.Shape, out Vector3 normal, out Vector3 point);
                 if (sensor ? gap < 0f : gap <= ContactSkin) pairs.Add(a, b, sensor, gap, normal, point);
             }
         }
-    }
-
-    // A collider's bounds and registration number as the pair search reads them; static ones sort last.
-    struct Reach
-    {
-        public Vector3 Min, Max;
-        public int Serial;
     }
 
     static Vector3 AngularMotion(Quaternion from, Quaternion to, float dt)

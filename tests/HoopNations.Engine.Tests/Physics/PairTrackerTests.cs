@@ -97,6 +97,39 @@ public class PairTrackerTests
     }
 
     [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 0)]
+    [InlineData(4, 0)]
+    [InlineData(5, 2)]
+    [InlineData(7, 1)]
+    public void Every_touching_pair_is_found_wherever_its_colliders_sit_among_the_others(int players, int boards)
+    {
+        // Players two by two shoulder to shoulder, then boards far above, then the floor.
+        var row = new List<SceneObject>();
+        var f = new PhysicsFixture(p =>
+        {
+            for (int i = 0; i < players; i++)
+            {
+                var o = p.Player(new Vector3(i / 2 * 3f + i % 2 * 0.6f, 0f, 0f), $"P{i}");
+                o.Add<CallLog>();
+                row.Add(o);
+            }
+            for (int i = 0; i < boards; i++) p.Board(new Vector3(i * 3f, 5f, 10f));
+            p.Floor();
+        });
+        f.Steps(3);
+
+        for (int i = 0; i < players; i++)
+        {
+            var log = row[i].Get<CallLog>()!;
+            Assert.Equal(1, log.ContactsWith("Floor"));
+            int mate = i ^ 1;
+            Assert.Equal(mate < players ? 1 : 0, log.ContactsWith($"P{mate}"));
+            Assert.Equal(mate < players ? 2 : 1, log.Contacts.Count);
+        }
+    }
+
+    [Theory]
     [InlineData(5f, 1f)]     // several steps inside the volume
     [InlineData(40f, 0.3f)]  // crosses the whole volume within one step
     public void A_ball_crossing_a_volume_enters_and_leaves_once(float speed, float thickness)
