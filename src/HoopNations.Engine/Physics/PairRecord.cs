@@ -1,5 +1,7 @@
 // One pair of colliders touching (or overlapping, for triggers) in a step,
-// keyed by the two registration numbers, lower first.
+// keyed by the two registration numbers, lower first. Point, normal and
+// separation are those of the measure, which only a contact's first step
+// hands on; a trigger pair or a contact going on may carry none.
 using System.Numerics;
 
 namespace HoopNations.Engine.Physics;

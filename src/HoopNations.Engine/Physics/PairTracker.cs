@@ -39,6 +39,22 @@ internal sealed class PairTracker
         return false;
     }
 
+    /// <summary>Whether a and b touched as a contact (not a trigger) after the last step.</summary>
+    public bool TouchedLastStep(Collider a, Collider b)
+    {
+        long key = PairRecord.KeyOf(a, b);
+        var span = CollectionsMarshal.AsSpan(previous);
+        int lo = 0, hi = span.Length - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >> 1;
+            long k = span[mid].Key;
+            if (k == key) return !span[mid].IsTrigger;
+            if (k < key) lo = mid + 1; else hi = mid - 1;
+        }
+        return false;
+    }
+
     public void Add(Collider a, Collider b, bool isTrigger, float gap, System.Numerics.Vector3 normal, System.Numerics.Vector3 point) =>
         current.Add(PairRecord.Of(a, b, isTrigger, gap, normal, point));
 

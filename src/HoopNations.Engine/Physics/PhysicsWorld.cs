@@ -247,6 +247,14 @@ public sealed class PhysicsWorld
                 bool sensor = a.IsTrigger || b.IsTrigger;
                 if (sensor && !WorldShape.BoundsOverlap(a.Shape, b.Shape, 0f)) continue;
                 if (pairs.HasHit(a, b)) continue;
+                // Only a beginning contact hands on its point and normal: a trigger pair, or a contact
+                // that goes on, needs no measure when an end of the body's core is surely close enough.
+                float limit = sensor ? 0f : ContactSkin;
+                if ((sensor || pairs.TouchedLastStep(a, b)) && ShapeQueries.SurelyWithin(a.Shape, b.Shape, limit))
+                {
+                    pairs.Add(a, b, sensor, limit, Vector3.Zero, Vector3.Zero);
+                    continue;
+                }
                 float gap = ShapeQueries.Measure(a.Shape, b.Shape, out Vector3 normal, out Vector3 point);
                 if (sensor ? gap < 0f : gap <= ContactSkin) pairs.Add(a, b, sensor, gap, normal, point);
             }

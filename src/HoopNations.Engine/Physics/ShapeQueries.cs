@@ -66,6 +66,29 @@ internal static class ShapeQueries
         }
     }
 
+    /// <summary>
+    /// True when the separation of a (a point or segment core) from the box b is surely at most
+    /// <paramref name="limit"/>: an end of a's core alone is that close, with room to spare for
+    /// rounding in both this and <see cref="Measure"/>. False says nothing; measure the pair then.
+    /// </summary>
+    public static bool SurelyWithin(in WorldShape a, in WorldShape b, float limit)
+    {
+        if (b.Kind != ShapeKind.Box || a.Kind > ShapeKind.Segment) return false;
+        // The core's nearest point is no farther than either of its ends.
+        float d = PointBox(a.P0, b, out _, out _);
+        float reach = MaxAbs(a.P0);
+        if (a.Kind == ShapeKind.Segment)
+        {
+            d = MathF.Min(d, PointBox(a.P1, b, out _, out _));
+            reach = MathF.Max(reach, MaxAbs(a.P1));
+        }
+        // A few dozen roundings of numbers this large, each at most one part in 16 million.
+        float rounding = 1e-5f * (1f + reach + MaxAbs(b.P0) + MaxAbs(b.HalfExtents) + a.Radius);
+        return d - a.Radius - b.Radius <= limit - rounding;
+    }
+
+    static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
+
     // Distance from pb to pa; when they coincide the normal falls back to a given direction.
     static float Between(Vector3 pa, Vector3 pb, Vector3 fallback, out Vector3 n)
     {

@@ -97,6 +97,34 @@ public class PairTrackerTests
     }
 
     [Theory]
+    [InlineData(0.005f, 1)]   // still within the contact skin
+    [InlineData(0.03f, 2)]    // beyond it: the contact ends, and setting it back begins another
+    [InlineData(0.5f, 2)]
+    public void A_contact_going_on_ends_once_the_shapes_part_by_more_than_the_skin(float apart, int begins)
+    {
+        // A kinematic ball against the slanted face of a box turned 45 degrees, so the bounds overlap well past the face.
+        SceneObject ball = null!;
+        var normal = Vector3.Normalize(new Vector3(1f, 1f, 0f));
+        var f = new PhysicsFixture(p =>
+        {
+            var box = p.Scene.CreateObject("Slope");
+            box.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+            box.Add<BoxCollider>(c => c.Size = new Vector3(2f, 2f, 2f));
+            ball = p.Scene.CreateObject("Ball");
+            ball.Transform.Position = normal * 1.2f;
+            ball.Add<SphereCollider>(c => c.Radius = 0.2f);
+            ball.Add<RigidBody>(b => b.IsKinematic = true);
+            ball.Add<CallLog>();
+        });
+        f.Steps(5);
+        ball.Transform.Position = normal * (1.2f + apart);
+        f.Steps(5);
+        ball.Transform.Position = normal * 1.2f;
+        f.Steps(5);
+        Assert.Equal(begins, ball.Get<CallLog>()!.ContactsWith("Slope"));
+    }
+
+    [Theory]
     [InlineData(1, 0)]
     [InlineData(3, 0)]
     [InlineData(4, 0)]
