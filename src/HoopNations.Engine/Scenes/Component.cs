@@ -16,6 +16,8 @@ namespace HoopNations.Engine.Scenes;
 public abstract class Component
 {
     SceneObject? sceneObject;
+    // Read by nearly every frame call: kept here rather than fetched through the object and its scene.
+    GameSession? session;
     bool enabled = true;
 
     internal int CreationIndex { get; private set; }
@@ -28,12 +30,13 @@ public abstract class Component
     internal void Attach(SceneObject owner, int creationIndex)
     {
         sceneObject = owner;
+        session = owner.Session;
         CreationIndex = creationIndex;
     }
 
     public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException("The component is not attached to a scene object.");
     public Transform Transform => SceneObject.Transform;
-    public GameSession Session => SceneObject.Session;
+    public GameSession Session => session ?? throw new InvalidOperationException("The component is not attached to a scene object.");
     public string Tag => SceneObject.Tag;
 
     /// <summary>Per-frame calls run by this order first, then by creation order. Negative orders run before the interface events of the frame.</summary>

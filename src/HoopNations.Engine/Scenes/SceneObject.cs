@@ -13,6 +13,7 @@ public sealed class SceneObject
     internal SceneObject(Scene scene, string name, int creationIndex)
     {
         Scene = scene;
+        Session = scene.Session;
         Name = name;
         CreationIndex = creationIndex;
         Transform = new Transform(this);
@@ -22,7 +23,8 @@ public sealed class SceneObject
     public string Tag { get; set; } = "";
     public Transform Transform { get; }
     public Scene Scene { get; internal set; }
-    public GameSession Session => Scene.Session;
+    /// <summary>The game this object belongs to; moving it to another scene of the same game keeps it.</summary>
+    public GameSession Session { get; }
     /// <summary>Order of creation within the scene; tag searches return objects in this order.</summary>
     public int CreationIndex { get; internal set; }
     public IReadOnlyList<Component> Components => components;

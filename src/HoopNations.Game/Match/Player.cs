@@ -172,7 +172,9 @@ public sealed partial class Player : Component, IPerFrame, IAfterFrame, IContact
 
     void SetSpeed(string clip, float speed)
     {
-        var c = Animation.GetClip(clip);
+        // Most frames set the speed of the clip already playing: no look-up by name then.
+        var a = Animation;
+        var c = a.Current is { } now && now.Name == clip ? now : a.GetClip(clip);
         if (c is not null) c.Speed = speed;
     }
 
