@@ -19,6 +19,7 @@ public sealed class Transform
 
     Matrix4x4 worldMatrix = Matrix4x4.Identity;
     Quaternion worldRotation = Quaternion.Identity;
+    Vector3 worldScale = Vector3.One;
     bool worldDirty = true;
     // Bumped whenever the world pose changes; renderers and colliders compare it.
     int version;
@@ -90,7 +91,7 @@ public sealed class Transform
     }
 
     /// <summary>Scale of the whole chain, as far as it can be told apart per axis.</summary>
-    public Vector3 WorldScale => parent is null ? localScale : parent.WorldScale * localScale;
+    public Vector3 WorldScale { get { EnsureWorld(); return worldScale; } }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
@@ -221,11 +222,13 @@ public sealed class Transform
         {
             worldMatrix = local;
             worldRotation = localRotation;
+            worldScale = localScale;
         }
         else
         {
             worldMatrix = local * parent.WorldMatrix;
             worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
+            worldScale = parent.WorldScale * localScale;
         }
         worldDirty = false;
     }
