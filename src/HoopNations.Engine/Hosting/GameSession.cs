@@ -136,9 +136,10 @@ public sealed class GameSession : IDisposable
         list.Settle();
         bool delivered = false;
         bool paused = Time.ApplicationPaused;
+        bool drawn = IsDrawn;
         for (int i = 0; i < list.SlotCount; i++)
         {
-            var c = list.At(i, out int order);
+            var c = list.At(i, out int order, drawn);
             if (!delivered && order >= 0) { UI.DeliverEvents(Time.RealFrameSeconds); delivered = true; }
             if (c is not null && (!paused || RunsWhilePaused(c))) c.OnFrame();
         }
@@ -158,9 +159,10 @@ public sealed class GameSession : IDisposable
         var list = Registry.AfterFrame;
         list.Settle();
         bool paused = Time.ApplicationPaused;
+        bool drawn = IsDrawn;
         for (int i = 0; i < list.SlotCount; i++)
         {
-            var c = list.At(i, out _);
+            var c = list.At(i, out _, drawn);
             if (c is not null && (!paused || RunsWhilePaused(c))) c.OnAfterFrame();
         }
     }

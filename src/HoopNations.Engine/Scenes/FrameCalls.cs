@@ -16,3 +16,6 @@ public interface IAnimationStep { void AdvanceAnimation(float deltaSeconds); }
 
 /// <summary>Called when the application is paused (true) or resumed (false), for example while a full-screen advertisement covers the game.</summary>
 public interface IApplicationPause { void OnApplicationPause(bool paused); }
+
+/// <summary>Marks a component whose frame calls only serve the picture: a session that draws nothing does not make them.</summary>
+public interface IOnlyWhenDrawn { }

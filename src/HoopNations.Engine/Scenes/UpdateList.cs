@@ -10,6 +10,8 @@ public sealed class UpdateList<T> where T : class
         public Component? Owner;
         public T Item;
         public int Order;
+        // Kept beside the order, so a session that draws nothing passes the entry without reaching its component.
+        public bool OnlyWhenDrawn;
     }
 
     Entry[] items = new Entry[16];
@@ -20,7 +22,7 @@ public sealed class UpdateList<T> where T : class
     public int Count => count - holes + pending.Count;
 
     internal void Add(Component owner, T item) =>
-        pending.Add(new Entry { Owner = owner, Item = item, Order = owner.ExecutionOrder });
+        pending.Add(new Entry { Owner = owner, Item = item, Order = owner.ExecutionOrder, OnlyWhenDrawn = owner is IOnlyWhenDrawn });
 
     internal void Remove(Component owner)
     {
@@ -62,11 +64,12 @@ public sealed class UpdateList<T> where T : class
     /// <summary>Number of slots to walk after <see cref="Settle"/>; some may be holes.</summary>
     internal int SlotCount => count;
 
-    /// <summary>The item at a slot, or null when its component left the list or has not started.</summary>
-    internal T? At(int slot, out int order)
+    /// <summary>The item at a slot, or null when its component left the list, has not started, or only serves a picture nobody draws.</summary>
+    internal T? At(int slot, out int order, bool drawn = true)
     {
         ref Entry e = ref items[slot];
         order = e.Order;
+        if (e.OnlyWhenDrawn && !drawn) return null;
         var owner = e.Owner;
         if (owner is null || !owner.Live || !owner.Started) return null;
         return e.Item;

@@ -8,7 +8,7 @@ using HoopNations.Engine.Scenes;
 
 namespace HoopNations.Game.Match;
 
-public sealed class TagOrientation : Component, IAfterFrame
+public sealed class TagOrientation : Component, IAfterFrame, IOnlyWhenDrawn
 {
     /// <summary>The tag's height in world units at scale 1 (the mesh's own size).</summary>
     public const float BaseHeight = 0.2f;
@@ -21,7 +21,6 @@ public sealed class TagOrientation : Component, IAfterFrame
 
     public void OnAfterFrame()
     {
-        if (!Session.IsDrawn) return;
         if (cam is null || !cam.IsLive) cam = Camera.Main(SceneObject.Scene);
         if (cam is null) return;
         var camera = cam.Transform.Position;

@@ -40,6 +40,31 @@ public class FrameOrderTests
         Assert.Equal(new[] { "early:frame", "x:frame", "y:frame", "late:frame" }, journal.Where(j => j.EndsWith(":frame")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Frame_calls_that_only_serve_the_picture_run_only_while_something_draws(bool drawn)
+    {
+        var journal = new List<string>();
+        var t = new TestSession(s =>
+        {
+            s.CreateObject("a").Add<Probe>(p => { p.Journal = journal; p.Label = "a"; });
+            s.CreateObject("tag").Add<PictureProbe>(p => { p.Journal = journal; p.Label = "tag"; });
+            s.CreateObject("b").Add<Probe>(p => { p.Journal = journal; p.Label = "b"; });
+        });
+        t.Session.IsDrawn = drawn;
+        t.Frames(1);
+        journal.Clear();
+        t.Frames(1);
+
+        var expected = drawn
+            ? new[] { "a:frame", "tag:frame", "b:frame", "a:after", "tag:after", "b:after" }
+            : new[] { "a:frame", "b:frame", "a:after", "b:after" };
+        Assert.Equal(expected, journal.Where(j => j.EndsWith(":frame") || j.EndsWith(":after")));
+        // Its physics step is not for the picture alone.
+        Assert.Contains("tag:physics", journal);
+    }
+
     [Fact]
     public void Switching_an_object_off_disables_its_components_and_stops_their_calls()
     {

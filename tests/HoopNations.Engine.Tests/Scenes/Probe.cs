@@ -19,3 +19,6 @@ class Probe : Component, IPerFrame, IAfterFrame, IPhysicsStep
     public void OnAfterFrame() => Log(":after");
     public void OnPhysicsStep() => Log(":physics");
 }
+
+/// <summary>A probe whose frame calls only serve the picture.</summary>
+sealed class PictureProbe : Probe, IOnlyWhenDrawn { }
