@@ -27,6 +27,9 @@ public sealed class AutoplayDriver : Component, IPerFrame
     Reflexes reflexes = Reflexes.Perfect;
 
     SceneObject? carrier;
+    // The player under control and its component, looked up again when control moves.
+    SceneObject? controlled;
+    Player? controlledPlayer;
     float carried;
     float shotRange;
     bool passPlanned;
@@ -89,7 +92,8 @@ public sealed class AutoplayDriver : Component, IPerFrame
     {
         var me = ball!.inputPlayer;
         if (me is null) return Vector2.Zero;
-        var player = me.Get<Player>();
+        if (me != controlled) { controlled = me; controlledPlayer = me.Get<Player>(); }
+        var player = controlledPlayer;
         if (player is null) return Vector2.Zero;
         Vector3 at = me.Transform.Position;
 

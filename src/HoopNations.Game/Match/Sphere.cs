@@ -98,10 +98,20 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
                 if (fHorizontal != 0f || fVertical != 0f)
                     blobPlayerSelected.LookAt(new System.Numerics.Vector3(m.X + fHorizontal, m.Y, m.Z + fVertical));
             }
-            var controlled = inputPlayer.Get<Player>();
+            var controlled = PlayerOf(inputPlayer);
             if (controlled is not null && controlled.state is Player.Player_State.MOVE_AUTOMATIC or Player.Player_State.RESTING or Player.Player_State.CONTROLLING)
                 controlled.state = Player.Player_State.CONTROLLING;
         }
+    }
+
+    // The controlled player's component, looked up again only when someone else takes control.
+    SceneObject? controlledObject;
+    Player? controlledPlayer;
+
+    Player? PlayerOf(SceneObject o)
+    {
+        if (o != controlledObject) { controlledObject = o; controlledPlayer = o.Get<Player>(); }
+        return controlledPlayer;
     }
 
     public void ActivateNearestOponent()
