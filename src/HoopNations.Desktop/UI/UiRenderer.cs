@@ -45,6 +45,7 @@ sealed unsafe class UiRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         texts.EndFrame();
+        fonts.EndFrame();
     }
 
     void SetClip(bool on, UiRect clip)
