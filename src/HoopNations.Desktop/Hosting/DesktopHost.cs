@@ -5,6 +5,8 @@
 // when asked. Its exit code is one of ExitCodes.
 using HoopNations.Desktop.Text;
 using HoopNations.Engine.Hosting;
+using HoopNations.Engine.Storage;
+using HoopNations.Game.Options;
 
 namespace HoopNations.Desktop.Hosting;
 
@@ -36,7 +38,7 @@ public sealed class DesktopHost
     {
         var clock = new StartupClock();
         // The font is found and its first sizes rasterised while the window opens.
-        var fonts = FontRasters.FindAndPrepare(session.Log);
+        var fonts = FontRasters.FindAndPrepare(session.Log, TextScaleAtStart(session.Settings));
         using var window = DesktopWindow.Open(session.Log, fullscreen: false, options.CaptureFolder);
         if (window is null)
         {
@@ -46,6 +48,14 @@ public sealed class DesktopHost
         clock.WindowOpen = clock.Now;
         return RunIn(window, fonts, clock);
     }
+
+    // The interface scales with the geometric mean of the window's width and height
+    // against 1280x720 (the canvases' default); the window opens at the stored size.
+    // A fullscreen start is not known before the window opens its monitor.
+    static float TextScaleAtStart(SettingsStore settings) =>
+        !OptionKeys.ReadFullscreen(settings) && OptionKeys.ReadWindowSize(settings) is (int w, int h)
+            ? MathF.Sqrt(w / (float)DesktopWindow.StartWidth * (h / (float)DesktopWindow.StartHeight))
+            : 1f;
 
     /// <summary>Runs in a window that is already open and stays open afterwards (one window per process).</summary>
     internal int RunIn(DesktopWindow window, Task<FontRasters>? fonts = null, StartupClock? clock = null)

@@ -30,17 +30,23 @@ sealed class FontRasters : IDisposable
             for (int s = 0; s < Sizes.Length; s++) atlases[w, s] = NewSlot(w, s);
     }
 
-    /// <summary>Finds the system font (fontconfig may take a while) and starts preparing the sizes the first screens draw with, all off the calling thread.</summary>
-    public static Task<FontRasters> FindAndPrepare(EngineLog log) => Task.Run(() =>
+    /// <summary>
+    /// Finds the system font (fontconfig may take a while) and starts preparing the sizes the first
+    /// screens draw with, all off the calling thread. Texts grow with the window: scale is the
+    /// window's text scale against 1280x720.
+    /// </summary>
+    public static Task<FontRasters> FindAndPrepare(EngineLog log, float scale = 1f) => Task.Run(() =>
     {
         var font = FontLocator.FindHere();
         log.Info(FontLocator.Describe(font));
         var rasters = new FontRasters(log, font);
-        rasters.Prepare(StartSizes, bold: true);
+        var sizes = new int[StartSizes.Length];
+        for (int i = 0; i < sizes.Length; i++) sizes[i] = (int)MathF.Round(StartSizes[i] * scale);
+        rasters.Prepare(sizes, bold: true);
         return rasters;
     });
 
-    /// <summary>Bold pixel sizes the menus, the match and the settings screen draw with in a window of 1280x720.</summary>
+    /// <summary>Bold pixel sizes the menus, the match and the settings screen draw with in a window of 1280x720, most used first.</summary>
     public static ReadOnlySpan<int> StartSizes => [22, 68, 38, 32, 18, 56, 15, 26, 46];
 
     public FoundFont? Font { get; }
