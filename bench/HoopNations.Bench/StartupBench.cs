@@ -1,8 +1,10 @@
 // Time from process start to the first drawn frame of the program, read off
 // the line the window host logs after its first frame: the built program
-// started through dotnet, and each published one given, warm (several runs
-// with mesa's shader cache filled, the programs in turns so that a change of
-// load hits them alike) and with an empty shader cache. The warm medians of
+// started through dotnet, and each published one given, with an empty shader
+// cache and warm (several runs with mesa's shader cache filled, the programs
+// in turns so that a change of load hits them alike). A one-frame run leaves
+// part of what it compiled out of mesa's cache, so the cache takes a few
+// runs to fill: those runs come before the warm ones and are not counted. The warm medians of
 // the host's own marks (program set up, window open, host ready) show where
 // the time goes. Also the headless start to exit of one frame. Run under a
 // display:
@@ -16,6 +18,8 @@ namespace HoopNations.Bench;
 public static partial class StartupBench
 {
     const int Runs = 7;
+    // Runs after the empty-cache one until mesa's cache stops growing (three sufficed here).
+    const int CacheFillingRuns = 4;
 
     sealed record Target(string Name, string Program, string? Dll, string Data)
     {
@@ -32,6 +36,8 @@ public static partial class StartupBench
         try
         {
             var cold = targets.Select(t => FirstFrame(t, emptyCache: true).Shown).ToArray();
+            for (int i = 0; i < CacheFillingRuns; i++)
+                foreach (var t in targets) FirstFrame(t, emptyCache: false);
             var warm = targets.Select(_ => new List<Marks>()).ToArray();
             for (int i = 0; i < Runs; i++)
                 for (int k = 0; k < targets.Count; k++) warm[k].Add(FirstFrame(targets[k], emptyCache: false));
