@@ -287,7 +287,8 @@ public sealed partial class InGameState : Component, IPerFrame
         return team.Length > 1 ? team[1] : null;
     }
 
-    readonly List<ColliderPause> colliderPauses = new();
+    // Two made up front: a throw-in seldom overlaps the last one, and the first must not allocate either.
+    readonly List<ColliderPause> colliderPauses = new() { new ColliderPause(), new ColliderPause() };
 
     /// <summary>Switches the player's capsule collider off at once and on again after the given seconds of game time.</summary>
     public TimedSequence DisableColliderDuringTime(SceneObject player, float seconds)

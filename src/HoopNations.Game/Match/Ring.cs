@@ -16,7 +16,11 @@ public sealed class Ring : Component, IContactListener
     public InGameState? inGame;
     public SoundClip? goalSound;
 
-    protected override void OnStart() => meshCollider = SceneObject.Get<RingCollider>();
+    protected override void OnStart()
+    {
+        meshCollider = SceneObject.Get<RingCollider>();
+        basket = new BasketSteps(this);
+    }
 
     public void OnContactBegin(in Contact contact)
     {
@@ -31,8 +35,7 @@ public sealed class Ring : Component, IContactListener
         meshCollider.Enabled = false;
         if (contact.OtherBody is not null) contact.OtherBody.Velocity = new Vector3(0f, -1f, 0f);
         MatchAudio.PlayOnMainCamera(this, goalSound);
-        basket ??= new BasketSteps(this);
-        StartSequence(basket);
+        StartSequence(basket ??= new BasketSteps(this));
     }
 
     BasketSteps? basket;

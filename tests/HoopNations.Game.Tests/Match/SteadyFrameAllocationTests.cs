@@ -43,4 +43,29 @@ public sealed class SteadyFrameAllocationTests
         // The stretch had play in it, not just standing about.
         Assert.InRange(sequenceFrames, 1, 100);
     }
+
+    [Fact]
+    public void A_whole_first_half_allocates_nothing_from_its_first_basket_and_throw_in_on_until_the_horn()
+    {
+        // The first of everything counts here too: a ring's first basket, the
+        // first throw-in, the most bodies touching at once so far.
+        var game = new GameTestSession("Basket_Match", 1, ("Type", 1), ("LevelNo", 7), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4));
+        AutoplayDriver.Attach(game.Session, 1);
+        game.Frames(600);
+        var referee = game.Find<InGameState>();
+        var scheduler = game.Session.Scheduler;
+        long started = scheduler.SequencesStarted;
+        int frames = 0;
+        while (!referee.PeriodOver && frames < 40000)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Frames(1);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            frames++;
+            if (referee.PeriodOver) break;   // the horn's frame opens the half-time view
+            Assert.True(bytes == 0, $"frame {frames} ({referee.state}) allocated {bytes} bytes");
+        }
+        Assert.True(referee.PeriodOver);
+        Assert.True(scheduler.SequencesStarted - started > 10);
+    }
 }
