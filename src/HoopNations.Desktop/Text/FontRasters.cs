@@ -50,6 +50,8 @@ sealed class FontRasters : IDisposable
     public static ReadOnlySpan<int> StartSizes => [22, 68, 38, 32, 18, 56, 15, 26, 46];
 
     public FoundFont? Font { get; }
+    /// <summary>The characters every atlas holds.</summary>
+    public ReadOnlySpan<int> Characters => codepoints;
     public string? PathOf(int weight) => paths[weight];
     public static int RungCount => Sizes.Length;
     public static int SizeAt(int rung) => Sizes[rung];
