@@ -38,11 +38,12 @@ public sealed class DesktopHost
     {
         var clock = new StartupClock();
         // The font is found and its first sizes rasterised while the window opens.
-        var fonts = FontRasters.FindAndPrepare(session.Log, TextScaleAtStart(session.Settings));
-        using var window = DesktopWindow.Open(session.Log, fullscreen: false, options.CaptureFolder);
+        Task<FontRasters>? fonts = null;
+        float textScale = TextScaleAtStart(session.Settings);
+        using var window = DesktopWindow.Open(session.Log, fullscreen: false, options.CaptureFolder, () => fonts = FontRasters.FindAndPrepare(session.Log, textScale));
         if (window is null)
         {
-            fonts.Result.Dispose();
+            fonts?.Result.Dispose();
             return ExitNoWindow;
         }
         clock.WindowOpen = clock.Now;
