@@ -21,7 +21,6 @@ sealed class FontRasters : IDisposable
     public FontRasters(EngineLog log, FoundFont? font)
     {
         this.log = log;
-        Font = font;
         paths[0] = font?.Regular;
         paths[1] = font?.Bold ?? paths[0];
         files[0] = new Lazy<byte[]?>(() => Read(paths[0]));
@@ -46,10 +45,9 @@ sealed class FontRasters : IDisposable
         return rasters;
     });
 
-    /// <summary>Bold pixel sizes the menus, the match and the settings screen draw with in a window of 1280x720, most used first.</summary>
+    /// <summary>Bold pixel sizes the menus, the match and the settings screen draw with in a window of 1280x720, the match's first.</summary>
     public static ReadOnlySpan<int> StartSizes => [22, 68, 38, 32, 18, 56, 15, 26, 46];
 
-    public FoundFont? Font { get; }
     /// <summary>The characters every atlas holds.</summary>
     public ReadOnlySpan<int> Characters => codepoints;
     public string? PathOf(int weight) => paths[weight];
@@ -64,7 +62,7 @@ sealed class FontRasters : IDisposable
         return s;
     }
 
-    /// <summary>Rasterises these sizes on a worker, in order, skipping any taken meanwhile.</summary>
+    /// <summary>Rasterises these sizes on a worker, in order, skipping any taken meanwhile (call from one thread at a time).</summary>
     public void Prepare(ReadOnlySpan<int> pixelSizes, bool bold)
     {
         int weight = bold ? 1 : 0;
@@ -81,7 +79,7 @@ sealed class FontRasters : IDisposable
         }, TaskScheduler.Default);
     }
 
-    /// <summary>Waits for the worker (tests; disposing).</summary>
+    /// <summary>Waits for the worker.</summary>
     public void WaitForPrepared() => preparing.Wait();
 
     /// <summary>The atlas of one rung, rasterised now unless a worker did it or is doing it (then waits); null when the face gives none. Each rung is taken once.</summary>
