@@ -2,13 +2,15 @@
 // ladder, each rasterised by whichever thread first asks for it: the window's
 // thread when a text needs it, or a worker that runs ahead while the window
 // opens (Prepare). No graphics call happens here; FontSet uploads.
+using System.Collections.Immutable;
 using HoopNations.Engine.Diagnostics;
 
 namespace HoopNations.Desktop.Text;
 
 sealed class FontRasters : IDisposable
 {
-    static ReadOnlySpan<int> Sizes => [12, 15, 18, 22, 26, 32, 38, 46, 56, 68, 82, 100, 124, 150];
+    // Not a span property: a debug build makes a new array at every read of one, and Rung runs for every text drawn.
+    static readonly ImmutableArray<int> Sizes = [12, 15, 18, 22, 26, 32, 38, 46, 56, 68, 82, 100, 124, 150];
 
     readonly EngineLog log;
     readonly string?[] paths = new string?[2];
