@@ -3,7 +3,10 @@
 // the 3D view and the interface are drawn. Runs until the window closes, a
 // stop is requested (a signal), the session asks to quit, or the frame limit; writes the last frame as a PNG
 // when asked. Its exit code is one of ExitCodes.
+using HoopNations.Desktop.Text;
 using HoopNations.Engine.Hosting;
+using HoopNations.Engine.Storage;
+using HoopNations.Game.Options;
 
 namespace HoopNations.Desktop.Hosting;
 
@@ -27,28 +30,40 @@ public sealed class DesktopHost
     /// <summary>Called after each shown frame with the number of frames run (tests drive the window through it).</summary>
     internal Action<long>? AfterFrame { get; set; }
 
-    // The start-up benchmark reads this line.
-    void LogFirstFrame()
-    {
-        using var self = System.Diagnostics.Process.GetCurrentProcess();
-        double seconds = (DateTime.Now - self.StartTime).TotalSeconds;
-        session.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"First frame shown {seconds:F3} s after the process started."));
-    }
 
     /// <summary>A PNG path the next drawn frame is captured to (tests take pictures along a run); cleared once used.</summary>
     internal string? CaptureNextFrame { get; set; }
 
     public int Run()
     {
-        using var window = DesktopWindow.Open(session.Log, fullscreen: false, options.CaptureFolder);
-        if (window is null) return ExitNoWindow;
-        return RunIn(window);
+        var clock = new StartupClock();
+        // The font is found and its first sizes rasterised while the window opens.
+        Task<FontRasters>? fonts = null;
+        float textScale = TextScaleAtStart(session.Settings);
+        using var window = DesktopWindow.Open(session.Log, fullscreen: false, options.CaptureFolder, () => fonts = FontRasters.FindAndPrepare(session.Log, textScale));
+        if (window is null)
+        {
+            fonts?.Result.Dispose();
+            return ExitNoWindow;
+        }
+        clock.WindowOpen = clock.Now;
+        return RunIn(window, fonts, clock);
     }
 
+    // The interface scales with the geometric mean of the window's width and height
+    // against 1280x720 (the canvases' default); the window opens at the stored size.
+    // A fullscreen start is not known before the window opens its monitor.
+    static float TextScaleAtStart(SettingsStore settings) =>
+        !OptionKeys.ReadFullscreen(settings) && OptionKeys.ReadWindowSize(settings) is (int w, int h)
+            ? MathF.Sqrt(w / (float)DesktopWindow.StartWidth * (h / (float)DesktopWindow.StartHeight))
+            : 1f;
+
     /// <summary>Runs in a window that is already open and stays open afterwards (one window per process).</summary>
-    internal int RunIn(DesktopWindow window)
+    internal int RunIn(DesktopWindow window, Task<FontRasters>? fonts = null, StartupClock? clock = null)
     {
-        using var runtime = new DesktopRuntime(session, window, options);
+        using var runtime = new DesktopRuntime(session, window, options, fonts);
+        clock ??= new StartupClock();
+        if (clock.WindowOpen is not null) clock.HostReady = clock.Now;
         int exit = ExitOk;
         Frames = 0;
         var pacer = new FramePacer(options.FramesPerSecond);
@@ -72,7 +87,8 @@ public sealed class DesktopHost
             if (!runtime.Step(capture)) exit = ExitScreenshotFailed;
             session.Scenes.WaitForBackgroundBuilds = waits;
             Frames++;
-            if (Frames == 1) LogFirstFrame();
+            // The start-up benchmark reads this line.
+            if (Frames == 1) session.Log.Info(clock.FirstFrameLine(clock.Now));
             AfterFrame?.Invoke(Frames);
             if (session.QuitRequested)
             {

@@ -29,7 +29,7 @@ sealed class DesktopRuntime : IDisposable
     readonly F12Screenshots? f12;
     bool everFocused;
 
-    public DesktopRuntime(GameSession session, DesktopWindow window, DesktopOptions run)
+    public DesktopRuntime(GameSession session, DesktopWindow window, DesktopOptions run, Task<FontRasters>? fontsFound = null)
     {
         bool mute = run.Mute;
         this.session = session;
@@ -41,9 +41,7 @@ sealed class DesktopRuntime : IDisposable
         audio = mute ? null : new RaylibAudioOutput(session.Log);
         session.Audio.Output = audio;
         if (mute) session.Audio.Muted = true;
-        var font = FontLocator.FindHere();
-        session.Log.Info(FontLocator.Describe(font));
-        fonts = new FontSet(session.Log, font);
+        fonts = new FontSet(session.Log, (fontsFound ?? FontRasters.FindAndPrepare(session.Log)).Result);
         scene = new SceneRenderer(session.Log);
         ui = new UiRenderer(fonts, scene.Textures);
         session.UI.TextMeasure = new FontTextMeasure(fonts);

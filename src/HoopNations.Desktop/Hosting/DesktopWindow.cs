@@ -41,12 +41,16 @@ sealed class DesktopWindow : IDisposable
         return unreachable is null || wayland ? null : $"No display: {unreachable}. {Remedy}";
     }
 
-    /// <summary>Opens the window; null (and a logged reason) when it cannot.</summary>
-    public static DesktopWindow? Open(EngineLog log, bool fullscreen, string? captureFolder = null)
+    /// <summary>
+    /// Opens the window; null (and a logged reason) when it cannot. Opening takes a while:
+    /// alongside starts work for other threads once raylib's messages go to the log.
+    /// </summary>
+    public static DesktopWindow? Open(EngineLog log, bool fullscreen, string? captureFolder = null, Action? alongside = null)
     {
         var missing = MissingDisplay();
         if (missing is not null) { log.Error(missing); return null; }
         var messages = new RaylibLog(log);
+        alongside?.Invoke();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // raylib saves its F12 screenshot into the working directory it saw at start.
         string workingDirectory = Directory.GetCurrentDirectory();

@@ -1,7 +1,9 @@
 // A texture's mipmap levels made on the CPU, each a 2x2 box filter of the
 // one above, laid out one after another as the upload expects (each level
 // half the size of the last, rounded down, at least 1). Making them here
-// spares a software renderer its own generation pass at the first frame.
+// spares a software renderer its own generation pass at the first frame
+// (the first such pass costs about a tenth of a second under llvmpipe).
+using System.Runtime.InteropServices;
 using HoopNations.Engine.Rendering;
 
 namespace HoopNations.Desktop.Rendering;
@@ -15,34 +17,55 @@ static class MipChain
         return levels;
     }
 
+    /// <summary>Pixels in all levels together.</summary>
+    public static int TotalPixels(int width, int height)
+    {
+        int total = 0;
+        for (int i = 0, levels = LevelCount(width, height); i < levels; i++, width = Math.Max(1, width / 2), height = Math.Max(1, height / 2)) total += width * height;
+        return total;
+    }
+
     /// <summary>Every level, the full-size one first.</summary>
     public static Rgba[] Build(Rgba[] pixels, int width, int height)
     {
-        int levels = LevelCount(width, height);
-        int total = 0;
-        for (int i = 0, w = width, h = height; i < levels; i++, w = Math.Max(1, w / 2), h = Math.Max(1, h / 2)) total += w * h;
-        var all = new Rgba[total];
+        var all = new Rgba[TotalPixels(width, height)];
         Array.Copy(pixels, all, pixels.Length);
-        int from = 0, at = pixels.Length, fw = width, fh = height;
-        for (int i = 1; i < levels; i++)
+        Fill(MemoryMarshal.AsBytes(all.AsSpan()), width, height, 4);
+        return all;
+    }
+
+    /// <summary>Every level of an image of this many bytes per pixel, one byte per channel, the full-size one first.</summary>
+    public static byte[] Build(ReadOnlySpan<byte> pixels, int width, int height, int channels)
+    {
+        var all = new byte[TotalPixels(width, height) * channels];
+        pixels[..(width * height * channels)].CopyTo(all);
+        Fill(all, width, height, channels);
+        return all;
+    }
+
+    // Makes the levels after the first, which is already in place.
+    static void Fill(Span<byte> all, int width, int height, int channels)
+    {
+        int from = 0, at = width * height * channels, fw = width, fh = height;
+        for (int i = 1, levels = LevelCount(width, height); i < levels; i++)
         {
             int w = Math.Max(1, fw / 2), h = Math.Max(1, fh / 2);
             for (int y = 0; y < h; y++)
+            {
+                // The 2x2 block above, clamped at an odd edge or a side that is already 1.
+                int row0 = from + Math.Min(2 * y, fh - 1) * fw * channels, row1 = from + Math.Min(2 * y + 1, fh - 1) * fw * channels;
+                int to = at + y * w * channels;
                 for (int x = 0; x < w; x++)
                 {
-                    // The 2x2 block above, clamped at an odd edge or a side that is already 1.
-                    int x0 = Math.Min(2 * x, fw - 1), x1 = Math.Min(2 * x + 1, fw - 1);
-                    int y0 = Math.Min(2 * y, fh - 1), y1 = Math.Min(2 * y + 1, fh - 1);
-                    Rgba a = all[from + y0 * fw + x0], b = all[from + y0 * fw + x1], c = all[from + y1 * fw + x0], d = all[from + y1 * fw + x1];
-                    all[at + y * w + x] = new Rgba(
-                        (byte)((a.R + b.R + c.R + d.R + 2) / 4), (byte)((a.G + b.G + c.G + d.G + 2) / 4),
-                        (byte)((a.B + b.B + c.B + d.B + 2) / 4), (byte)((a.A + b.A + c.A + d.A + 2) / 4));
+                    int x0 = Math.Min(2 * x, fw - 1) * channels, x1 = Math.Min(2 * x + 1, fw - 1) * channels;
+                    for (int c = 0; c < channels; c++)
+                        all[to + x * channels + c] = (byte)((all[row0 + x0 + c] + all[row0 + x1 + c] + all[row1 + x0 + c] + all[row1 + x1 + c] + 2) / 4);
                 }
+            }
             from = at;
-            at += w * h;
+            at += w * h * channels;
             fw = w;
             fh = h;
         }
-        return all;
     }
 }

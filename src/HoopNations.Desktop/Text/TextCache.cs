@@ -1,17 +1,14 @@
 // Encoded texts, one per owner (a text widget, or any object that draws a
-// text). Entries not drawn for a while are dropped, so texts of ended scenes
-// do not pile up.
+// text). An entry lives as long as its owner does, so texts of ended scenes
+// go with their widgets, and a text shown again after a while (a prompt, the
+// shoot button's label) finds its bytes still there instead of allocating.
+using System.Runtime.CompilerServices;
+
 namespace HoopNations.Desktop.Text;
 
 sealed class TextCache
 {
-    const long UnusedFramesBeforeRelease = 300;
-
-    readonly Dictionary<object, Utf8Lines> entries = new(ReferenceEqualityComparer.Instance);
-    readonly List<object> stale = new();
-    long frame;
-
-    public int Count => entries.Count;
+    readonly ConditionalWeakTable<object, Utf8Lines> entries = new();
 
     public Utf8Lines Get(object owner, string text, int version)
     {
@@ -21,17 +18,6 @@ sealed class TextCache
             entries.Add(owner, lines);
         }
         lines.Set(text, version);
-        lines.LastUsed = frame;
         return lines;
-    }
-
-    public void EndFrame()
-    {
-        frame++;
-        if (frame % 120 != 0) return;
-        foreach (var (owner, lines) in entries)
-            if (frame - lines.LastUsed > UnusedFramesBeforeRelease) stale.Add(owner);
-        foreach (var owner in stale) entries.Remove(owner);
-        stale.Clear();
     }
 }

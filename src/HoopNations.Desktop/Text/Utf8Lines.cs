@@ -20,7 +20,6 @@ sealed unsafe class Utf8Lines
     public int LineCount { get; private set; }
     /// <summary>Width of the widest line at the last measured size.</summary>
     public float Width { get; private set; }
-    public long LastUsed { get; set; }
 
     /// <summary>Encodes the text unless it is the one encoded last.</summary>
     public void Set(string text, int version)

@@ -26,7 +26,6 @@ sealed unsafe class UiRenderer
         this.textures = textures;
     }
 
-    public TextCache Texts => texts;
 
     /// <summary>Draws the items in order. Call between BeginDrawing and EndDrawing, after the 3D view.</summary>
     public void Draw(ReadOnlySpan<UiDrawItem> items)
@@ -44,7 +43,7 @@ sealed unsafe class UiRenderer
         SetClip(false, default);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        texts.EndFrame();
+        fonts.EndFrame();
     }
 
     void SetClip(bool on, UiRect clip)

@@ -10,12 +10,16 @@ namespace HoopNations.Engine.Physics;
 
 internal sealed class PairTracker
 {
-    List<PairRecord> previous = new();
-    List<PairRecord> current = new();
+    // Room for a crowded moment from the start, so play does not grow the lists
+    // (a steady frame must not allocate); they still grow past it if they must.
+    const int StartingRoom = 256;
+
+    List<PairRecord> previous = new(StartingRoom);
+    List<PairRecord> current = new(StartingRoom);
     // Touches found while bodies moved through the step; they count even when the body left again.
-    readonly List<PairRecord> hits = new();
-    readonly List<PairRecord> leaving = new();
-    readonly List<PairRecord> beginning = new();
+    readonly List<PairRecord> hits = new(StartingRoom);
+    readonly List<PairRecord> leaving = new(StartingRoom);
+    readonly List<PairRecord> beginning = new(StartingRoom);
 
     /// <summary>Pairs touching after the last step, by key.</summary>
     public IReadOnlyList<PairRecord> Touching => previous;

@@ -72,5 +72,8 @@ public abstract class Component
     /// <summary>Starts a timed sequence owned by this component. It runs at once up to its first wait.</summary>
     public TimedSequence StartSequence(IEnumerator<Wait> routine) => Session.Scheduler.StartSequence(this, routine);
 
+    /// <summary>Starts a steps object's sequence from its first step; unlike an iterator routine, starting one again allocates nothing.</summary>
+    public TimedSequence StartSequence(SequenceSteps steps) => Session.Scheduler.StartSequence(this, steps);
+
     public T? Get<T>() where T : class => SceneObject.Get<T>();
 }

@@ -8,6 +8,8 @@
 //   the object on again does not resume it.
 // - Both are dropped when the scene that holds their component is replaced;
 //   those of objects kept across scene changes go on.
+// - A sequence's record is reused once it ended, so a steady game that starts
+//   sequences from SequenceSteps objects allocates nothing.
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Scenes;
 
@@ -30,7 +32,8 @@ public sealed class Scheduler
     readonly GameTime time;
     readonly EngineLog log;
     readonly List<DelayedCall> calls = new();
-    readonly List<TimedSequence> sequences = new();
+    readonly List<SequenceSlot> sequences = new();
+    readonly Stack<SequenceSlot> freeSlots = new();
 
     internal Scheduler(OperationTable operations, GameTime time, EngineLog log)
     {
@@ -41,7 +44,7 @@ public sealed class Scheduler
 
     public int PendingCalls => calls.Count;
     public int RunningSequences => sequences.Count;
-    /// <summary>Sequences asked for so far; each start makes its routine and handle (what a steady frame must not do).</summary>
+    /// <summary>Sequences asked for so far, from iterator routines and from steps objects.</summary>
     public long SequencesStarted { get; private set; }
 
     public void CallLater(Component owner, string operation, float seconds)
@@ -59,22 +62,36 @@ public sealed class Scheduler
 
     public void CancelCalls(Component owner, string? operation)
     {
-        calls.RemoveAll(c => c.Owner == owner && (operation is null || c.Name == operation));
+        // A loop, not RemoveAll with a lambda: this runs during play and must not allocate.
+        for (int i = calls.Count - 1; i >= 0; i--)
+            if (calls[i].Owner == owner && (operation is null || calls[i].Name == operation)) calls.RemoveAt(i);
     }
 
-    public TimedSequence StartSequence(Component owner, IEnumerator<Wait> routine)
+    public TimedSequence StartSequence(Component owner, IEnumerator<Wait> routine) => Start(owner, routine, null);
+
+    /// <summary>Starts a steps object's sequence from its first step, stopping its earlier run if it is still going.</summary>
+    public TimedSequence StartSequence(Component owner, SequenceSteps steps) => Start(owner, null, steps);
+
+    TimedSequence Start(Component owner, IEnumerator<Wait>? routine, SequenceSteps? steps)
     {
         SequencesStarted++;
-        var seq = new TimedSequence(owner, routine);
         if (!owner.SceneObject.IsOnInHierarchy)
         {
             log.Warning($"Sequence of {owner.GetType().Name} on '{owner.SceneObject.Name}' not started: the object is switched off.");
-            seq.IsRunning = false;
-            return seq;
+            return new TimedSequence(null, 0, owner);
         }
+        if (steps?.Slot is { } earlier) earlier.IsRunning = false;
+        var slot = freeSlots.Count > 0 ? freeSlots.Pop() : new SequenceSlot();
+        slot.Owner = owner;
+        slot.Routine = routine;
+        slot.Steps = steps;
+        slot.IsRunning = true;
+        if (steps is not null) { steps.Slot = slot; steps.NextStep = 0; }
+        var handle = new TimedSequence(slot, slot.Run, owner);
         // Runs at once up to its first wait.
-        if (Step(seq)) sequences.Add(seq);
-        return seq;
+        if (Step(slot)) sequences.Add(slot);
+        else Release(slot);
+        return handle;
     }
 
     internal void StopSequencesOf(Component owner)
@@ -86,7 +103,7 @@ public sealed class Scheduler
     {
         calls.RemoveAll(c => c.Owner.SceneObject.Scene == scene);
         foreach (var s in sequences) if (s.Owner.SceneObject.Scene == scene) s.IsRunning = false;
-        sequences.RemoveAll(s => !s.IsRunning);
+        ReleaseEnded();
     }
 
     /// <summary>Counts down by the frame's scaled time and runs what is due.</summary>
@@ -120,16 +137,39 @@ public sealed class Scheduler
             }
             if (!Step(s)) s.IsRunning = false;
         }
-        for (int i = sequences.Count - 1; i >= 0; i--)
-            if (!sequences[i].IsRunning) sequences.RemoveAt(i);
+        ReleaseEnded();
     }
 
-    // Runs the routine to its next wait; false when it ended.
-    bool Step(TimedSequence s)
+    void ReleaseEnded()
+    {
+        for (int i = sequences.Count - 1; i >= 0; i--)
+        {
+            if (sequences[i].IsRunning) continue;
+            Release(sequences[i]);
+            sequences.RemoveAt(i);
+        }
+    }
+
+    void Release(SequenceSlot slot)
+    {
+        slot.Clear();
+        freeSlots.Push(slot);
+    }
+
+    // Runs the sequence to its next wait; false when it ended.
+    bool Step(SequenceSlot s)
     {
         if (!s.IsRunning) return false;
-        if (!s.Routine.MoveNext()) { s.IsRunning = false; return false; }
-        Wait w = s.Routine.Current;
+        Wait w;
+        if (s.Steps is { } steps)
+        {
+            if (!steps.RunNext(out w)) { s.IsRunning = false; return false; }
+        }
+        else
+        {
+            if (!s.Routine!.MoveNext()) { s.IsRunning = false; return false; }
+            w = s.Routine.Current;
+        }
         s.WaitsForFrame = w.OneFrame;
         s.ResumeAfterFrame = time.FrameCount;
         s.Remaining = w.Seconds;

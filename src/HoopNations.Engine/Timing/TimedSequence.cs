@@ -1,23 +1,28 @@
-// Handle of a running timed sequence.
+// Handle of a timed sequence: a value, so that a start allocates nothing. It
+// goes stale when its sequence ends; a stale handle reads as stopped.
 using HoopNations.Engine.Scenes;
 
 namespace HoopNations.Engine.Timing;
 
-public sealed class TimedSequence
+public readonly struct TimedSequence
 {
-    internal TimedSequence(Component owner, IEnumerator<Wait> routine)
+    readonly SequenceSlot? slot;
+    readonly int run;
+
+    internal TimedSequence(SequenceSlot? slot, int run, Component owner)
     {
+        this.slot = slot;
+        this.run = run;
         Owner = owner;
-        Routine = routine;
     }
 
     public Component Owner { get; }
-    internal IEnumerator<Wait> Routine { get; }
-    internal float Remaining;
-    internal bool WaitsForFrame;
-    internal long ResumeAfterFrame;
-    public bool IsRunning { get; internal set; } = true;
+
+    public bool IsRunning => slot is not null && slot.Run == run && slot.IsRunning;
 
     /// <summary>Stops the sequence; it never resumes.</summary>
-    public void Stop() => IsRunning = false;
+    public void Stop()
+    {
+        if (IsRunning) slot!.IsRunning = false;
+    }
 }

@@ -207,7 +207,7 @@ public sealed partial class InGameState : Component, IPerFrame
         var clip = tp.Animation.GetClip(Clips.PassSideline);
         if (clip is not null) { clip.Speed = 2.5f; clip.WrapMode = WrapMode.Once; }
         tp.Animation.PlayFromStart(Clips.PassSideline);
-        StartSequence(DisableColliderDuringTime(thrower, 2.0f));
+        DisableColliderDuringTime(thrower, 2.0f);
         state = GameState.THROW_IN_DOING;
     }
 
@@ -287,11 +287,20 @@ public sealed partial class InGameState : Component, IPerFrame
         return team.Length > 1 ? team[1] : null;
     }
 
-    public IEnumerator<Wait> DisableColliderDuringTime(SceneObject player, float seconds)
+    // Two made up front: a throw-in seldom overlaps the last one, and the first must not allocate either.
+    readonly List<ColliderPause> colliderPauses = new() { new ColliderPause(), new ColliderPause() };
+
+    /// <summary>Switches the player's capsule collider off at once and on again after the given seconds of game time.</summary>
+    public TimedSequence DisableColliderDuringTime(SceneObject player, float seconds)
     {
         var capsule = player.Get<CapsuleCollider>();
-        if (capsule is not null) capsule.Enabled = false;
-        yield return Wait.ForSeconds(seconds);
-        if (capsule is not null) capsule.Enabled = true;
+        // The same player again restarts his pause, so the latest throw-in decides when it ends.
+        ColliderPause? pause = null;
+        foreach (var p in colliderPauses)
+            if (p.IsRunning ? p.Capsule == capsule : pause is null) pause = p;
+        if (pause is null) colliderPauses.Add(pause = new ColliderPause());
+        pause.Capsule = capsule;
+        pause.Seconds = seconds;
+        return StartSequence(pause);
     }
 }

@@ -16,7 +16,11 @@ public sealed class Ring : Component, IContactListener
     public InGameState? inGame;
     public SoundClip? goalSound;
 
-    protected override void OnStart() => meshCollider = SceneObject.Get<RingCollider>();
+    protected override void OnStart()
+    {
+        meshCollider = SceneObject.Get<RingCollider>();
+        basket = new BasketSteps(this);
+    }
 
     public void OnContactBegin(in Contact contact)
     {
@@ -31,16 +35,33 @@ public sealed class Ring : Component, IContactListener
         meshCollider.Enabled = false;
         if (contact.OtherBody is not null) contact.OtherBody.Velocity = new Vector3(0f, -1f, 0f);
         MatchAudio.PlayOnMainCamera(this, goalSound);
-        StartSequence(BasketSequence());
+        StartSequence(basket ??= new BasketSteps(this));
     }
 
-    IEnumerator<Wait> BasketSequence()
+    BasketSteps? basket;
+
+    // The ball drops through, and a second later the basket counts.
+    sealed class BasketSteps(Ring ring) : SequenceSteps
+    {
+        protected override bool Run(int step, out Wait wait)
+        {
+            wait = Wait.ForSeconds(1f);
+            if (step == 0) { ring.DropThrough(); return true; }
+            ring.Credit();
+            return false;
+        }
+    }
+
+    void DropThrough()
     {
         if (inGame is not null && inGame.HasOponents()) inGame.state = InGameState.GameState.SCORED;
         if (sphere is not null && meshCollider is not null) sphere.Transform.Position = meshCollider.Transform.Position;
-        yield return Wait.ForSeconds(1f);
+    }
+
+    void Credit()
+    {
         if (meshCollider is not null) meshCollider.Enabled = true;
-        if (inGame is null || inGame.PeriodOver) yield break;
+        if (inGame is null || inGame.PeriodOver) return;
         if (Tag == MatchTags.PlayerRing)
         {
             inGame.scoredbyPlayer = false;

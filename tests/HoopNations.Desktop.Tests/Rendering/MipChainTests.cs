@@ -34,4 +34,27 @@ public sealed class MipChainTests
         // The last level is the average of the one above.
         Assert.Equal(new Rgba(164, 64, 64, 223), all[10]);
     }
+
+    [Theory]
+    [InlineData(5, 3, 2)]
+    [InlineData(4, 4, 1)]
+    [InlineData(1, 6, 3)]
+    public void A_chain_of_fewer_channels_matches_the_colour_chain_channel_by_channel(int w, int h, int channels)
+    {
+        var rng = new Random(7);
+        var px = new Rgba[w * h];
+        for (int i = 0; i < px.Length; i++) px[i] = new Rgba((byte)rng.Next(256), (byte)rng.Next(256), (byte)rng.Next(256), (byte)rng.Next(256));
+        var packed = new byte[w * h * channels];
+        for (int i = 0; i < px.Length; i++)
+            for (int c = 0; c < channels; c++) packed[i * channels + c] = Channel(px[i], c);
+
+        var colour = MipChain.Build(px, w, h);
+        var chain = MipChain.Build(packed, w, h, channels);
+
+        Assert.Equal(colour.Length * channels, chain.Length);
+        for (int i = 0; i < colour.Length; i++)
+            for (int c = 0; c < channels; c++) Assert.Equal(Channel(colour[i], c), chain[i * channels + c]);
+    }
+
+    static byte Channel(Rgba p, int c) => c switch { 0 => p.R, 1 => p.G, 2 => p.B, _ => p.A };
 }

@@ -1,7 +1,7 @@
 // The 3D view of a five-against-five match (culling, sorting, the posed
 // meshes of the figures and the crowd refreshed and rewritten in place, the
-// shadow batch, the draws) allocates nothing once warm, at full and at a
-// reduced render scale.
+// shadow batch, the draws) and its interface allocate nothing once warm, at
+// full and at a reduced render scale.
 using HoopNations.Desktop.Hosting;
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Hosting;
@@ -19,7 +19,7 @@ public sealed class MatchFrameAllocationTests(WindowFixture fixture)
     [Theory]
     [InlineData(100)]
     [InlineData(50)]
-    public void The_3D_view_of_a_five_a_side_match_draws_without_allocating(int renderScale)
+    public void The_3D_view_and_interface_of_a_five_a_side_match_draw_without_allocating(int renderScale)
     {
         var window = fixture.Require();
         window.Resize(1280, 720);
@@ -44,8 +44,10 @@ public sealed class MatchFrameAllocationTests(WindowFixture fixture)
                 host.Scene.Draw(session, window.Width, window.Height);
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
                 host.Ui.Draw(session.UI.BuildDrawList());
+                long uiBytes = GC.GetAllocatedBytesForCurrentThread() - before - bytes;
                 Raylib.EndDrawing();
                 Assert.True(bytes == 0, $"frame {i} allocated {bytes} bytes in the 3D view");
+                Assert.True(uiBytes == 0, $"frame {i} allocated {uiBytes} bytes in the interface");
             }
             Assert.Equal(renderScale, host.Scene.RenderScalePercent);
             Assert.InRange(host.Scene.LastFrame.Draws, 10, 40);

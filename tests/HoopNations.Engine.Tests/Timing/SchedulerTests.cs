@@ -22,6 +22,17 @@ public class SchedulerTests
             yield return Wait.NextFrame;
             Steps.Add("next frame");
         }
+
+        // The same two waits as steps kept in an object.
+        public sealed class TwoWaitSteps(Alarm alarm) : SequenceSteps
+        {
+            protected override bool Run(int step, out Wait wait)
+            {
+                alarm.Steps.Add(step switch { 0 => "begin", 1 => "after 1 s", _ => "next frame" });
+                wait = step == 0 ? Wait.ForSeconds(1f) : Wait.NextFrame;
+                return step < 2;
+            }
+        }
     }
 
     static (TestSession, Alarm) Make(float frame = 0.1f)
@@ -149,5 +160,48 @@ public class SchedulerTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 200; i++) t.Frames(1);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_steps_object_runs_like_a_routine_restarts_from_its_first_step_and_allocates_nothing_once_warm()
+    {
+        var (t, a) = Make(0.1f);
+        var steps = new Alarm.TwoWaitSteps(a);
+        a.StartSequence(steps);
+        t.Frames(10);
+        Assert.Equal(new[] { "begin", "after 1 s" }, a.Steps);
+        t.Frames(1);
+        Assert.Equal(new[] { "begin", "after 1 s", "next frame" }, a.Steps);
+        Assert.False(steps.IsRunning);
+
+        // Started again halfway through: the earlier run stops, the new one starts over.
+        a.Steps.Clear();
+        a.StartSequence(steps);
+        t.Frames(5);
+        var second = a.StartSequence(steps);
+        Assert.True(second.IsRunning);
+        t.Frames(10);
+        Assert.Equal(new[] { "begin", "begin", "after 1 s" }, a.Steps);
+        t.Frames(1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) { a.Steps.Clear(); a.StartSequence(steps); t.Frames(12); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_handle_of_an_ended_sequence_reads_as_stopped_and_cannot_stop_a_later_one()
+    {
+        var (t, a) = Make(0.1f);
+        var first = a.StartSequence(new Alarm.TwoWaitSteps(a));
+        t.Frames(12);
+        Assert.False(first.IsRunning);
+        // The later sequence reuses the ended one's record.
+        var later = a.StartSequence(a.TwoWaits());
+        first.Stop();
+        Assert.True(later.IsRunning);
+        t.Frames(12);
+        Assert.Equal("next frame", a.Steps[^1]);
+        Assert.Equal(6, a.Steps.Count);
     }
 }

@@ -1,9 +1,7 @@
 // A five-against-five match frame allocates nothing, with the work a drawn
 // run does on (every bone and spectator posed, the interface laid out, the
-// figures' and crowd's meshes refreshed as the renderer does). The one
-// exception is a frame that starts a timed sequence (a throw-in switching the
-// thrower's collider off for 2 s, a basket being credited): starting one
-// makes its iterator and the scheduler's handle, about a hundred bytes.
+// figures' and crowd's meshes refreshed as the renderer does), frames that
+// start a timed sequence (a throw-in, a basket) included.
 using HoopNations.Game.Autoplay;
 using HoopNations.Game.Match;
 
@@ -12,7 +10,7 @@ namespace HoopNations.Game.Tests.Match;
 public sealed class SteadyFrameAllocationTests
 {
     [Fact]
-    public void Five_a_side_frames_as_drawn_allocate_nothing_unless_they_start_a_timed_sequence()
+    public void Five_a_side_frames_as_drawn_allocate_nothing_even_when_they_start_a_timed_sequence()
     {
         var game = new GameTestSession("Basket_Match", 3, ("Type", 1), ("LevelNo", 7), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4));
         game.Session.IsDrawn = true;
@@ -38,12 +36,36 @@ public sealed class SteadyFrameAllocationTests
             var state = referee.state;
             long started = scheduler.SequencesStarted;
             long bytes = Frame();
-            long starts = scheduler.SequencesStarted - started;
-            if (starts > 0) { sequenceFrames++; Assert.InRange(bytes, 0, 160 * starts); }
-            else Assert.True(bytes == 0, $"frame {i} ({state} -> {referee.state}) allocated {bytes} bytes");
+            if (scheduler.SequencesStarted > started) sequenceFrames++;
+            Assert.True(bytes == 0, $"frame {i} ({state} -> {referee.state}) allocated {bytes} bytes");
         }
         Assert.Same(scene, game.Scene);
         // The stretch had play in it, not just standing about.
         Assert.InRange(sequenceFrames, 1, 100);
+    }
+
+    [Fact]
+    public void A_whole_first_half_allocates_nothing_from_its_first_basket_and_throw_in_on_until_the_horn()
+    {
+        // The first of everything counts here too: a ring's first basket, the
+        // first throw-in, the most bodies touching at once so far.
+        var game = new GameTestSession("Basket_Match", 1, ("Type", 1), ("LevelNo", 7), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4));
+        AutoplayDriver.Attach(game.Session, 1);
+        game.Frames(600);
+        var referee = game.Find<InGameState>();
+        var scheduler = game.Session.Scheduler;
+        long started = scheduler.SequencesStarted;
+        int frames = 0;
+        while (!referee.PeriodOver && frames < 40000)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Frames(1);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            frames++;
+            if (referee.PeriodOver) break;   // the horn's frame opens the half-time view
+            Assert.True(bytes == 0, $"frame {frames} ({referee.state}) allocated {bytes} bytes");
+        }
+        Assert.True(referee.PeriodOver);
+        Assert.True(scheduler.SequencesStarted - started > 10);
     }
 }

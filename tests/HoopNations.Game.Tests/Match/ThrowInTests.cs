@@ -157,6 +157,24 @@ public class ThrowInTests
     }
 
     const float CourtEdge = HoopNations.Game.Content.Court.CourtSize.HalfWidth;
+
+    [Fact]
+    public void A_thrower_has_no_collider_for_two_seconds_and_a_second_pause_of_the_same_player_starts_the_wait_over()
+    {
+        var f = TwoAndTwo();
+        var capsule = f.Home[0].SceneObject.Get<HoopNations.Engine.Physics.CapsuleCollider>()!;
+        var other = f.Home[1].SceneObject.Get<HoopNations.Engine.Physics.CapsuleCollider>()!;
+        f.Referee.DisableColliderDuringTime(f.Home[0].SceneObject, 2f);
+        f.Referee.DisableColliderDuringTime(f.Home[1].SceneObject, 2f);
+        Assert.False(capsule.Enabled);
+        f.Seconds(1.5f);
+        f.Referee.DisableColliderDuringTime(f.Home[0].SceneObject, 2f);
+        f.Seconds(1f);
+        Assert.True(other.Enabled);
+        Assert.False(capsule.Enabled);
+        f.Seconds(1.1f);
+        Assert.True(capsule.Enabled);
+    }
 }
 
 public class TwoManThrowInTests
