@@ -74,17 +74,13 @@ internal static class ShapeQueries
     public static bool SurelyWithin(in WorldShape a, in WorldShape b, float limit)
     {
         if (b.Kind != ShapeKind.Box || a.Kind > ShapeKind.Segment) return false;
-        // The core's nearest point is no farther than either of its ends.
-        float d = PointBox(a.P0, b, out _, out _);
-        float reach = MaxAbs(a.P0);
-        if (a.Kind == ShapeKind.Segment)
-        {
-            d = MathF.Min(d, PointBox(a.P1, b, out _, out _));
-            reach = MathF.Max(reach, MaxAbs(a.P1));
-        }
+        bool segment = a.Kind == ShapeKind.Segment;
         // A few dozen roundings of numbers this large, each at most one part in 16 million.
-        float rounding = 1e-5f * (1f + reach + MaxAbs(b.P0) + MaxAbs(b.HalfExtents) + a.Radius);
-        return d - a.Radius - b.Radius <= limit - rounding;
+        float reach = segment ? MathF.Max(MaxAbs(a.P0), MaxAbs(a.P1)) : MaxAbs(a.P0);
+        float within = limit - 1e-5f * (1f + reach + MaxAbs(b.P0) + MaxAbs(b.HalfExtents) + a.Radius) + a.Radius + b.Radius;
+        // The core's nearest point is no farther than either of its ends: the start (a standing capsule's foot) first.
+        if (PointBox(a.P0, b, out _, out _) <= within) return true;
+        return segment && PointBox(a.P1, b, out _, out _) <= within;
     }
 
     static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
