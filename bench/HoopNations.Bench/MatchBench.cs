@@ -79,7 +79,7 @@ public static class MatchBench
         var drawn = MeasureDrawn();
         output.WriteLine($"  as drawn in a 1280x720 window (every bone and spectator posed, the posed meshes in view refreshed, interface laid out), frames {DrawnSkip} to {DrawnSkip + DrawnFrames}: {drawn.Micros:F1} us per frame, {FrameSeconds * 1e6 / drawn.Micros:F0} times real time, {drawn.Bytes:F2} bytes per frame, {drawn.Spread}");
         void Without(string what, Summary s) =>
-            output.WriteLine($"  without {what}: {s.Micros:F1} us ({full.Micros - s.Micros:+0.0;-0.0} us is theirs), {s.Bytes:F1} bytes per frame, {s.Spread}");
+            output.WriteLine($"  without {what}: {s.Micros:F1} us ({Math.Round(full.Micros - s.Micros, 1):+0.0;-0.0;0.0} us is theirs), {s.Bytes:F1} bytes per frame, {s.Spread}");
         Without("the crowd", f[2]);
         Without("the name tags", f[3]);
         Without($"the interface (its clock and buttons too: {OpenFrames} frames with the clock standing, no passes, no shots)", f[4]);
