@@ -74,6 +74,8 @@ public static class MatchBench
 
         var full = f[0];
         output.WriteLine($"match, level 7: {full.Micros:F1} us per frame, {FrameSeconds * 1e6 / full.Micros:F0} times real time (goal 3000), {full.Bytes:F1} bytes allocated per frame; {full.Frames} frames to the final horn, {full.Spread}");
+        var play = rounds[0][0];
+        output.WriteLine($"  frames of play that allocated: {play.AllocatingPlayFrames} of {play.PlayFrames} (the bytes above are the horns' views and the first second of each half)");
         output.WriteLine($"  the same match side by side in each round: {f[1].Micros:F1} us, at most {pairNoise:F1} % apart in a round: the noise of these figures");
         output.WriteLine($"  end to end as --frames 7200 runs it (build included): {EndToEnd():F0} times real time");
         var drawn = MeasureDrawn();
@@ -89,7 +91,7 @@ public static class MatchBench
 
     static void NoChange(Scene scene) { }
 
-    readonly record struct Figures(double MicrosPerFrame, double BytesPerFrame, long Frames);
+    readonly record struct Figures(double MicrosPerFrame, double BytesPerFrame, long Frames, long PlayFrames, long AllocatingPlayFrames);
 
     readonly record struct Summary(double Micros, double Bytes, long Frames, string Spread)
     {
@@ -154,6 +156,8 @@ public static class MatchBench
         Scene? changed;
         InGameState? referee;
         long frame, ticks, bytes, counted;
+        // Frames of play: a period running, the scene more than a second old (its first frames set up once).
+        long sceneFrames, playFrames, allocatingPlayFrames;
         bool done;
 
         public Play(Variant variant, bool asDrawn, int skip)
@@ -169,7 +173,7 @@ public static class MatchBench
             renderers = session.Registry.LiveRenderers;
         }
 
-        public Figures Result => new(ticks * 1e6 / Stopwatch.Frequency / Math.Max(1, counted), bytes / (double)Math.Max(1, counted), counted);
+        public Figures Result => new(ticks * 1e6 / Stopwatch.Frequency / Math.Max(1, counted), bytes / (double)Math.Max(1, counted), counted, playFrames, allocatingPlayFrames);
 
         /// <summary>Plays up to that many frames; false once the variant is done.</summary>
         public bool Advance(int frames)
@@ -181,6 +185,7 @@ public static class MatchBench
         void Step()
         {
             var before = session.Scenes.Current;
+            bool playing = referee is { PeriodOver: false } && ++sceneFrames > 60;
             long b = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             host.Step();
@@ -205,13 +210,18 @@ public static class MatchBench
             if (!ReferenceEquals(before, scene) || scene != changed)
             {
                 // A new scene: the frame built it, and what was switched off comes back with it.
-                if (scene != changed) { variant.Change(scene); changed = scene; referee = scene.FindFirst<InGameState>(); }
+                if (scene != changed) { variant.Change(scene); changed = scene; referee = scene.FindFirst<InGameState>(); sceneFrames = 0; }
                 return;
             }
             if (frame <= skip) return;
             ticks += end - start;
             bytes += allocated;
             counted++;
+            if (playing && referee is { PeriodOver: false })
+            {
+                playFrames++;
+                if (allocated > 0) allocatingPlayFrames++;
+            }
             // The final horn: the period is over and no half-time reload follows.
             if (variant.UntilFinalHorn && referee is { PeriodOver: true, ScoresStored: false }) done = true;
             if (counted >= variant.Frames) done = true;
