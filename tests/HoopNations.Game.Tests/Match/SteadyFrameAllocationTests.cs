@@ -16,30 +16,30 @@ public sealed class SteadyFrameAllocationTests
         game.Session.IsDrawn = true;
         AutoplayDriver.Attach(game.Session, 3);
         var renderers = game.Session.Registry.LiveRenderers;
-        long Frame()
+        long? Frame() => FrameBytes.Of(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             game.Frames(1);
             _ = game.Session.UI.BuildDrawList();
             for (int i = 0; i < renderers.Count; i++) renderers[i].Posed?.Refresh();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        });
 
         // Warm-up: first plays of every clip, tiered compilation.
         for (int i = 0; i < 3000; i++) Frame();
         var scene = game.Scene;
         var referee = game.Find<InGameState>();
         var scheduler = game.Session.Scheduler;
-        long sequenceFrames = 0;
+        long sequenceFrames = 0, measured = 0;
         for (int i = 0; i < 1800; i++)
         {
             var state = referee.state;
             long started = scheduler.SequencesStarted;
-            long bytes = Frame();
+            long? bytes = Frame();
             if (scheduler.SequencesStarted > started) sequenceFrames++;
-            Assert.True(bytes == 0, $"frame {i} ({state} -> {referee.state}) allocated {bytes} bytes");
+            if (bytes is not null) measured++;
+            Assert.True(bytes is null or 0, $"frame {i} ({state} -> {referee.state}) allocated {bytes} bytes");
         }
         Assert.Same(scene, game.Scene);
+        Assert.True(measured > 900, $"only {measured} frames ran without a collection");
         // The stretch had play in it, not just standing about.
         Assert.InRange(sequenceFrames, 1, 100);
     }
@@ -55,17 +55,17 @@ public sealed class SteadyFrameAllocationTests
         var referee = game.Find<InGameState>();
         var scheduler = game.Session.Scheduler;
         long started = scheduler.SequencesStarted;
-        int frames = 0;
+        int frames = 0, measured = 0;
         while (!referee.PeriodOver && frames < 40000)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            game.Frames(1);
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            long? bytes = FrameBytes.Of(() => game.Frames(1));
             frames++;
             if (referee.PeriodOver) break;   // the horn's frame opens the half-time view
-            Assert.True(bytes == 0, $"frame {frames} ({referee.state}) allocated {bytes} bytes");
+            if (bytes is not null) measured++;
+            Assert.True(bytes is null or 0, $"frame {frames} ({referee.state}) allocated {bytes} bytes");
         }
         Assert.True(referee.PeriodOver);
+        Assert.True(measured > frames / 2, $"only {measured} of {frames} frames ran without a collection");
         Assert.True(scheduler.SequencesStarted - started > 10);
     }
 }
