@@ -35,11 +35,16 @@ public sealed class Scheduler
     readonly List<SequenceSlot> sequences = new();
     readonly Stack<SequenceSlot> freeSlots = new();
 
+    // Records made up front: a game seldom runs more sequences at once, so
+    // even the first of them starts without allocating.
+    const int StartingRecords = 8;
+
     internal Scheduler(OperationTable operations, GameTime time, EngineLog log)
     {
         this.operations = operations;
         this.time = time;
         this.log = log;
+        for (int i = 0; i < StartingRecords; i++) freeSlots.Push(new SequenceSlot());
     }
 
     public int PendingCalls => calls.Count;

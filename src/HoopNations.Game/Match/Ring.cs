@@ -20,7 +20,11 @@ public sealed class Ring : Component, IContactListener
     {
         meshCollider = SceneObject.Get<RingCollider>();
         basket = new BasketSteps(this);
+        // Made now, so the first basket's credit does not make it.
+        record = Session.State<MatchRecord>();
     }
+
+    MatchRecord? record;
 
     public void OnContactBegin(in Contact contact)
     {
@@ -67,7 +71,7 @@ public sealed class Ring : Component, IContactListener
             inGame.scoredbyPlayer = false;
             inGame.scoredbyOponent = true;
             inGame.score_visiting += 2;
-            Session.State<MatchRecord>().PointsVisiting += 2;
+            (record ??= Session.State<MatchRecord>()).PointsVisiting += 2;
         }
         else if (Tag == MatchTags.OponentRing)
         {
@@ -75,7 +79,7 @@ public sealed class Ring : Component, IContactListener
             inGame.scoredbyOponent = false;
             int points = sphere is not null && sphere.distThrowed > 7f ? 3 : 2;
             inGame.score_local += points;
-            Session.State<MatchRecord>().PointsLocal += points;
+            (record ??= Session.State<MatchRecord>()).PointsLocal += points;
         }
     }
 }

@@ -47,8 +47,8 @@ public sealed class SteadyFrameAllocationTests
     [Fact]
     public void A_whole_first_half_allocates_nothing_from_its_first_basket_and_throw_in_on_until_the_horn()
     {
-        // The first of everything counts here too: a ring's first basket, the
-        // first throw-in, the most bodies touching at once so far.
+        // Rare moments count here too: baskets, throw-ins, the most bodies
+        // touching at once so far.
         var game = new GameTestSession("Basket_Match", 1, ("Type", 1), ("LevelNo", 7), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4));
         AutoplayDriver.Attach(game.Session, 1);
         game.Frames(600);
