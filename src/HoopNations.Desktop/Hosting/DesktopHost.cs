@@ -30,7 +30,6 @@ public sealed class DesktopHost
     /// <summary>Called after each shown frame with the number of frames run (tests drive the window through it).</summary>
     internal Action<long>? AfterFrame { get; set; }
 
-
     /// <summary>A PNG path the next drawn frame is captured to (tests take pictures along a run); cleared once used.</summary>
     internal string? CaptureNextFrame { get; set; }
 

@@ -26,7 +26,6 @@ sealed unsafe class UiRenderer
         this.textures = textures;
     }
 
-
     /// <summary>Draws the items in order. Call between BeginDrawing and EndDrawing, after the 3D view.</summary>
     public void Draw(ReadOnlySpan<UiDrawItem> items)
     {

@@ -16,15 +16,18 @@ public sealed class Ring : Component, IContactListener
     public InGameState? inGame;
     public SoundClip? goalSound;
 
+    // Kept for every basket, so crediting one allocates nothing.
+    readonly BasketSteps basket;
+    MatchRecord? record;
+
+    public Ring() => basket = new BasketSteps(this);
+
     protected override void OnStart()
     {
         meshCollider = SceneObject.Get<RingCollider>();
-        basket = new BasketSteps(this);
         // Made now, so the first basket's credit does not make it.
         record = Session.State<MatchRecord>();
     }
-
-    MatchRecord? record;
 
     public void OnContactBegin(in Contact contact)
     {
@@ -39,10 +42,8 @@ public sealed class Ring : Component, IContactListener
         meshCollider.Enabled = false;
         if (contact.OtherBody is not null) contact.OtherBody.Velocity = new Vector3(0f, -1f, 0f);
         MatchAudio.PlayOnMainCamera(this, goalSound);
-        StartSequence(basket ??= new BasketSteps(this));
+        StartSequence(basket);
     }
-
-    BasketSteps? basket;
 
     // The ball drops through, and a second later the basket counts.
     sealed class BasketSteps(Ring ring) : SequenceSteps
