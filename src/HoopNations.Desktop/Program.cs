@@ -91,7 +91,7 @@ try
     // A window run builds the first scene while the window opens; its first frame waits for it.
     if (options.Headless) session.Scenes.Load(firstScene);
     else session.Scenes.LoadInBackground(firstScene);
-    if (options.Autoplay) AutoplayDriver.Attach(session, options.Seed, options.AutoplayHuman ? Reflexes.Human : Reflexes.Perfect);
+    if (options.Autoplay) AutoplayPolicies.Attach(session, options.Seed, options.AutoplayPolicy);
 
     var wall = Stopwatch.StartNew();
     long frames;

@@ -1,5 +1,6 @@
 // The program's flags, parsed.
 using HoopNations.Engine.Services.Advertising;
+using HoopNations.Game.Autoplay;
 
 namespace HoopNations.Desktop.CommandLine;
 
@@ -14,8 +15,8 @@ public sealed record CommandLineOptions
     public bool FixedFrameSecondsGiven { get; init; }
     public int Seed { get; init; } = 1;
     public bool Autoplay { get; init; }
-    /// <summary>Autoplay with a person's reaction time, aim error and taps (--autoplay human).</summary>
-    public bool AutoplayHuman { get; init; }
+    /// <summary>Which policy plays when Autoplay is set (--autoplay perfect|human|keyboard; perfect when none is named).</summary>
+    public AutoplayPolicy AutoplayPolicy { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool Summary { get; init; }
     public bool Mute { get; init; }

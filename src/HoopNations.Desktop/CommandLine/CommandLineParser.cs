@@ -1,6 +1,7 @@
 // Turns the arguments into options, or into one clear line saying what is wrong.
 using System.Globalization;
 using HoopNations.Engine.Services.Advertising;
+using HoopNations.Game.Autoplay;
 
 namespace HoopNations.Desktop.CommandLine;
 
@@ -8,7 +9,7 @@ public static class CommandLineParser
 {
     public const string Usage =
         "usage: HoopNations [--scene NAME] [--data-dir DIR] [--set KEY=VALUE]... [--headless] [--frames N]\n" +
-        "                   [--fixed-dt S] [--seed N] [--autoplay [human]] [--screenshot PATH] [--summary] [--mute] [--fullscreen]\n" +
+        "                   [--fixed-dt S] [--seed N] [--autoplay [perfect|human|keyboard]] [--screenshot PATH] [--summary] [--mute] [--fullscreen]\n" +
         "                   [--ads ok|none|fail|slow]\n" +
         "       HoopNations simulate [...]   many seeded headless matches per level (simulate --help for its flags)\n" +
         "exit codes: 0 done, 1 the run failed (details in the log), 2 bad command line, 3 no display for the window, 130 and 143 stopped by SIGINT and SIGTERM";
@@ -72,9 +73,14 @@ public static class CommandLineParser
                     }
                 case "--autoplay":
                     {
-                        bool human = i + 1 < args.Count && args[i + 1] == "human";
-                        if (human || (i + 1 < args.Count && args[i + 1] == "perfect")) i++;
-                        o = o with { Autoplay = true, AutoplayHuman = human };
+                        // The policy is optional; a word after the flag can only be one.
+                        var policy = AutoplayPolicy.Perfect;
+                        if (Value() is string v)
+                        {
+                            if (AutoplayPolicies.Parse(v) is not AutoplayPolicy named) return Fail(out error, $"--autoplay {v}: the policy is one of perfect, human, keyboard");
+                            policy = named;
+                        }
+                        o = o with { Autoplay = true, AutoplayPolicy = policy };
                         break;
                     }
                 case "--screenshot":

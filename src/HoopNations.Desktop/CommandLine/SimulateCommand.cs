@@ -13,10 +13,10 @@ public static class SimulateCommand
     public const string Name = "simulate";
 
     public const string Usage =
-        "usage: HoopNations simulate [--matches N] [--levels 1-10|1,3,5] [--no-tournament] [--autoplay human|perfect]\n" +
+        "usage: HoopNations simulate [--matches N] [--levels 1-10|1,3,5] [--no-tournament] [--autoplay human|perfect|keyboard]\n" +
         "                            [--seed N] [--threads N] [--fixed-dt S] [--difficulty SPEED,DRIVE,PAUSE,REACTION]";
 
-    public sealed record Options(int Matches, IReadOnlyList<int> Levels, bool Tournament, bool Human, int Seed, int Threads, float FrameSeconds, bool Help)
+    public sealed record Options(int Matches, IReadOnlyList<int> Levels, bool Tournament, AutoplayPolicy Policy, int Seed, int Threads, float FrameSeconds, bool Help)
     {
         /// <summary>Every match at this difficulty instead of its level's (for tuning).</summary>
         public Difficulty? Forced { get; init; }
@@ -24,7 +24,7 @@ public static class SimulateCommand
 
     public static Options? Parse(IReadOnlyList<string> args, out string? error)
     {
-        var o = new Options(100, Enumerable.Range(1, 10).ToArray(), true, true, 1, Math.Max(1, Environment.ProcessorCount), 1f / 60f, false);
+        var o = new Options(100, Enumerable.Range(1, 10).ToArray(), true, AutoplayPolicy.Human, 1, Math.Max(1, Environment.ProcessorCount), 1f / 60f, false);
         error = null;
         for (int i = 0; i < args.Count; i++)
         {
@@ -46,9 +46,8 @@ public static class SimulateCommand
                 case "--no-tournament": o = o with { Tournament = false }; break;
                 case "--autoplay":
                     {
-                        var v = Value();
-                        if (v != "human" && v != "perfect") return Fail(out error, "simulate --autoplay needs human or perfect");
-                        o = o with { Human = v == "human" };
+                        if (AutoplayPolicies.Parse(Value()) is not AutoplayPolicy policy) return Fail(out error, "simulate --autoplay needs human, perfect or keyboard");
+                        o = o with { Policy = policy };
                         break;
                     }
                 case "--seed":
@@ -90,11 +89,11 @@ public static class SimulateCommand
     public static int Run(Options o, TextWriter output, TextWriter progress)
     {
         var plan = SimulationTable.Plan(o.Levels, o.Tournament, o.Matches, o.Seed);
-        string policy = o.Human ? "human" : "perfect";
+        string policy = AutoplayPolicies.Name(o.Policy);
         progress.WriteLine($"simulate: {plan.Count} matches, policy {policy}, seed {o.Seed}, {o.Threads} threads");
         int step = Math.Max(1, plan.Count / 20);
         if (o.Forced is Difficulty d) progress.WriteLine($"simulate: every match at {d}");
-        var rows = SimulationTable.Run(plan, o.Human ? Reflexes.Human : Reflexes.Perfect, o.FrameSeconds, o.Threads, done =>
+        var rows = SimulationTable.Run(plan, o.Policy, o.FrameSeconds, o.Threads, done =>
         {
             if (done % step == 0 || done == plan.Count) lock (progress) progress.WriteLine($"simulate: {done} of {plan.Count} matches played");
         }, o.Forced);

@@ -18,7 +18,7 @@ public static class MatchRunner
     public const float MaxSeconds = 40f * 60f;
 
     /// <param name="forced">Plays at this difficulty instead of the level's (for measuring the curve while tuning).</param>
-    public static MatchOutcome Play(SimulatedMatch match, Reflexes reflexes, float frameSeconds = 1f / 60f, Difficulty? forced = null)
+    public static MatchOutcome Play(SimulatedMatch match, AutoplayPolicy policy, float frameSeconds = 1f / 60f, Difficulty? forced = null)
     {
         var store = SettingsStore.InMemory();
         var pick = new GameRandom(match.Seed ^ 0x7EA5);
@@ -26,7 +26,7 @@ public static class MatchRunner
         using var session = new GameSession(GameScenes.Create(), store, EngineLog.InMemory(), match.Seed);
         var host = new HeadlessHost(session, frameSeconds);
         session.Scenes.Load(scene);
-        AutoplayDriver.Attach(session, match.Seed, reflexes);
+        AutoplayPolicies.Attach(session, match.Seed, policy);
 
         var outcome = new MatchOutcome { Match = match };
         var observer = new MatchObserver(session, outcome);

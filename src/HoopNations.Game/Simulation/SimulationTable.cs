@@ -20,13 +20,13 @@ public static class SimulationTable
         return plan;
     }
 
-    public static IReadOnlyList<SimulationRow> Run(IReadOnlyList<SimulatedMatch> plan, Reflexes reflexes, float frameSeconds, int threads, Action<int>? progress = null, Progression.Difficulty? forced = null)
+    public static IReadOnlyList<SimulationRow> Run(IReadOnlyList<SimulatedMatch> plan, AutoplayPolicy policy, float frameSeconds, int threads, Action<int>? progress = null, Progression.Difficulty? forced = null)
     {
         var outcomes = new MatchOutcome[plan.Count];
         int done = 0;
         Parallel.For(0, plan.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads) }, i =>
         {
-            outcomes[i] = MatchRunner.Play(plan[i], reflexes, frameSeconds, forced);
+            outcomes[i] = MatchRunner.Play(plan[i], policy, frameSeconds, forced);
             progress?.Invoke(Interlocked.Increment(ref done));
         });
         var rows = new List<SimulationRow>();

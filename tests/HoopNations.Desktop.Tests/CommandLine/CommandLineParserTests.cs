@@ -1,4 +1,5 @@
 using HoopNations.Desktop.CommandLine;
+using HoopNations.Game.Autoplay;
 
 namespace HoopNations.Desktop.Tests.CommandLine;
 
@@ -24,21 +25,24 @@ public class CommandLineParserTests
     }
 
     [Theory]
-    [InlineData(false, "--autoplay")]
-    [InlineData(false, "--autoplay", "perfect")]
-    [InlineData(true, "--autoplay", "human")]
-    [InlineData(true, "--autoplay", "human", "--headless")]
-    public void Autoplay_takes_an_optional_policy(bool human, params string[] args)
+    [InlineData(AutoplayPolicy.Perfect, "--autoplay")]
+    [InlineData(AutoplayPolicy.Perfect, "--autoplay", "perfect")]
+    [InlineData(AutoplayPolicy.Human, "--autoplay", "human")]
+    [InlineData(AutoplayPolicy.Human, "--autoplay", "human", "--headless")]
+    [InlineData(AutoplayPolicy.Keyboard, "--autoplay", "keyboard")]
+    [InlineData(AutoplayPolicy.Keyboard, "--headless", "--autoplay", "keyboard", "--frames", "10")]
+    public void Autoplay_takes_an_optional_policy(AutoplayPolicy policy, params string[] args)
     {
         var o = CommandLineParser.Parse(args, out var error)!;
         Assert.Null(error);
         Assert.True(o.Autoplay);
-        Assert.Equal(human, o.AutoplayHuman);
+        Assert.Equal(policy, o.AutoplayPolicy);
     }
 
     [Theory]
     [InlineData("unknown flag --bogus", "--bogus")]
     [InlineData("unexpected argument 'Training'", "Training")]
+    [InlineData("--autoplay robot: the policy is one of perfect, human, keyboard", "--autoplay", "robot")]
     [InlineData("--scene needs a scene name", "--scene")]
     [InlineData("--scene needs a scene name", "--scene", "--headless")]
     [InlineData("--set needs KEY=VALUE", "--set")]

@@ -34,6 +34,8 @@ public class ProgramTests
     [InlineData("unknown flag --nope", "--nope")]
     [InlineData("unknown scene 'Nowhere'", "--headless", "--scene", "Nowhere")]
     [InlineData("--set needs KEY=VALUE", "--set")]
+    [InlineData("--autoplay mouse: the policy is one of perfect, human, keyboard", "--headless", "--autoplay", "mouse")]
+    [InlineData("simulate --autoplay needs human, perfect or keyboard", "simulate", "--autoplay", "mouse")]
     [InlineData("--screenshot /proc/hoop-nations/shot.png: cannot be written", "--screenshot", "/proc/hoop-nations/shot.png")]
     [InlineData("--screenshot shot.jpg: the file name must end in .png", "--screenshot", "shot.jpg")]
     public void Bad_input_exits_with_its_own_code_and_one_line_without_a_stack_trace(string expected, params string[] args)

@@ -1,4 +1,5 @@
 using HoopNations.Desktop.CommandLine;
+using HoopNations.Game.Autoplay;
 
 namespace HoopNations.Desktop.Tests.CommandLine;
 
@@ -11,7 +12,20 @@ public class SimulateCommandTests
         Assert.Null(error);
         Assert.Equal(100, o.Matches);
         Assert.Equal(Enumerable.Range(1, 10), o.Levels);
-        Assert.True(o.Tournament && o.Human);
+        Assert.True(o.Tournament);
+        Assert.Equal(AutoplayPolicy.Human, o.Policy);
+    }
+
+    [Theory]
+    [InlineData(AutoplayPolicy.Human, "human")]
+    [InlineData(AutoplayPolicy.Perfect, "perfect")]
+    [InlineData(AutoplayPolicy.Keyboard, "keyboard")]
+    public void Autoplay_names_the_policy(AutoplayPolicy expected, string name)
+    {
+        var o = SimulateCommand.Parse(new[] { "--autoplay", name, "--matches", "3" }, out var error)!;
+        Assert.Null(error);
+        Assert.Equal(expected, o.Policy);
+        Assert.Equal(3, o.Matches);
     }
 
     [Fact]
@@ -35,7 +49,7 @@ public class SimulateCommandTests
     [InlineData("simulate --levels needs levels 1 to 10, as a range (3-7) or a list (1,4,10)", "--levels", "0-3")]
     [InlineData("simulate --levels needs levels 1 to 10, as a range (3-7) or a list (1,4,10)", "--levels", "5-2")]
     [InlineData("simulate --levels needs levels 1 to 10, as a range (3-7) or a list (1,4,10)", "--levels", "11")]
-    [InlineData("simulate --autoplay needs human or perfect", "--autoplay", "robot")]
+    [InlineData("simulate --autoplay needs human, perfect or keyboard", "--autoplay", "robot")]
     [InlineData("simulate --fixed-dt needs a frame time in seconds, above 0 and at most 0.1", "--fixed-dt", "0.5")]
     [InlineData("simulate: unknown argument '--headless'", "--headless")]
     [InlineData("simulate --difficulty needs four numbers: chaser speed, drive before pause, pause length, reaction", "--difficulty", "1,5,5")]
