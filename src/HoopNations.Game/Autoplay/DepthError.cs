@@ -2,7 +2,8 @@
 // from the camera, too long or too short, the same for everything in one
 // glance (what is nearer still looks nearer). The lean wanders slowly: every
 // one to three seconds a new one is drawn and eased towards, so it never
-// jumps, and passes through zero only on its way from short to long. Seeded.
+// jumps; one draw in FlipOdds turns it from short to long or back, passing
+// through zero on the way. Seeded.
 using HoopNations.Engine.Randomness;
 
 namespace HoopNations.Game.Autoplay;
@@ -11,6 +12,7 @@ public sealed class DepthError
 {
     public const float MinFraction = 0.10f, MaxFraction = 0.15f;
     const float MinHold = 1f, MaxHold = 3f;
+    const int FlipOdds = 4;
     /// <summary>How fast the error moves, in fractions of the distance per second.</summary>
     const float DriftPerSecond = 0.12f;
 
@@ -20,7 +22,7 @@ public sealed class DepthError
     public DepthError(int seed)
     {
         random = new GameRandom(seed ^ 0x0DE7);
-        Fraction = goal = Draw();
+        Fraction = goal = random.Range(0, 2) == 0 ? -Draw() : Draw();
         hold = random.Range(MinHold, MaxHold);
     }
 
@@ -42,6 +44,7 @@ public sealed class DepthError
     float Draw()
     {
         float size = random.Range(MinFraction, MaxFraction);
-        return random.Range(0, 2) == 0 ? -size : size;
+        bool flip = random.Range(0, FlipOdds) == 0;
+        return (goal < 0f) != flip ? -size : size;
     }
 }

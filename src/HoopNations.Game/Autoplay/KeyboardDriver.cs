@@ -17,8 +17,7 @@ namespace HoopNations.Game.Autoplay;
 
 public sealed class KeyboardDriver : Component, IPerFrame
 {
-    // Before the ball reads the keys.
-    public override int ExecutionOrder => Match.Sphere.Order - 50;
+    public override int ExecutionOrder => ScreenSight.BeforeTheBallReads;
 
     /// <summary>Shots are taken from inside the key: 2 to 4.2 from the rim, as judged by eye.</summary>
     public const float ShotRangeMin = 2f, ShotRangeMax = 4.2f;
@@ -81,7 +80,7 @@ public sealed class KeyboardDriver : Component, IPerFrame
     void Decide(SightFrame s, float dt, ref Arrows want, ref bool pass, ref bool shoot)
     {
         shotRest -= dt;
-        if (s.ThrowInPrompt)
+        if (s.ThrowInAsked)
         {
             // Hands off the arrows (they would aim the throw), then pass after a pause.
             throwInWait += dt;

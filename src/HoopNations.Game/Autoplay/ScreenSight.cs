@@ -25,6 +25,8 @@ namespace HoopNations.Game.Autoplay;
 public sealed class ScreenSight
 {
     public const float ReactionSeconds = 0.3f;
+    /// <summary>Where the policy runs in a frame: before the ball reads this frame's keys.</summary>
+    public const int BeforeTheBallReads = Sphere.Order - 50;
     /// <summary>Pictures held: 0.3 s down to a frame time of about a millisecond.</summary>
     const int Capacity = 320;
     /// <summary>Held by a snapshot whose holder or ring could not be told from the screen.</summary>
@@ -121,7 +123,7 @@ public sealed class ScreenSight
             Array.Clear(p.Seen);
             p.BallSeen = p.AttackBasketKnown = p.OwnBasketKnown = false;
             p.Holder = p.Controlled = Unseen;
-            p.ShootPrompt = p.ThrowInPrompt = false;
+            p.ShootPrompt = p.ThrowInAsked = false;
             return;
         }
         var view = CameraView.Of(camera, session.UI.ScreenWidth, session.UI.ScreenHeight);
@@ -152,7 +154,7 @@ public sealed class ScreenSight
         if (p.OwnBasketKnown) p.OwnBasket = Judge(view, ownRing!.Position);
 
         p.ShootPrompt = ShootPromptShown(ring);
-        p.ThrowInPrompt = throwIn?.panel is { IsOnInHierarchy: true };
+        p.ThrowInAsked = throwIn?.panel is { IsOnInHierarchy: true };
     }
 
     // The shoot button on the screen. A quality band drawn on it, once the
@@ -193,7 +195,7 @@ public sealed class ScreenSight
         if (p.AttackBasketKnown) { m.AttackBasket = p.AttackBasket; m.AttackBasketKnown = true; }
         if (p.OwnBasketKnown) { m.OwnBasket = p.OwnBasket; m.OwnBasketKnown = true; }
         m.ShootPrompt = p.ShootPrompt;
-        m.ThrowInPrompt = p.ThrowInPrompt;
+        m.ThrowInAsked = p.ThrowInAsked;
         m.AttackSide = p.AttackSide;
         m.CameraRight = p.CameraRight;
         m.CameraForward = p.CameraForward;

@@ -35,7 +35,8 @@ public sealed class SightFrame
     /// <summary>Which side of the screen the basket we attack lies on, +1 right or -1 left, seen or not: the court's markings tell a person which half is whose.</summary>
     public int AttackSide = 1;
     public bool ShootPrompt;
-    public bool ThrowInPrompt;
+    /// <summary>The prompt asking us to throw in is up.</summary>
+    public bool ThrowInAsked;
     /// <summary>The camera's right and forward axes laid on the floor, as the arrow keys steer by them.</summary>
     public Vector3 CameraRight, CameraForward;
 
@@ -46,7 +47,7 @@ public sealed class SightFrame
         Array.Clear(Seen);
         Array.Clear(Known);
         BallSeen = BallKnown = AttackBasketKnown = OwnBasketKnown = false;
-        ShootPrompt = ThrowInPrompt = false;
+        ShootPrompt = ThrowInAsked = false;
         Holder = Controlled = Nobody;
     }
 }
