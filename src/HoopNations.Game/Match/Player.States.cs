@@ -37,10 +37,12 @@ public sealed partial class Player
                     if (sphere is not null) sphere.shootButtonEnded = false;
                     state = Player_State.MOVE_AUTOMATIC;
                 }
-                if (sphere is not null && sphere.owner is not null)
+                // Only a ball still in his own hands: after the release a team-mate or an opponent may
+                // take the rebound while this clip runs on, and his hands must not pull it back up.
+                if (Owns)
                 {
-                    sphere.Body.IsKinematic = true;
-                    if (nodeAnimationBall is not null) sphere.Transform.Position = nodeAnimationBall.Position;
+                    sphere!.Body.IsKinematic = true;
+                    if (nodeAnimationBall is not null) sphere!.Transform.Position = nodeAnimationBall.Position;
                 }
                 break;
 
