@@ -224,9 +224,10 @@ public sealed partial class InGameState : Component, IPerFrame
             Vector3 u = len > 0f ? d / len : from.Forward;
             float s = Math.Clamp(len * 1.4f, 5f, 25f);
             sphere.Body.IsKinematic = false;
-            // The lob comes down to the receiver; nobody to aim at, it goes ahead with a quarter of its speed upwards.
+            // The lob comes down to the receiver, or where he meets it when he will chase it; nobody to aim
+            // at, it goes ahead with a quarter of its speed upwards.
             sphere.Body.Velocity = candidateToGetPass is not null
-                ? PassFlight.Velocity(sphere.Transform.Position, candidateToGetPass.Transform.Position, PassFlight.ThrowInHeight, s, -Session.Physics.Gravity.Y)
+                ? PassFlight.Velocity(sphere.Transform.Position, ThrowInCatchPoint(candidateToGetPass, s), PassFlight.ThrowInHeight, s, -Session.Physics.Gravity.Y)
                 : new Vector3(u.X * s, s * 0.25f, u.Z * s);
             // The thrower touched it last: a throw-in that leaves the court untouched goes to the other side.
             lastTouched = candidateToThrowIn;
@@ -241,10 +242,33 @@ public sealed partial class InGameState : Component, IPerFrame
         if (tp is not null)
         {
             tp.timeToBeSelectable = 2.0f;
-            tp.temporallyUnselectable = false;
+            // Unselectable for those 2 s from this frame on: let free here, he would be selectable until
+            // his own next step, long enough to take a short throw-in straight back within reach.
+            tp.temporallyUnselectable = true;
             tp.state = Player.Player_State.MOVE_AUTOMATIC;
         }
         state = GameState.PLAYING;
+    }
+
+    /// <summary>
+    /// Where a throw-in should come down: at the receiver's feet, unless he is the computer player who will
+    /// be sent after the ball as play resumes (the selectable one nearest it, the thrower left out), who
+    /// runs at it as it comes.
+    /// </summary>
+    Vector3 ThrowInCatchPoint(SceneObject receiver, float groundSpeed)
+    {
+        var feet = receiver.Transform.Position;
+        if (receiver.Tag != MatchTags.OponentTeam || sphere is null) return feet;
+        float best = float.MaxValue;
+        Player? chaser = null;
+        foreach (var p in oponentComponents)
+        {
+            if (p.SceneObject == candidateToThrowIn || p.temporallyUnselectable) continue;
+            float d = sphere.Transform.ToLocal(p.Transform.Position).Length();
+            if (d < best) { best = d; chaser = p; }
+        }
+        if (chaser is null || chaser.SceneObject != receiver) return feet;
+        return PassFlight.MeetingPoint(sphere.Transform.Position, feet, groundSpeed, Player.ChaseSpeed * chaser.Speed);
     }
 
     /// <summary>The selectable member nearest the ball, measured in the ball's frame; none when all are skipped.</summary>

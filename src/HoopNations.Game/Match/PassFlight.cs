@@ -22,6 +22,17 @@ public static class PassFlight
     public const float ShortestFlight = 0.2f;
 
     /// <summary>
+    /// Where a receiver who runs straight at the ball as it leaves meets it: of the gap between them the
+    /// ball covers its ground speed's share, he the rest. Aimed at his feet, a throw to a computer
+    /// receiver met him early in its arc, still over his head.
+    /// </summary>
+    public static Vector3 MeetingPoint(Vector3 from, Vector3 receiverFeet, float groundSpeed, float receiverSpeed)
+    {
+        float share = groundSpeed / (groundSpeed + MathF.Max(receiverSpeed, 0f));
+        return new Vector3(from.X + (receiverFeet.X - from.X) * share, receiverFeet.Y, from.Z + (receiverFeet.Z - from.Z) * share);
+    }
+
+    /// <summary>
     /// Release velocity from <paramref name="from"/> to the point above <paramref name="receiverFeet"/> at
     /// <paramref name="height"/>, travelling <paramref name="groundSpeed"/> along the ground (slower when
     /// that would make the flight shorter than <see cref="ShortestFlight"/>). Gravity is the magnitude.

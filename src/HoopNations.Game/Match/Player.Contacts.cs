@@ -23,6 +23,7 @@ public sealed partial class Player
                     // Who loses it waits a moment before he may take it back, or the ball flicks between the two.
                     if (ball.owner is not null && ball.owner != SceneObject) ball.owner.Get<Player>()?.LostTheBall();
                     ball.owner = SceneObject;
+                    TakeControlWithTheBall(ball);
                 }
                 if (contact.OtherBody is not null) contact.OtherBody.Rotation = Quaternion.Identity;
                 state = IsTeam(MatchTags.OponentTeam) ? Player_State.OPONENT_ATTACK : Player_State.CONTROLLING;

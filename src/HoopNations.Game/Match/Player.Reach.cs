@@ -37,5 +37,6 @@ public sealed partial class Player
         sphere.owner = SceneObject;
         body.Rotation = Quaternion.Identity;
         state = IsTeam(MatchTags.OponentTeam) ? Player_State.OPONENT_ATTACK : Player_State.CONTROLLING;
+        TakeControlWithTheBall(sphere);
     }
 }

@@ -37,10 +37,12 @@ public sealed partial class Player
                     if (sphere is not null) sphere.shootButtonEnded = false;
                     state = Player_State.MOVE_AUTOMATIC;
                 }
-                if (sphere is not null && sphere.owner is not null)
+                // Only a ball still in his own hands: after the release a team-mate or an opponent may
+                // take the rebound while this clip runs on, and his hands must not pull it back up.
+                if (Owns)
                 {
-                    sphere.Body.IsKinematic = true;
-                    if (nodeAnimationBall is not null) sphere.Transform.Position = nodeAnimationBall.Position;
+                    sphere!.Body.IsKinematic = true;
+                    if (nodeAnimationBall is not null) sphere!.Transform.Position = nodeAnimationBall.Position;
                 }
                 break;
 
@@ -61,7 +63,7 @@ public sealed partial class Player
             case Player_State.STOLE_BALL:
                 Play(Clips.Walk, 2.8f);
                 if (sphere is not null) TurnControlPlayer(sphere.Transform.Position);
-                MoveForward(4f * Speed * dt);
+                MoveForward(ChaseSpeed * Speed * dt);
                 break;
 
             case Player_State.OPONENT_ATTACK:
@@ -93,6 +95,9 @@ public sealed partial class Player
         if (x > 0.01f) Transform.Rotate(0f, step, 0f, RelativeTo.Own);
         else if (x < 0.01f) Transform.Rotate(0f, -step, 0f, RelativeTo.Own);
     }
+
+    /// <summary>Ground speed of a player sent after the ball, before his own <see cref="Speed"/> factor.</summary>
+    public const float ChaseSpeed = 4f;
 
     void MoveForward(float distance) => Transform.Position += Transform.Forward * distance;
 

@@ -147,8 +147,12 @@ public sealed partial class Player : Component, IPerFrame, IAfterFrame, IContact
         }
         else
         {
+            // A carrier in a clip without the ball (standing or running while a team-mate is steered)
+            // holds it at the node's resting point. Let go, the ball would roll or be knocked away
+            // while still his, and leap back to his hands when a ball-handling clip starts.
             PlaceBallNodeAtRest();
-            sphere.Body.IsKinematic = false;
+            if (nodeAnimationBall is not null) sphere.Transform.Position = nodeAnimationBall.Position;
+            sphere.Body.IsKinematic = true;
         }
     }
 

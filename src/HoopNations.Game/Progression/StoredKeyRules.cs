@@ -6,8 +6,9 @@
 // in the scene reads the store (StoredKeysCheck).
 //
 //   Training       "Type" is training: the court plays as training whatever mode was stored.
-//   Basket_Match   "Type" 1; "LevelNo" 1..10; "Round" 1 or 2; "playerSelect" and "OponentSelect"
-//                  0..5; carried scores 0 in a first half, 0..999 in a second.
+//   Basket_Match   "Type" 1; "LevelNo" 1..10; "Round" 1, 2 or 3 (a level just won: the teams without a
+//                  banner); "playerSelect" and "OponentSelect" 0..5; carried scores 0 in a first half,
+//                  0..999 in a second or a won one.
 //   Tournament     "Type" 2; the four team numbers 0..5, kept distinct; the standing adds up
 //                  ("CheckWin" + "CheckLose" = "MatchStatus" <= 3; the counts follow "MatchStatus");
 //                  "Touround" 1 or 2; carried scores as in level mode. A standing of three
@@ -54,7 +55,7 @@ public static class StoredKeyRules
     {
         v.Require(StoredKeys.Type, StoredKeys.LevelMode, "the level court plays level mode");
         v.InRange(StoredKeys.LevelNo, 1, 10, 1, "levels run from 1 to 10");
-        Period(v, StoredKeys.Round, StoredKeys.playerScore, StoredKeys.visitingScore, "a level match is a first or a second half");
+        Period(v, StoredKeys.Round, StoredKeys.playerScore, StoredKeys.visitingScore, LevelWon, "a level match is a first or a second half, or a level won");
         v.InRange(StoredKeys.playerSelect, 0, CountryCount - 1, 0, "team numbers run from 0 to 5");
         v.InRange(StoredKeys.OponentSelect, 0, CountryCount - 1, FirstCountryNotIn(v.Get(StoredKeys.playerSelect)), "team numbers run from 0 to 5");
         return Outcome.Play;
@@ -76,7 +77,7 @@ public static class StoredKeyRules
 
         Standing(v);
         if (v.Get(StoredKeys.MatchStatus) == MatchesPerTournament) return Outcome.ShowFinalResult;
-        Period(v, StoredKeys.Touround, StoredKeys.TeamScore, StoredKeys.visitTeamScore, "a tournament match is a first half, or a second half or extra period");
+        Period(v, StoredKeys.Touround, StoredKeys.TeamScore, StoredKeys.visitTeamScore, 2, "a tournament match is a first half, or a second half or extra period");
         return Outcome.Play;
     }
 
@@ -106,10 +107,14 @@ public static class StoredKeyRules
     }
 
     // 1 first half (from 0-0), 2 second half or extra period (from the carried scores).
-    static void Period(Values v, string periodKey, string ownScore, string otherScore, string why)
+    /// <summary>"Round" once the second half of a level was won: the court then fields the teams and nothing else.</summary>
+    public const int LevelWon = 3;
+
+    // Periods run from 1 (a first half, no carried score) to the last value the mode stores.
+    static void Period(Values v, string periodKey, string ownScore, string otherScore, int last, string why)
     {
         int period = v.Get(periodKey);
-        if (period is not (1 or 2))
+        if (period < 1 || period > last)
         {
             v.Set(periodKey, 1, why + ": it starts from the first half");
             period = 1;
@@ -118,7 +123,7 @@ public static class StoredKeyRules
         {
             int score = v.Get(key);
             if (period == 1 && score != 0) v.Set(key, 0, "a first half starts from 0-0");
-            else if (period == 2 && score is < 0 or > MaxCarriedScore) v.Set(key, 0, $"a carried score is 0..{MaxCarriedScore}");
+            else if (period > 1 && score is < 0 or > MaxCarriedScore) v.Set(key, 0, $"a carried score is 0..{MaxCarriedScore}");
         }
     }
 

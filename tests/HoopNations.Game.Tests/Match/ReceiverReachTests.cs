@@ -59,6 +59,55 @@ public class ReceiverReachTests
         Assert.Same(mine[0].SceneObject, r.candidateToGetPass);
     }
 
+    // A computer throw-in from each line of the court: its receiver walks at the ball as it comes.
+    public static TheoryData<int, float> LinesAndDistances()
+    {
+        var rows = new TheoryData<int, float>();
+        foreach (int line in new[] { 0, 1, 2, 3 })
+            foreach (float d in new[] { 2.5f, 3.25f, 4f, 4.75f, 6f, 7f })
+                rows.Add(line, d);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(LinesAndDistances))]
+    public void A_computer_throw_in_from_any_line_reaches_its_receiver(int line, float distance)
+    {
+        // 0 and 1 the baselines at +z and -z, 2 and 3 the sidelines at +x and -x; the receiver stands straight in.
+        Vector3 spot = line switch
+        {
+            0 => new Vector3(1.5f, 0, CourtSize.HalfLength + 0.4f),
+            1 => new Vector3(-1.5f, 0, -(CourtSize.HalfLength + 0.4f)),
+            2 => new Vector3(CourtSize.HalfWidth + 0.1f, 0, 3f),
+            _ => new Vector3(-(CourtSize.HalfWidth + 0.1f), 0, -3f),
+        };
+        Vector3 ahead = line switch { 0 => -Vector3.UnitZ, 1 => Vector3.UnitZ, 2 => -Vector3.UnitX, _ => Vector3.UnitX };
+        Vector3 receiverAt = spot + ahead * distance;
+        Vector3 throwerAt = spot + ahead * 0.5f;
+        Vector3[] defenders = { new Vector3(-6f, 0, -9f), new Vector3(6f, 0, -9f) };
+        var f = new MatchFixture(defenders, new[] { receiverAt, throwerAt }, ball: throwerAt + new Vector3(0, 0.12f, 0)).Enabled();
+        var r = f.Referee;
+        // While the players were enabled the ball may have gone out and a defender been put on the line.
+        for (int i = 0; i < defenders.Length; i++) f.Home[i].Transform.Position = defenders[i];
+        f.Ball.owner = null;
+        f.Ball.Body.IsKinematic = false;
+        f.Ball.Body.Velocity = Vector3.Zero;
+        f.Ball.Transform.Position = throwerAt + new Vector3(0, 0.12f, 0);
+        f.Away[0].Transform.Position = receiverAt;
+        f.Away[1].Transform.Position = throwerAt;
+        r.lastTouched = f.Home[0].SceneObject;
+        r.positionSide = spot;
+        r.baseLine = line < 2;
+        r.state = GameState.THROW_IN;
+        f.Frames(1);
+        Assert.Same(f.Away[1].SceneObject, r.candidateToThrowIn);
+
+        bool caught = f.T.Host.RunUntil(() => f.Ball.owner == f.Away[0].SceneObject, 360);
+
+        Assert.True(caught, $"the ball came down at {f.Ball.Transform.Position} in state {r.state}, the receiver at {f.Away[0].Transform.Position}");
+        Assert.Same(f.Away[0].SceneObject, r.candidateToGetPass);
+    }
+
     [Theory]
     [InlineData(1.5f)]
     [InlineData(5f)]

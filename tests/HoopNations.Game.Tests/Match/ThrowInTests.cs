@@ -144,6 +144,39 @@ public class ThrowInTests
     }
 
     [Fact]
+    public void With_the_pass_key_held_from_the_start_a_short_throw_in_goes_to_the_receiver_not_back_to_the_thrower()
+    {
+        var f = TwoAndTwo();
+        var r = f.Referee;
+        var thrower = f.Home[0];
+        var receiver = f.Home[1];
+        var spot = new Vector3(-7.6f, 0, -3);
+        thrower.Transform.Position = spot + new Vector3(0.5f, 0, 0);
+        receiver.Transform.Position = spot + new Vector3(2.5f, 0, 0);
+        r.center!.Position = spot + new Vector3(20f, 0, 0);   // he faces straight along the line to his mate
+        f.Ball.owner = null;
+        f.Ball.Transform.Position = thrower.Transform.Position + new Vector3(0, 0.12f, 0);
+        r.lastTouched = f.Away[0].SceneObject;
+        r.positionSide = spot;
+        r.baseLine = false;
+        r.state = GameState.THROW_IN;
+        f.Frames(1);
+        Assert.Same(thrower.SceneObject, r.candidateToThrowIn);
+        f.T.Session.Input.SetKey(HoopNations.Engine.Input.Key.Z, true);   // held as the wait for his pass begins
+
+        Assert.True(f.T.Host.RunUntil(() => r.state == GameState.PLAYING, 60));
+        Assert.Same(receiver.SceneObject, r.candidateToGetPass);
+        Assert.True(thrower.temporallyUnselectable);
+        for (int i = 0; i < 60 && f.Ball.owner != receiver.SceneObject; i++)
+        {
+            f.Frames(1);
+            Assert.NotSame(thrower.SceneObject, f.Ball.owner);
+            Assert.True(thrower.temporallyUnselectable, $"the thrower is selectable {i + 1} frames after the throw");
+        }
+        Assert.Same(receiver.SceneObject, f.Ball.owner);
+    }
+
+    [Fact]
     public void On_the_training_court_a_ball_out_of_bounds_restarts_the_scene()
     {
         var t = new GameTestSession("Training");

@@ -19,7 +19,9 @@ public class StoredKeysCheckTests
         { "Basket_Match", "Type=1 LevelNo=4 Round=2 playerScore=8 visitingScore=6 playerSelect=1 OponentSelect=4", "Type=1 LevelNo=4 Round=2 playerScore=8 visitingScore=6 playerSelect=1 OponentSelect=4", Outcome.Play },
         { "Basket_Match", $"Type=2 LevelNo={Max} Round=1", "Type=1 LevelNo=1", Outcome.Play },
         { "Basket_Match", "Type=1 LevelNo=0 Round=1", "LevelNo=1", Outcome.Play },
-        { "Basket_Match", "Type=1 LevelNo=3 Round=3 playerScore=9 visitingScore=2", "Round=1 playerScore=0 visitingScore=0", Outcome.Play },
+        { "Basket_Match", "Type=1 LevelNo=3 Round=3 playerScore=9 visitingScore=2", "Round=3 playerScore=9 visitingScore=2", Outcome.Play },   // a level just won
+        { "Basket_Match", "Type=1 LevelNo=3 Round=4 playerScore=9", "Round=1 playerScore=0", Outcome.Play },
+        { "Basket_Match", $"Type=1 LevelNo=3 Round=3 playerScore={Min} visitingScore=2", "Round=3 playerScore=0 visitingScore=2", Outcome.Play },
         { "Basket_Match", "Type=1 LevelNo=3 Round=1 playerScore=5", "Round=1 playerScore=0", Outcome.Play },
         { "Basket_Match", $"Type=1 LevelNo=3 Round=2 playerScore={Max} visitingScore=7", "Round=2 playerScore=0 visitingScore=7", Outcome.Play },
         { "Basket_Match", $"Type=1 LevelNo=3 Round=1 playerSelect=-1 OponentSelect={Min}", "playerSelect=0 OponentSelect=1", Outcome.Play },
@@ -126,6 +128,21 @@ public class StoredKeysCheckTests
 
         Assert.True(m.Shown(MatchDialogNames.levelComplete));
         Assert.Equal(3, m.Stored("Round"));
+    }
+
+    [Fact]
+    public void A_level_court_entered_after_a_won_level_fields_the_teams_without_a_banner_and_keeps_the_stored_result()
+    {
+        var m = new MatchScene("Basket_Match", ("Type", 1), ("LevelNo", 4), ("Round", 3), ("playerScore", 9), ("visitingScore", 2), ("playerSelect", 1), ("OponentSelect", 4));
+
+        Assert.Equal(3, m.Stored("Round"));
+        Assert.Equal(9, m.Stored("playerScore"));
+        Assert.Equal(2, m.Stored("visitingScore"));
+        Assert.Equal(0, m.T.Session.Log.WarningCount);
+        Assert.Equal(3, m.Referee.players.Length);
+        Assert.Equal(3, m.Referee.oponents.Length);
+        var banner = m.T.Find<G_Controller>().roundImages;
+        Assert.All(banner, image => Assert.False(image.SceneObject.IsSwitchedOn));
     }
 
     static Dictionary<string, int> Parse(string pairs) =>
