@@ -34,7 +34,7 @@ public class CatchControlTests
         var r = f.Referee;
         var spot = new Vector3(-7.6f, 0, -3);
         f.Home[0].Transform.Position = spot + new Vector3(0.5f, 0, 0);
-        f.Home[1].Transform.Position = spot + new Vector3(5f, 0, 0);
+        f.Home[1].Transform.Position = spot + new Vector3(2.5f, 0, 0);
         r.center!.Position = spot + new Vector3(20f, 0, 0);
         f.Ball.owner = null;
         f.Ball.Transform.Position = f.Home[0].Transform.Position + new Vector3(0, 0.12f, 0);
@@ -44,7 +44,7 @@ public class CatchControlTests
         r.state = GameState.THROW_IN;
         f.Frames(1);
         Assert.Same(f.Home[0].SceneObject, r.candidateToThrowIn);
-        f.Ball.timeToSelectAgain = 0.49f;   // a reselection falls due as play resumes
+        f.Ball.timeToSelectAgain = 0f;   // control was given just before the throw
         f.T.Session.Input.SetKey(Key.Z, true);
         f.Frames(1);
         f.T.Session.Input.SetKey(Key.Z, false);
