@@ -25,7 +25,8 @@ static class DialogParts
     {
         var root = scene.CreateObject(name, parent);
         root.Add<WidgetRect>(r => r.Fill());
-        root.Add<Image>(i => { i.Color = new Rgba(4, 6, 14, 150); i.BlocksPointer = true; });
+        var dim = root.Add<Image>(i => { i.Color = new Rgba(4, 6, 14, DialogCover.Dimmed); i.BlocksPointer = true; });
+        root.Add<DialogCover>(c => c.dim = dim);
         panel = UiParts.Widget(scene, root, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, -10), size);
         panel.Add<Image>(i => { i.Color = Panel; i.CornerRadius = 26; });
         var edge = UiParts.Widget(scene, panel, "Edge", new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(10, 10));

@@ -71,13 +71,14 @@ public static class MatchDialogs
         Dialog(scene, root, MatchDialogNames.levelComplete, "LEVEL COMPLETE", new Vector2(640, 360), ribbon, out var won);
         Line(scene, won, new Vector2(0, 88), "You won the match!", 26);
         ScoreRow(scene, won, order, flags, out g.playerFlag, out g.oponentFlag, out g.playerText, out g.OponentText);
-        var w = Buttons(scene, won, -115, ("Home", Grey, g.goHome), ("Restart", Blue, g.OnRestart), ("Next", Orange, g.OnNext));
+        // A match that has ended is not left by a question: Home on a result goes home.
+        var w = Buttons(scene, won, -115, ("Home", Grey, g.OnHome), ("Restart", Blue, g.OnRestart), ("Next", Orange, g.OnNext));
         Keys(back: w[0], first: w[2]);
 
         Dialog(scene, root, MatchDialogNames.levelFail, "LEVEL FAILED", new Vector2(640, 360), ribbon, out var lost);
         Line(scene, lost, new Vector2(0, 88), "Lead after the second half to win.", 26);
         ScoreRow(scene, lost, order, flags, out g.playerFlag1, out g.oponentFlag1, out g.playerText1, out g.OponentText1);
-        var l = Buttons(scene, lost, -115, ("Home", Grey, g.goHome), ("Restart", Orange, g.OnRestart));
+        var l = Buttons(scene, lost, -115, ("Home", Grey, g.OnHome), ("Restart", Orange, g.OnRestart));
         Keys(back: l[0], first: l[1]);
     }
 
