@@ -11,6 +11,7 @@ using HoopNations.Engine.UI;
 using HoopNations.Game.Ads;
 using HoopNations.Game.Content.Court;
 using HoopNations.Game.Content.Sounds;
+using HoopNations.Game.Frontend;
 using HoopNations.Game.Scenes.Court;
 using HoopNations.Game.Scenes.MatchScenes;
 
@@ -145,6 +146,18 @@ public static class MenuParts
         var t = UiParts.Label(scene, bar, "Hint", Vector2.Zero, new Vector2(880, 30), content, 18, Muted);
         t.Outline = false;
         return t;
+    }
+
+    /// <summary>A line to the player on a dark plate, off until something is to be said (NoticeLine.Show).</summary>
+    public static NoticeLine Notice(Scene scene, SceneObject canvas, string name, Vector2 at, float width = 620)
+    {
+        var plate = UiParts.Widget(scene, canvas, name, new Vector2(0.5f, 0f), at, new Vector2(width, 38));
+        plate.Add<Image>(i => { i.Color = new Rgba(10, 14, 28, 235); i.CornerRadius = 12; });
+        var text = UiParts.Label(scene, plate, "Line", Vector2.Zero, new Vector2(width - 20, 30), "", 20, Accent);
+        text.Outline = false;
+        var notice = plate.Add<NoticeLine>(n => n.line = text);
+        plate.SwitchOn(false);
+        return notice;
     }
 
     /// <summary>A match dialog's look on a canvas of its own, switched off: a dim layer that keeps presses from the menu, and the panel under the ribbon.</summary>
