@@ -52,7 +52,7 @@ public static class MatchDialogs
     static SceneObject Root(Scene scene)
     {
         var root = scene.CreateObject("Dialogs");
-        root.Add<Canvas>(c => c.SortOrder = SortOrder);
+        root.Add<Canvas>(c => { c.SortOrder = SortOrder; c.Scaling = CanvasScaling.FitInside; });
         root.Add<WidgetRect>(r => r.Fill());
         return root;
     }

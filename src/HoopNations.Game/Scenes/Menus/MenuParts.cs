@@ -63,7 +63,9 @@ public static class MenuParts
     {
         var root = scene.CreateObject(name);
         root.Add<WidgetRect>(r => r.Fill());
-        root.Add<Canvas>(c => c.SortOrder = sortOrder);
+        // The whole 1280x720 layout always fits: a window shorter than 16:9 (a taskbar's worth) widens the
+        // sides instead of cutting the bottom row of buttons off.
+        root.Add<Canvas>(c => { c.SortOrder = sortOrder; c.Scaling = CanvasScaling.FitInside; });
         return root;
     }
 
