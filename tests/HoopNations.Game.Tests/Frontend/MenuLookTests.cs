@@ -1,0 +1,61 @@
+// What the main menu shows agrees with what follows and with itself: the
+// training card does not promise "no clock" over a court whose clock runs,
+// the link buttons stay the size of their neighbours while they draw the eye,
+// and the mode dialog's background has no line through its ribbon and bar.
+using HoopNations.Engine.Rendering;
+using HoopNations.Engine.UI;
+using HoopNations.Game.Match;
+
+namespace HoopNations.Game.Tests.Frontend;
+
+public class MenuLookTests
+{
+    [Fact]
+    public void The_training_card_says_what_the_training_court_shows()
+    {
+        var court = new GameTestSession("Training", 1, ("Type", 0));
+        court.Seconds(4f);
+        var clock = court.Find<ScorerTimeHUD>();
+        bool clockRuns = clock.SceneObject.IsOnInHierarchy && clock.timeMatch > 0f;
+
+        var menu = new GameTestSession("MainMenu");
+        menu.Frames(1);
+        var page = menu.Scene.Find("TrainingPage", includeInactive: true)!;
+        var lines = new List<Text>();
+        page.FindAllBelow(lines);
+        Assert.True(lines.Count > 0);
+        if (clockRuns) Assert.DoesNotContain(lines, l => l.Content.Contains("No clock", StringComparison.OrdinalIgnoreCase));
+    }
+
+    [Fact]
+    public void Link_buttons_keep_their_neighbours_size_while_they_pulse()
+    {
+        var t = new GameTestSession("MainMenu");
+        t.Session.UI.Drawn = true;
+        float Width(string name) { t.Session.UI.Layout(); return t.Scene.Find(name)!.Get<WidgetRect>()!.ScreenRect.Width; }
+        for (int i = 0; i < 40; i++)
+        {
+            t.Seconds(0.1f);
+            float reference = Width("ExitButton");
+            Assert.Equal(reference, Width("RateUsButton"), 0.5f);
+            Assert.Equal(reference, Width("MoreAppsButton"), 0.5f);
+        }
+    }
+
+    [Fact]
+    public void The_mode_background_has_no_line_down_its_middle()
+    {
+        var t = new GameTestSession("MainMenu");
+        t.Frames(1);
+        t.Find<Game.Frontend.MainMenuControler>().OnPlay();
+        t.Frames(2);
+        var sprite = t.Scene.Find("Background", includeInactive: true)!.Get<Image>()!.Sprite!;
+        var texture = sprite.Texture;
+        // The top and bottom rows run under the ribbon and the page bar: one colour across the middle.
+        foreach (int y in new[] { 0, texture.Height - 1 })
+        {
+            Rgba middle = texture.Pixels[y * texture.Width + texture.Width / 2], beside = texture.Pixels[y * texture.Width + texture.Width / 2 - 8];
+            Assert.True(Math.Abs(middle.B - beside.B) < 20, $"row {y}: {middle} in the middle against {beside} beside it");
+        }
+    }
+}
