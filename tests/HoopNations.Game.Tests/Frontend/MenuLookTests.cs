@@ -1,7 +1,8 @@
 // What the main menu shows agrees with what follows and with itself: the
 // training card does not promise "no clock" over a court whose clock runs,
 // the link buttons stay the size of their neighbours while they draw the eye,
-// and the mode dialog's background has no line through its ribbon and bar.
+// the mode dialog's background has no line through its ribbon and bar, and a
+// link that opens no browser says so on the screen.
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.UI;
 using HoopNations.Game.Match;
@@ -56,6 +57,29 @@ public class MenuLookTests
         {
             Rgba middle = texture.Pixels[y * texture.Width + texture.Width / 2], beside = texture.Pixels[y * texture.Width + texture.Width / 2 - 8];
             Assert.True(Math.Abs(middle.B - beside.B) < 20, $"row {y}: {middle} in the middle against {beside} beside it");
+        }
+    }
+
+    // Where no browser starts, the link says so on the screen; where one does, nothing shows.
+    [Theory]
+    [InlineData("MainMenu", "RateUsButton", "OpenNotice", "https://hoopnations.org/rate")]
+    [InlineData("MainMenu", "MoreAppsButton", "OpenNotice", "https://hoopnations.org/games")]
+    [InlineData("Basket_Match", "RateButton", "Notice", "https://hoopnations.org/rate")]
+    public void A_link_that_opens_nothing_tells_the_player(string scene, string button, string notice, string address)
+    {
+        foreach (bool opens in new[] { true, false })
+        {
+            var t = new GameTestSession(scene, 1, ("Type", 1), ("LevelNo", 1), ("Round", 1));
+            var platform = new Engine.Services.RecordingApplicationPlatform { CanOpen = opens };
+            t.Session.App.Platform = platform;
+            t.Seconds(2f);
+            t.Scene.Find("RateUs", includeInactive: true)?.SwitchOn(true);
+            t.Frames(1);
+            new MenuDriver(t).Press(button);
+            Assert.Equal(new[] { address }, platform.OpenedAddresses);
+            var line = t.Scene.Find(notice, includeInactive: true)!;
+            Assert.Equal(!opens, line.IsOnInHierarchy);
+            if (!opens) Assert.Contains(address, (line.Get<Text>() ?? line.FindBelow<Text>())!.Content);
         }
     }
 }

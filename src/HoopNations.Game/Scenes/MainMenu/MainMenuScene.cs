@@ -36,6 +36,7 @@ public static class MainMenuScene
         menu.Exit = ExitQuestion(scene, menu);
         menu.loading = Loading(scene);
         menu.Dialog = NoSceneDialog(scene, menu);
+        menu.notice = Notice(scene, canvas, "OpenNotice", new Vector2(0, 40), 900);
     }
 
     static void Logo(Scene scene, SceneObject canvas, string version)

@@ -38,6 +38,16 @@ static class DialogParts
         return root;
     }
 
+    /// <summary>A line under a dialog's text that shows for a while when something could not be done.</summary>
+    public static Frontend.NoticeLine Notice(Scene scene, SceneObject panel, Vector2 at)
+    {
+        var text = UiParts.Label(scene, panel, "Notice", at, new Vector2(520, 30), "", 18, Accent);
+        text.Outline = false;
+        var notice = text.SceneObject.Add<Frontend.NoticeLine>(n => n.line = text);
+        text.SceneObject.SwitchOn(false);
+        return notice;
+    }
+
     public static Text Line(Scene scene, SceneObject parent, Vector2 at, string content, float size = 24) =>
         UiParts.Label(scene, parent, "Line", at, new Vector2(520, 40), content, size, Ink);
 

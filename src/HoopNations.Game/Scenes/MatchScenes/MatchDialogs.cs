@@ -99,6 +99,7 @@ public static class MatchDialogs
         Line(scene, rate, new Vector2(0, 40), "Enjoying Hoop Nations?", 28);
         Line(scene, rate, new Vector2(0, 0), "Tell others in the store.", 22);
         var r = Buttons(scene, rate, -90, ("Close", Grey, g.OnRateUsDisable), ("Rate", Orange, g.RateUs));
+        g.OpenFailed = Notice(scene, rate, new Vector2(0, -40));
         Keys(back: r[0], first: r[1]);
 
         Dialog(scene, root, MatchDialogNames.Exit, "LEAVE MATCH?", new Vector2(560, 300), ribbon, out var exit);
