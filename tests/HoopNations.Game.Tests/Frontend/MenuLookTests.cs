@@ -82,4 +82,24 @@ public class MenuLookTests
             if (!opens) Assert.Contains(address, (line.Get<Text>() ?? line.FindBelow<Text>())!.Content);
         }
     }
+
+    // The focus ring is a frame all round a button (drawn by the host); a choice is marked by a small badge at a
+    // corner, never by a frame of the button's size, so the two cannot be taken for each other.
+    [Theory]
+    [InlineData("Team_Selection", "PlayerTeam0", "Pointer")]
+    [InlineData("LevelSelection", "Level1", "Highlight")]
+    public void A_choice_is_marked_by_a_corner_badge_not_a_frame(string scene, string button, string marker)
+    {
+        var t = new GameTestSession(scene, 1, ("Type", 1), ("UnlockLevels", 3));
+        t.Frames(2);
+        if (scene == "LevelSelection") t.Find<Game.Progression.LevelSelection>().OnLevelSelect(1);
+        t.Frames(1);
+        t.Session.UI.Layout();
+        var b = t.Scene.Find(button)!;
+        var mark = b.FindChild(marker)!;
+        Assert.True(mark.IsOnInHierarchy);
+        UiRect br = b.Get<WidgetRect>()!.ScreenRect, mr = mark.Get<WidgetRect>()!.ScreenRect;
+        Assert.True(mr.Width < br.Width / 3 && mr.Height < br.Height / 3, $"the mark {mr} is a frame round {br}");
+        Assert.True(Math.Abs(mr.Center.X - br.Right) < mr.Width && Math.Abs(mr.Center.Y - br.Y) < mr.Height, "the mark sits at the top right corner");
+    }
 }

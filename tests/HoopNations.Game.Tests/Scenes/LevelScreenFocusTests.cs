@@ -69,8 +69,10 @@ public class LevelScreenFocusTests
         var t = Screen(unlocked: 3);
         var sound = new RecordingAudioOutput();
         t.Session.Audio.Output = sound;
-        ButtonOf(t, "Level4").Click();
+        // By keys, as by a press.
+        t.Session.UI.Focus.MoveTo(ButtonOf(t, "Level4"));
         t.Frames(1);
+        Tap(t, Key.Enter);
         var notice = t.Scene.Find("LockedNotice");
         Assert.NotNull(notice);
         Assert.Equal("Win level 3 to open level 4", notice.FindBelow<Text>()!.Content);

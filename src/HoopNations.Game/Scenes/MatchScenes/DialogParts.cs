@@ -98,4 +98,12 @@ static class DialogParts
         }
         return holder;
     }
+
+    /// <summary>The mark of the player's team beside a flag holder: a gold badge at its top right corner, not a frame like the focus ring.</summary>
+    public static void ChosenBadge(Scene scene, SceneObject parent, string name, Vector2 at, float height = 70)
+    {
+        var badge = UiParts.Widget(scene, parent, name + "Chosen", new Vector2(0.5f, 0.5f), at + new Vector2(height * 0.75f, height * 0.5f), new Vector2(26, 26));
+        badge.Add<Image>(i => { i.Color = Gold; i.CornerRadius = 13; });
+        UiParts.Widget(scene, badge, "Dot", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10)).Add<Image>(i => { i.Color = Panel; i.CornerRadius = 5; });
+    }
 }

@@ -82,11 +82,12 @@ public static class MatchDialogs
         Keys(back: l[0], first: l[1]);
     }
 
-    // Own flag and score, a dash, the opponent's score and flag; the gold frame marks the player's flag.
+    // Own flag and score, a dash, the opponent's score and flag; a gold corner badge marks the player's flag.
     static void ScoreRow(Scene scene, SceneObject panel, IReadOnlyList<string> order, FlagSprites flags,
         out SceneObject? own, out SceneObject? other, out Text? ownScore, out Text? otherScore)
     {
-        own = FlagHolder(scene, panel, "PlayerFlag", new Vector2(-200, 10), order, flags, marked: true);
+        own = FlagHolder(scene, panel, "PlayerFlag", new Vector2(-200, 10), order, flags, marked: false);
+        ChosenBadge(scene, panel, "PlayerFlag", new Vector2(-200, 10));
         other = FlagHolder(scene, panel, "OponentFlag", new Vector2(200, 10), order, flags, marked: false);
         ownScore = UiParts.Label(scene, panel, "PlayerScore", new Vector2(-70, 10), new Vector2(120, 70), "0", 56, Accent);
         UiParts.Label(scene, panel, "Dash", new Vector2(0, 10), new Vector2(40, 70), "-", 56, Ink);
