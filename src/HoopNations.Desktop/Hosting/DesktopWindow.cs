@@ -64,6 +64,8 @@ sealed class DesktopWindow : IDisposable
             return null;
         }
         WindowIcon.Set();
+        // Below this the screens' layout (1280x720 scaled to fit) would shrink its texts under a readable size.
+        Raylib.SetWindowMinSize(HoopNations.Game.Options.OptionKeys.MinWindowWidth, HoopNations.Game.Options.OptionKeys.MinWindowHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         // The host paces the frames itself and polls the devices while it waits (FramePacer).
         Raylib.SetTargetFPS(0);

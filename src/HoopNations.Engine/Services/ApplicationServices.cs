@@ -24,7 +24,7 @@ public sealed class ApplicationServices
     public IApplicationPlatform? Platform { get; set; }
     internal EngineLog Log => log;
 
-    /// <summary>Opens an absolute http or https address in the system browser; refuses (and logs) anything else.</summary>
+    /// <summary>Opens an absolute http or https address in the system browser; refuses (and logs) anything else. False when nothing was opened.</summary>
     public bool OpenAddress(string? address)
     {
         if (!AddressCheck.IsWebAddress(address))
@@ -37,8 +37,7 @@ public sealed class ApplicationServices
             log.Info($"No browser to open {address}");
             return false;
         }
-        Platform.OpenAddress(address!);
-        return true;
+        return Platform.OpenAddress(address!);
     }
 
     /// <summary>Asks the session to end after this frame.</summary>

@@ -11,7 +11,14 @@ public sealed class RecordingApplicationPlatform : IApplicationPlatform
     /// <summary>What KeepScreenOn answers; a platform without the feature says false.</summary>
     public bool CanKeepScreenOn { get; set; } = true;
 
-    public void OpenAddress(string address) => opened.Add(address);
+    /// <summary>What OpenAddress answers; false plays a machine where no opener starts.</summary>
+    public bool CanOpen { get; set; } = true;
+
+    public bool OpenAddress(string address)
+    {
+        opened.Add(address);
+        return CanOpen;
+    }
 
     public bool KeepScreenOn(bool on)
     {

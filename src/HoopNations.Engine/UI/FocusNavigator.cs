@@ -13,8 +13,10 @@
 // screen) nothing is taken and the arrows steer as before.
 //
 // Direction: of the buttons whose centre lies ahead in the pressed direction,
-// the one with the smallest distance ahead plus twice the distance aside;
-// none ahead keeps the focus. Until the player moves it, the focus sits on
+// those in line (overlapping the focused one across the direction: its row,
+// its column) come first, then those within 45 degrees; among them the one
+// with the smallest distance ahead plus twice the distance aside. None keeps
+// the focus. Until the player moves it, the focus sits on
 // the screen's first choice as buttons come and go: the topmost FocusFirst
 // button, else the first in reading order, back buttons last. When the
 // focused button goes (its dialog closed, it was disabled) the focus goes
@@ -267,19 +269,29 @@ public sealed class FocusNavigator
 
     Button? Nearest(Button from, Vector2 direction)
     {
-        Vector2 c = from.Rect.ScreenRect.Center;
+        UiRect r = from.Rect.ScreenRect;
+        Vector2 c = r.Center;
         Button? best = null;
         float bestScore = float.MaxValue;
+        bool bestInLine = false;
         foreach (var b in reachable)
         {
             if (b == from) continue;
-            Vector2 v = b.Rect.ScreenRect.Center - c;
+            UiRect o = b.Rect.ScreenRect;
+            Vector2 v = o.Center - c;
             float ahead = Vector2.Dot(v, direction);
             if (ahead < 1f) continue;
             float aside = MathF.Abs(v.X * direction.Y - v.Y * direction.X);
+            // In line: the two overlap across the direction (one row, one column), as the eye reads it.
+            bool inLine = direction.Y == 0 ? Overlap(r.Y, r.Height, o.Y, o.Height) : Overlap(r.X, r.Width, o.X, o.Width);
+            // Out of line, only within 45 degrees: the rightmost button of a row does not wrap to a far corner.
+            if (!inLine && aside > ahead) continue;
+            if (bestInLine && !inLine) continue;
             float score = ahead + SideWeight * aside;
-            if (score < bestScore) { bestScore = score; best = b; }
+            if ((inLine && !bestInLine) || score < bestScore) { bestScore = score; best = b; bestInLine = inLine; }
         }
         return best;
     }
+
+    static bool Overlap(float a, float aLength, float b, float bLength) => a < b + bLength && b < a + aLength;
 }

@@ -25,7 +25,12 @@ public sealed partial class S_Ads
         Session.Log.Info("REWADED: " + placement.PlacementName + " : " + placement.RewardName);
     }
 
-    public void RewardedVideoAdShowFailedEvent(AdError _) => Session.Log.Info("FAILED TO SHOW REWARDED AD");
+    // A video said to be there that then fails would leave the button silently dead: the requester tells the player.
+    public void RewardedVideoAdShowFailedEvent(AdError _)
+    {
+        Session.Log.Warning("FAILED TO SHOW REWARDED AD");
+        Session.State<AdsClassValues>().reward_obj?.ShowFailed();
+    }
 
     public void InterstitialAdReadyEvent() => Session.Log.Info("interstital ready");
     public void InterstitialAdLoadFailedEvent(AdError _) => Session.Log.Info("interstital failed to load");

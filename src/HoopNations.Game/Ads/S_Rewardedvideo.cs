@@ -1,5 +1,6 @@
 // On a rewarded-video button: asks S_Ads for a video with the button's reward
-// name, shows the no-video dialog when there is none, and grants the reward
+// name, shows the no-video dialog when there is none or its show fails, and
+// grants the reward
 // when the service reports it. The only reward the game knows is "level": the
 // next locked level of the level mode.
 using HoopNations.Engine.Scenes;
@@ -28,6 +29,9 @@ public sealed class S_Rewardedvideo : Component
         bool shown = S_Ads.instance(Session).ShowRewardedVideo();
         if (!shown && NovideoAvlaible_Dialog is not null) NovideoAvlaible_Dialog.SwitchOn(true);
     }
+
+    /// <summary>The service had a video but could not show it: the player hears it as for no video.</summary>
+    public void ShowFailed() => NovideoAvlaible_Dialog?.SwitchOn(true);
 
     public void RewardSuccess()
     {

@@ -13,9 +13,9 @@ namespace HoopNations.Game.Frontend;
 public sealed class MainMenuControler : Component
 {
     /// <summary>The game's store page, where players rate it.</summary>
-    public const string StorePage = GameController.StorePage;
+    public const string StorePage = StorePages.Rate;
     /// <summary>The developer's page with its other games.</summary>
-    public const string DeveloperPage = "https://hoopnations.example/games";
+    public const string DeveloperPage = StorePages.MoreApps;
 
     public const float TrainingWait = 5f, ModeWait = 3f;
 
@@ -25,6 +25,8 @@ public sealed class MainMenuControler : Component
     public SceneObject? loading;
     public SceneObject? Dialog;
     public int index;
+    /// <summary>The line that tells the player a page could not be opened.</summary>
+    public NoticeLine? notice;
 
     protected override void OnStart()
     {
@@ -110,9 +112,15 @@ public sealed class MainMenuControler : Component
         Exit?.SwitchOn(false);
     }
 
-    public void RateUs() => Session.App.OpenAddress(StorePage);
+    public void RateUs() => Open(StorePage);
 
-    public void MoreApps() => Session.App.OpenAddress(DeveloperPage);
+    public void MoreApps() => Open(DeveloperPage);
+
+    // A link that opens nothing says so on the screen, not only in the log.
+    void Open(string address)
+    {
+        if (!Session.App.OpenAddress(address)) notice?.Show(StorePages.CannotOpen(address));
+    }
 
     public void OnButtonSound() => MatchAudio.PlayOnMainCamera(this, audio);
 }

@@ -1,5 +1,5 @@
 // The opponent figures' carousel: next and back step through the figures
-// (wrapping at both ends), the class-wide Oindex follows every step so the
+// (wrapping at both ends), the class-wide Oindex follows the figure shown so the
 // character screen can refuse the same figure, and OpoSelection stores the
 // figure shown as the opponent.
 using HoopNations.Engine.Scenes;
@@ -18,7 +18,9 @@ public sealed class Oponent_Selection : Component
     protected override void OnStart()
     {
         UpdatePlayers();
-        Oindex = 0;
+        // The figure shown, not 0: the character screen refuses by this index, and a carousel
+        // opened on the stored opponent with Oindex at 0 let SELECT store the same player twice.
+        Oindex = Opindex;
     }
 
     public void Next()

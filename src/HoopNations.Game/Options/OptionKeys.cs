@@ -27,7 +27,7 @@ public static class OptionKeys
 
     public static readonly ImmutableArray<int> RenderScales = [100, 75, 50];
 
-    public const int MinWindowWidth = 640, MinWindowHeight = 360, MaxWindowSide = 16384;
+    public const int MinWindowWidth = 960, MinWindowHeight = 540, MaxWindowSide = 16384;
 
     public static int ReadVolume(SettingsStore s) => s.Contains(Volume) ? Math.Clamp(s.Read(Volume), 0, 100) : 100;
     public static bool ReadEffects(SettingsStore s) => !s.Contains(Effects) || s.Read(Effects) != 0;

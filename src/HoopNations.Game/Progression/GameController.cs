@@ -12,9 +12,11 @@ namespace HoopNations.Game.Progression;
 public sealed partial class GameController : Component
 {
     /// <summary>Where "Rate" sends the player: the game's store page.</summary>
-    public const string StorePage = "https://hoopnations.example/rate";
+    public const string StorePage = Frontend.StorePages.Rate;
 
     public SceneObject? Dialogs;
+    /// <summary>The line on the rate-us dialog that tells the player the store page could not be opened.</summary>
+    public Frontend.NoticeLine? OpenFailed;
     public SceneObject? LoadingImage;
     public SoundClip? Buttonaudio;
     public InGameState? inGame;
@@ -153,7 +155,10 @@ public sealed partial class GameController : Component
         Session.Scenes.Load(SceneNames.Team_Selection);
     }
 
-    public void RateUs() => Session.App.OpenAddress(StorePage);
+    public void RateUs()
+    {
+        if (!Session.App.OpenAddress(StorePage)) OpenFailed?.Show(Frontend.StorePages.CannotOpen(StorePage));
+    }
 
     public void OnRateUsDisable()
     {

@@ -1,6 +1,7 @@
 // The rewarded video on the real level selection: watched to the end it
 // unlocks the next level, closed early it unlocks nothing, with no video the
-// screen says so; and a reward goes to the last requester with the last name.
+// screen says so, as it does when a video fails to show; the button goes once
+// the last level is open; and a reward goes to the last requester with the last name.
 using HoopNations.Engine.Services.Advertising;
 using HoopNations.Engine.UI;
 using HoopNations.Game.Ads;
@@ -67,6 +68,31 @@ public class RewardedUnlockTests
     {
         var t = Screen(AdFill.Ok, unlocked: 10);
         Assert.False(Watch(t).SceneObject.IsOnInHierarchy);
+    }
+
+    [Fact]
+    public void The_button_goes_the_moment_the_video_opens_the_last_level()
+    {
+        var t = Screen(AdFill.Ok, unlocked: 9);
+        Watch(t).Click();
+        t.Seconds(LocalAdvertising.RewardSeconds + 0.2f);
+        t.Session.Scenes.Persistent.FindFirst<HouseAds>()!.Look.RewardButton.Click();
+        t.Frames(1);
+        Assert.Equal(10, t.Session.Settings.Read(StoredKeys.UnlockLevels));
+        Assert.False(Watch(t).SceneObject.IsOnInHierarchy);
+    }
+
+    [Fact]
+    public void A_video_that_fails_to_show_is_told_to_the_player_and_logged_as_a_warning()
+    {
+        var t = Screen(AdFill.Fail);
+        var dialog = t.Scene.Find(UnlockByVideo.DialogName, includeInactive: true)!;
+        Assert.True(S_Ads.instance(t.Session).is_RewardedVideoAvalaible());
+        Watch(t).Click();
+        t.Seconds(1f);
+        Assert.True(dialog.IsOnInHierarchy, "the failed show left the player with nothing");
+        Assert.Contains(t.Session.Log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Warning && l.Message.Contains("FAILED TO SHOW REWARDED AD"));
+        Assert.Equal(3, t.Session.Settings.Read(StoredKeys.UnlockLevels));
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 // The character screen: both carousels wrap at their ends, the opponent's
-// class-wide index follows every step (and is 0 after the screen opens, even
-// on another figure), SELECT is off while both sides show players of the same
+// class-wide index follows every step and the figure it opens on, both open
+// on the stored teams, SELECT is off while both sides show players of the same
 // name, and outside level mode it stores and stays.
 using HoopNations.Game.Frontend;
 using HoopNations.Game.Progression;
@@ -25,14 +25,23 @@ public class PlayerScreenTests
         Assert.Equal(3, t.Session.Settings.Read(StoredKeys.OponentSelect));
     }
 
-    [Fact]
-    public void The_shared_index_starts_at_0_whatever_figure_the_carousel_starts_on()
+    // Stored own and opponent team; the figures both carousels open on.
+    [Theory]
+    [InlineData(1, 5, 1, 5)]   // Turkey v France, as the flag screen left them
+    [InlineData(0, 5, 0, 5)]   // Australia is a choice too, not "nothing stored"
+    [InlineData(0, 0, 1, 0)]   // first visit: both missing, the own side steps aside
+    public void Both_carousels_open_on_the_stored_teams_so_select_without_a_turn_keeps_them(int own, int other, int ownShown, int otherShown)
     {
-        var t = new GameTestSession("Player_Selection", 1, ("Type", 1));
+        var t = new GameTestSession("Player_Selection", 1, ("Type", 1), ("playerSelect", own), ("OponentSelect", other));
         t.Session.State<SelectionMemory>().Oindex = 4;
-        t.Frames(1);
+        t.Frames(2);
+        var c = t.Find<character_Selection>();
         var o = t.Find<Oponent_Selection>();
-        Assert.Equal(0, o.Oindex);
+        Assert.Equal((ownShown, otherShown, otherShown), (c.index, o.Opindex, o.Oindex));
+        Assert.True(o.Oponents[otherShown].IsSwitchedOn);
+
+        new MenuDriver(t).Press("SelectButton");
+        Assert.Equal((ownShown, otherShown), (t.Session.Settings.Read(StoredKeys.playerSelect), t.Session.Settings.Read(StoredKeys.OponentSelect)));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 // The tournament's four picks: slots fill lowest first, a picked team cannot
 // be picked again until its slot is emptied, START is usable in the frame the
-// fourth slot fills, and opening the screen resets the tournament's course.
+// fourth slot fills, the focus goes on to the next free team (START after
+// the fourth), and opening the screen resets the tournament's course.
 using HoopNations.Engine.Audio;
 using HoopNations.Engine.UI;
 using HoopNations.Game.Content.Sounds;
@@ -90,5 +91,24 @@ public class TournamentPicksTests
         Assert.False(d.Button("Team2").Interactable);
         d.Button("Team2").Click();
         Assert.Equal(1, t.Find<TeamSelectionX>().index);
+    }
+
+    [Fact]
+    public void Enter_on_a_team_moves_the_focus_to_the_next_free_team_then_to_start()
+    {
+        var (t, _, _) = Screen();
+        t.Session.UI.Drawn = true;
+        t.Frames(1);
+        var focus = t.Session.UI.Focus;
+        void Enter() { t.Session.Input.SetKey(Engine.Input.Key.Enter, true); t.Frames(1); t.Session.Input.SetKey(Engine.Input.Key.Enter, false); t.Frames(1); }
+        string? Focused() => focus.Focused?.SceneObject.Name;
+
+        focus.MoveTo(t.Scene.Find("Team2")!.Get<Button>());
+        t.Frames(1);
+        var order = new List<string?>();
+        for (int i = 0; i < 4; i++) { Enter(); order.Add(Focused()); }
+        // Each Enter picks: a second Enter never lands on a filled slot and gives a team back.
+        Assert.Equal(new[] { "Team3", "Team4", "Team5", "StartButton" }, order);
+        Assert.Equal(new[] { 2, 3, 4, 5 }, Keys(t));
     }
 }

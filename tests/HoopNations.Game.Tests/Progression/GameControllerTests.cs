@@ -41,7 +41,7 @@ public class GameControllerTests
     }
 
     [Fact]
-    public void Escape_and_the_pads_pause_button_toggle_the_pause_and_behind_a_result_escape_asks_to_leave()
+    public void Escape_and_the_pads_pause_button_toggle_the_pause_and_behind_a_result_escape_goes_home()
     {
         var t = new GameTestSession("Basket_Match", 1, ("Type", 1), ("LevelNo", 1));
         t.Frames(5);
@@ -59,11 +59,12 @@ public class GameControllerTests
             Assert.Equal(1f, t.Session.Time.TimeScale);
         }
 
-        // Behind a result Escape is the result's Home button: the leave question, no pause.
+        // Behind a result Escape is the result's Home button: home at once, no pause, no question.
         g.OnLevelFail();
         Tap(d => input.SetKey(Key.Escape, d));
         Assert.False(g.IsShown("levelPause"));
-        Assert.True(g.IsShown("Exit"));
+        Assert.False(g.IsShown("Exit"));
+        Assert.True(g.LoadingImage!.IsSwitchedOn);
         Assert.Equal(1f, t.Session.Time.TimeScale);
         Tap(d => input.SetPadButton(PadActions.Pause, d));
         Assert.False(g.IsShown("levelPause"));

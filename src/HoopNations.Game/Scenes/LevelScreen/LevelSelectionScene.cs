@@ -1,6 +1,7 @@
 // The level selection: the match-up on top, ten level cards in two rows
 // (number and team size; locked cards show a padlock, the selected one a gold
-// frame, the first locked one a NEXT tag), PLAY once a level is chosen, the
+// corner badge, the first locked one a NEXT tag; a press on a locked one says which
+// win opens it), PLAY once a level is chosen (the focus moves on to it), the
 // way back to the flag screen and to the player screen, and MENU, which loads
 // the main menu behind the loading screen's bar.
 using System.Collections.Immutable;
@@ -32,19 +33,19 @@ public static class LevelSelectionScene
         MatchUp(scene, canvas);
 
         var frame = new Sprite(MenuPaint.Frame(96, 5f, 30));
-        var highlightFrame = new Sprite(MenuPaint.Frame(96, 9f, 0));
         var padlock = new Sprite(MenuPaint.Padlock());
         var levels = scene.CreateObject("LevelSelection").Add<LevelSelection>(l => { l.buttonaudio = sounds.Click; l.NormelImg = frame; });
         var grid = UiParts.Widget(scene, canvas, "Levels", new Vector2(0.5f, 0.5f), new Vector2(0, -24), new Vector2(1040, 360));
+        var play = Button(scene, canvas, "PlayButton", "PLAY", new Vector2(-190, 56), new Vector2(260, 70), Orange, 34, new Vector2(1f, 0f));
+        var locked = Notice(scene, canvas, "LockedNotice", new Vector2(0, 118), 560);
         levels.Level = new SceneObject[LevelUnlocks.Levels];
         for (int i = 0; i < LevelUnlocks.Levels; i++)
         {
             int no = i + 1;
             var at = new Vector2(-408 + 204 * (i % 5), 60 - 176 * (i / 5));
-            levels.Level[i] = Card(scene, grid, no, at, frame, highlightFrame, padlock, () => levels.OnLevelSelect(no));
+            levels.Level[i] = Card(scene, grid, no, at, frame, padlock, () => Choose(levels, no, play, locked));
         }
 
-        var play = Button(scene, canvas, "PlayButton", "PLAY", new Vector2(-190, 56), new Vector2(260, 70), Orange, 34, new Vector2(1f, 0f));
         play.AddClick(levels.OnPlay);
         play.SceneObject.SwitchOn(false);
         play.FocusFirst = true;
@@ -62,6 +63,19 @@ public static class LevelSelectionScene
         _ = loader;
         levels.Loading = Loading(scene);
         UnlockByVideo.Build(scene, canvas, levels);
+    }
+
+    // A chosen level sends the focus on to PLAY; a locked one says which win opens it (the unlock rule is the store's).
+    static void Choose(LevelSelection levels, int no, Button play, NoticeLine locked)
+    {
+        if (levels.IsLocked(no))
+        {
+            locked.Show($"Win level {no - 1} to open level {no}");
+            return;
+        }
+        locked.SceneObject.SwitchOn(false);
+        levels.OnLevelSelect(no);
+        if (levels.lastno == no) levels.Session.UI.Focus.MoveTo(play);
     }
 
     // The stored teams of this level run: own flag and name, VS, the opponent's.
@@ -87,7 +101,7 @@ public static class LevelSelectionScene
 
     // A card: the face (number and team size) under the level button, whose frame lets the face show through.
     // The button's children are, in order: lock, highlight, next-unlock marker.
-    static SceneObject Card(Scene scene, SceneObject grid, int no, Vector2 at, Sprite frame, Sprite highlight, Sprite padlock, Action select)
+    static SceneObject Card(Scene scene, SceneObject grid, int no, Vector2 at, Sprite frame, Sprite padlock, Action select)
     {
         var slot = UiParts.Widget(scene, grid, "LevelSlot" + no, new Vector2(0.5f, 0.5f), at, CardSize);
         var face = UiParts.Widget(scene, slot, "Face", new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
@@ -108,8 +122,8 @@ public static class LevelSelectionScene
         icon.Add<Image>(i => { i.Sprite = padlock; i.Color = new Rgba(150, 158, 180); });
         UiParts.Label(scene, locked, "Number", new Vector2(0, -46), new Vector2(160, 30), "LEVEL " + no, 18, Muted).Outline = false;
 
-        var chosen = UiParts.Widget(scene, button, "Highlight", new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize + new Vector2(14, 14));
-        chosen.Add<Image>(i => { i.Sprite = highlight; i.Color = Gold; });
+        // The chosen level wears a corner badge: a gold frame all round would read as the focus ring.
+        var chosen = ChosenBadge(scene, button, "Highlight", new Vector2(1f, 1f), new Vector2(-16, -16)).SceneObject;
         chosen.SwitchOn(false);
 
         var next = UiParts.Widget(scene, button, "NextUnlock", new Vector2(0.5f, 1f), new Vector2(0, 0), new Vector2(120, 32));

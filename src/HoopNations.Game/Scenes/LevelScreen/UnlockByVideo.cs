@@ -1,7 +1,7 @@
 // The level selection's rewarded video: a button at the bottom middle that
 // plays the house video and, when it was watched to the end, unlocks the next
-// level ("level" reward); a dialog says so when no video is ready. Once every
-// level is open the button is not shown: there would be nothing to win.
+// level ("level" reward); a dialog says so when no video is ready or it fails
+// to show. Once every level is open the button goes: there is nothing to win.
 using System.Numerics;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
@@ -26,7 +26,7 @@ public static class UnlockByVideo
         var mark = UiParts.Widget(scene, watch.SceneObject, "VideoMark", new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(30, 30));
         mark.Add<Image>(i => { i.Color = new Engine.Rendering.Rgba(255, 255, 255, 230); i.CornerRadius = 15; });
         UiParts.Label(scene, mark, "Play", new Vector2(2, 0), new Vector2(30, 30), ">", 20, Blue).Outline = false;
-        if (scene.Settings.Read(StoredKeys.UnlockLevels) >= LevelUnlocks.Levels) watch.SceneObject.SwitchOn(false);
+        video.SceneObject.Add<WatchWhileLocked>(w => w.watch = watch.SceneObject);
         return video;
     }
 

@@ -36,6 +36,7 @@ public static class MainMenuScene
         menu.Exit = ExitQuestion(scene, menu);
         menu.loading = Loading(scene);
         menu.Dialog = NoSceneDialog(scene, menu);
+        menu.notice = Notice(scene, canvas, "OpenNotice", new Vector2(0, 40), 900);
     }
 
     static void Logo(Scene scene, SceneObject canvas, string version)
@@ -81,17 +82,20 @@ public static class MainMenuScene
         exit.ActsAsBack = true;
 
         foreach (var b in new[] { play, rate, more }) b.Interactable = false;
-        Pulse(rate, FormainMenu.RateUsClip);
-        Pulse(more, FormainMenu.MoreAppsClip);
+        Pulse(scene, rate, FormainMenu.RateUsClip);
+        Pulse(scene, more, FormainMenu.MoreAppsClip);
         play.SceneObject.Add<AnimationPlayer>().Enabled = false;
         return [play, rate, more];
     }
 
-    // A gentle heartbeat that draws the eye to a link button.
-    static void Pulse(Button b, string clipName)
+    // A gentle heartbeat that draws the eye to a link button: a dot at its end beats, the button keeps the
+    // size of its neighbours (a button that grew looked hovered with nothing over it).
+    static void Pulse(Scene scene, Button b, string clipName)
     {
+        var dot = UiParts.Widget(scene, b.SceneObject, "Beat", new Vector2(1f, 0.5f), new Vector2(-26, 0), new Vector2(14, 14));
+        dot.Add<Image>(i => { i.Color = Accent; i.CornerRadius = 7; });
         var clip = new AnimationClip(clipName, 1.6f, WrapMode.Loop);
-        clip.Node(b.SceneObject.Name).Scale(0f, 1f).Scale(0.25f, 1.06f).Scale(0.5f, 1f).Scale(1.6f, 1f);
+        clip.Node(dot.Name).Scale(0f, 1f).Scale(0.25f, 1.5f).Scale(0.5f, 1f).Scale(1.6f, 1f);
         var player = b.SceneObject.Add<AnimationPlayer>();
         player.AddClip(clip);
         player.Enabled = false;

@@ -38,7 +38,7 @@ public static class ModeDialog
 
         var pages = new List<SceneObject>
         {
-            Page(scene, contentObject, "TrainingPage", "TRAINING", Blue, "PRACTICE", new[] { "Your squad on an empty court.", "Hints show what to press.", "No clock, no opponent." }, menu.Training),
+            Page(scene, contentObject, "TrainingPage", "TRAINING", Blue, "PRACTICE", new[] { "Your squad on an empty court.", "Hints show what to press.", "No opponent, no final whistle." }, menu.Training),
             Focused(Page(scene, contentObject, "LevelPage", "LEVEL MODE", Orange, "1 - 10", new[] { "Ten levels, two v two up to", "five v five. Win a level", "to unlock the next." }, menu.SelectLevel)),
             Page(scene, contentObject, "TournamentPage", "TOURNAMENT", new Rgba(200, 150, 20), "CUP", new[] { "Pick your team and three", "opponents. Win all three", "matches to lift the cup." }, menu.Tournament),
         };
@@ -118,12 +118,12 @@ public static class ModeDialog
         return o;
     }
 
-    // Faint court lines behind the pages.
+    // A faint centre circle behind the pages; no halfway line, which ran through the ribbon and the page bar.
     static Texture CourtLines() => BannerPictures.Paint("mode background", 256, 128, (u, v) =>
     {
         float x = (u - 0.5f) * 2f, y = (v - 0.5f);
         float circle = MathF.Abs(MathF.Sqrt(x * x * 4f + y * y * 4f) - 0.45f);
-        bool line = MathF.Abs(x) < 0.008f || circle < 0.012f;
+        bool line = circle < 0.012f;
         var deep = new Vector3(16, 34, 90);
         var c = line ? new Vector3(90, 130, 210) : deep * (1f - 0.3f * MathF.Abs(y));
         return new Vector4(c, 255);

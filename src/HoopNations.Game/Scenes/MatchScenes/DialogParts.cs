@@ -25,7 +25,8 @@ static class DialogParts
     {
         var root = scene.CreateObject(name, parent);
         root.Add<WidgetRect>(r => r.Fill());
-        root.Add<Image>(i => { i.Color = new Rgba(4, 6, 14, 150); i.BlocksPointer = true; });
+        var dim = root.Add<Image>(i => { i.Color = new Rgba(4, 6, 14, DialogCover.Dimmed); i.BlocksPointer = true; });
+        root.Add<DialogCover>(c => c.dim = dim);
         panel = UiParts.Widget(scene, root, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, -10), size);
         panel.Add<Image>(i => { i.Color = Panel; i.CornerRadius = 26; });
         var edge = UiParts.Widget(scene, panel, "Edge", new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(10, 10));
@@ -35,6 +36,16 @@ static class DialogParts
         UiParts.Label(scene, band, "Title", new Vector2(0, 2), new Vector2(520, 60), title, 40, new Rgba(255, 236, 170));
         root.SwitchOn(false);
         return root;
+    }
+
+    /// <summary>A line under a dialog's text that shows for a while when something could not be done.</summary>
+    public static Frontend.NoticeLine Notice(Scene scene, SceneObject panel, Vector2 at)
+    {
+        var text = UiParts.Label(scene, panel, "Notice", at, new Vector2(520, 30), "", 18, Accent);
+        text.Outline = false;
+        var notice = text.SceneObject.Add<Frontend.NoticeLine>(n => n.line = text);
+        text.SceneObject.SwitchOn(false);
+        return notice;
     }
 
     public static Text Line(Scene scene, SceneObject parent, Vector2 at, string content, float size = 24) =>
@@ -86,5 +97,13 @@ static class DialogParts
             flag.SwitchOn(false);
         }
         return holder;
+    }
+
+    /// <summary>The mark of the player's team beside a flag holder: a gold badge at its top right corner, not a frame like the focus ring.</summary>
+    public static void ChosenBadge(Scene scene, SceneObject parent, string name, Vector2 at, float height = 70)
+    {
+        var badge = UiParts.Widget(scene, parent, name + "Chosen", new Vector2(0.5f, 0.5f), at + new Vector2(height * 0.75f, height * 0.5f), new Vector2(26, 26));
+        badge.Add<Image>(i => { i.Color = Gold; i.CornerRadius = 13; });
+        UiParts.Widget(scene, badge, "Dot", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10)).Add<Image>(i => { i.Color = Panel; i.CornerRadius = 5; });
     }
 }

@@ -52,7 +52,7 @@ public static class MatchDialogs
     static SceneObject Root(Scene scene)
     {
         var root = scene.CreateObject("Dialogs");
-        root.Add<Canvas>(c => c.SortOrder = SortOrder);
+        root.Add<Canvas>(c => { c.SortOrder = SortOrder; c.Scaling = CanvasScaling.FitInside; });
         root.Add<WidgetRect>(r => r.Fill());
         return root;
     }
@@ -71,21 +71,23 @@ public static class MatchDialogs
         Dialog(scene, root, MatchDialogNames.levelComplete, "LEVEL COMPLETE", new Vector2(640, 360), ribbon, out var won);
         Line(scene, won, new Vector2(0, 88), "You won the match!", 26);
         ScoreRow(scene, won, order, flags, out g.playerFlag, out g.oponentFlag, out g.playerText, out g.OponentText);
-        var w = Buttons(scene, won, -115, ("Home", Grey, g.goHome), ("Restart", Blue, g.OnRestart), ("Next", Orange, g.OnNext));
+        // A match that has ended is not left by a question: Home on a result goes home.
+        var w = Buttons(scene, won, -115, ("Home", Grey, g.OnHome), ("Restart", Blue, g.OnRestart), ("Next", Orange, g.OnNext));
         Keys(back: w[0], first: w[2]);
 
         Dialog(scene, root, MatchDialogNames.levelFail, "LEVEL FAILED", new Vector2(640, 360), ribbon, out var lost);
         Line(scene, lost, new Vector2(0, 88), "Lead after the second half to win.", 26);
         ScoreRow(scene, lost, order, flags, out g.playerFlag1, out g.oponentFlag1, out g.playerText1, out g.OponentText1);
-        var l = Buttons(scene, lost, -115, ("Home", Grey, g.goHome), ("Restart", Orange, g.OnRestart));
+        var l = Buttons(scene, lost, -115, ("Home", Grey, g.OnHome), ("Restart", Orange, g.OnRestart));
         Keys(back: l[0], first: l[1]);
     }
 
-    // Own flag and score, a dash, the opponent's score and flag; the gold frame marks the player's flag.
+    // Own flag and score, a dash, the opponent's score and flag; a gold corner badge marks the player's flag.
     static void ScoreRow(Scene scene, SceneObject panel, IReadOnlyList<string> order, FlagSprites flags,
         out SceneObject? own, out SceneObject? other, out Text? ownScore, out Text? otherScore)
     {
-        own = FlagHolder(scene, panel, "PlayerFlag", new Vector2(-200, 10), order, flags, marked: true);
+        own = FlagHolder(scene, panel, "PlayerFlag", new Vector2(-200, 10), order, flags, marked: false);
+        ChosenBadge(scene, panel, "PlayerFlag", new Vector2(-200, 10));
         other = FlagHolder(scene, panel, "OponentFlag", new Vector2(200, 10), order, flags, marked: false);
         ownScore = UiParts.Label(scene, panel, "PlayerScore", new Vector2(-70, 10), new Vector2(120, 70), "0", 56, Accent);
         UiParts.Label(scene, panel, "Dash", new Vector2(0, 10), new Vector2(40, 70), "-", 56, Ink);
@@ -98,6 +100,7 @@ public static class MatchDialogs
         Line(scene, rate, new Vector2(0, 40), "Enjoying Hoop Nations?", 28);
         Line(scene, rate, new Vector2(0, 0), "Tell others in the store.", 22);
         var r = Buttons(scene, rate, -90, ("Close", Grey, g.OnRateUsDisable), ("Rate", Orange, g.RateUs));
+        g.OpenFailed = Notice(scene, rate, new Vector2(0, -40));
         Keys(back: r[0], first: r[1]);
 
         Dialog(scene, root, MatchDialogNames.Exit, "LEAVE MATCH?", new Vector2(560, 300), ribbon, out var exit);

@@ -26,7 +26,7 @@ static class TournamentDialogs
     {
         Dialog(scene, root, name, title, new Vector2(640, 300), ribbon, out var panel);
         Line(scene, panel, new Vector2(0, 40), line, 28);
-        var b = Buttons(scene, panel, -80, ("Home", Grey, g.goHome), ("Points table", Blue, g.ScoreBoard), ("Next match", Orange, g.nextMatch));
+        var b = Buttons(scene, panel, -80, ("Home", Grey, g.OnHome), ("Points table", Blue, g.ScoreBoard), ("Next match", Orange, g.nextMatch));
         Keys(back: b[0], first: b[2]);
     }
 

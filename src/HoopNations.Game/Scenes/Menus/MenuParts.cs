@@ -11,6 +11,7 @@ using HoopNations.Engine.UI;
 using HoopNations.Game.Ads;
 using HoopNations.Game.Content.Court;
 using HoopNations.Game.Content.Sounds;
+using HoopNations.Game.Frontend;
 using HoopNations.Game.Scenes.Court;
 using HoopNations.Game.Scenes.MatchScenes;
 
@@ -62,7 +63,9 @@ public static class MenuParts
     {
         var root = scene.CreateObject(name);
         root.Add<WidgetRect>(r => r.Fill());
-        root.Add<Canvas>(c => c.SortOrder = sortOrder);
+        // The whole 1280x720 layout always fits: a window shorter than 16:9 (a taskbar's worth) widens the
+        // sides instead of cutting the bottom row of buttons off.
+        root.Add<Canvas>(c => { c.SortOrder = sortOrder; c.Scaling = CanvasScaling.FitInside; });
         return root;
     }
 
@@ -110,8 +113,8 @@ public static class MenuParts
         UiParts.Label(scene, parent, "Caption", at, new Vector2(520, 36), content, size, color ?? Accent);
 
     /// <summary>
-    /// A flag button: the flag on a dark plate, the country's name under it, and a gold frame behind it
-    /// (child "Pointer", off) that marks the choice.
+    /// A flag button: the flag on a dark plate, the country's name under it, and a gold badge at its top
+    /// right corner (child "Pointer", off) that marks the choice.
     /// </summary>
     public static Button FlagButton(Scene scene, SceneObject parent, string name, Vector2 at, Sprite flag, string country, out Image pointer, float height = 66)
     {
@@ -119,11 +122,6 @@ public static class MenuParts
         var o = UiParts.Widget(scene, parent, name, new Vector2(0.5f, 0.5f), at, size + new Vector2(22, 50));
         var plate = o.Add<Image>(i => { i.Color = new Rgba(26, 32, 52); i.CornerRadius = 12; });
         var b = o.Add<Button>(b => b.TargetImage = plate);
-        var frame = UiParts.Widget(scene, o, "Pointer", new Vector2(0.5f, 0.5f), Vector2.Zero, size + new Vector2(22, 50));
-        pointer = frame.Add<Image>(i => { i.Color = Gold; i.CornerRadius = 12; });
-        var inner = UiParts.Widget(scene, frame, "Inner", new Vector2(0.5f, 0.5f), Vector2.Zero, size + new Vector2(14, 42));
-        inner.Add<Image>(i => { i.Color = new Rgba(26, 32, 52); i.CornerRadius = 9; });
-        frame.SwitchOn(false);
         var back = UiParts.Widget(scene, o, "FlagEdge", new Vector2(0.5f, 0.5f), new Vector2(0, 10), size + new Vector2(4, 4));
         back.Add<Image>(i => { i.Color = new Rgba(0, 0, 0, 200); i.CornerRadius = 4; });
         var picture = UiParts.Widget(scene, o, "Flag", new Vector2(0.5f, 0.5f), new Vector2(0, 10), size);
@@ -131,7 +129,22 @@ public static class MenuParts
         b.TargetImage = picture.Add<Image>(i => i.Sprite = flag);
         b.DisabledTint = new Rgba(110, 110, 110, 90);
         UiParts.Label(scene, o, "Name", new Vector2(0, -(size.Y / 2) - 4), new Vector2(size.X + 20, 24), country, 17, Ink);
+        pointer = ChosenBadge(scene, o, "Pointer", new Vector2(1f, 1f), new Vector2(-4, -4));
+        pointer.SceneObject.SwitchOn(false);
         return b;
+    }
+
+    /// <summary>
+    /// The mark of a choice: a filled gold badge at a corner, so it never reads as the focus ring (a frame
+    /// all round) that shows where the arrows are.
+    /// </summary>
+    public static Image ChosenBadge(Scene scene, SceneObject parent, string name, Vector2 corner, Vector2 at)
+    {
+        var badge = UiParts.Widget(scene, parent, name, corner, at, new Vector2(30, 30));
+        var image = badge.Add<Image>(i => { i.Color = Gold; i.CornerRadius = 15; });
+        var dot = UiParts.Widget(scene, badge, "Dot", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(12, 12));
+        dot.Add<Image>(i => { i.Color = new Rgba(26, 32, 52); i.CornerRadius = 6; });
+        return image;
     }
 
     /// <summary>The loading overlay of the match scenes (a spinning ball), above every screen canvas.</summary>
@@ -145,6 +158,18 @@ public static class MenuParts
         var t = UiParts.Label(scene, bar, "Hint", Vector2.Zero, new Vector2(880, 30), content, 18, Muted);
         t.Outline = false;
         return t;
+    }
+
+    /// <summary>A line to the player on a dark plate, off until something is to be said (NoticeLine.Show).</summary>
+    public static NoticeLine Notice(Scene scene, SceneObject canvas, string name, Vector2 at, float width = 620)
+    {
+        var plate = UiParts.Widget(scene, canvas, name, new Vector2(0.5f, 0f), at, new Vector2(width, 38));
+        plate.Add<Image>(i => { i.Color = new Rgba(10, 14, 28, 235); i.CornerRadius = 12; });
+        var text = UiParts.Label(scene, plate, "Line", Vector2.Zero, new Vector2(width - 20, 30), "", 20, Accent);
+        text.Outline = false;
+        var notice = plate.Add<NoticeLine>(n => n.line = text);
+        plate.SwitchOn(false);
+        return notice;
     }
 
     /// <summary>A match dialog's look on a canvas of its own, switched off: a dim layer that keeps presses from the menu, and the panel under the ribbon.</summary>

@@ -34,8 +34,10 @@ public static class PlayerSelectionScene
         var own = Carousel(scene, stage, OwnStand, 30f);
         var other = Carousel(scene, stage, OtherStand, -30f);
 
-        int stored = scene.Settings.Read(StoredKeys.playerSelect);
-        var opponents = scene.CreateObject("Oponent_Selection").Add<Oponent_Selection>(o => { o.Oponents = other; o.Opindex = 0; });
+        // Both carousels open on the teams chosen so far, so SELECT without a turn keeps them.
+        int ownStored = Team(scene.Settings.Read(StoredKeys.playerSelect));
+        int otherStored = Team(scene.Settings.Read(StoredKeys.OponentSelect));
+        var opponents = scene.CreateObject("Oponent_Selection").Add<Oponent_Selection>(o => { o.Oponents = other; o.Opindex = otherStored; });
         var dialog = InfoDialog(scene, out var ok);
         var characters = scene.CreateObject("character_Selection").Add<character_Selection>(c =>
         {
@@ -43,8 +45,8 @@ public static class PlayerSelectionScene
             c.Buttonaudio = sounds.Click;
             c.Players2 = own;
             c.Oponents = other;
-            // Start on the stored country, or on the second one beside the first opponent.
-            c.index = stored >= 1 && stored < Order.Length ? stored : 1;
+            // The same team on both sides (a first visit stores neither) moves your side one on.
+            c.index = ownStored != otherStored ? ownStored : (ownStored + 1) % Order.Length;
         });
         ok.AddClick(characters.OnButtonSound);
         ok.AddClick(characters.Ok);
@@ -62,7 +64,10 @@ public static class PlayerSelectionScene
         select.AddClick(characters.Select);
         characters.button = select;
         select.FocusFirst = true;
-        var note = UiParts.Label(scene, canvas, "Note", new Vector2(0, -268), new Vector2(600, 30), "Both sides need different players", 18, Ink);
+        // On its own dark plate (the court behind is light wood) and clear of SELECT's focus ring.
+        var plate = UiParts.Widget(scene, canvas, "NotePlate", new Vector2(0.5f, 0.5f), new Vector2(0, -261), new Vector2(400, 30));
+        plate.Add<Image>(i => { i.Color = new Rgba(10, 14, 28, 235); i.CornerRadius = 10; });
+        var note = UiParts.Label(scene, plate, "Note", Vector2.Zero, new Vector2(390, 26), "Both sides need different players", 18, Ink);
         note.Outline = false;
 
         var back = BackButton(scene, canvas, "MENU");
@@ -72,6 +77,8 @@ public static class PlayerSelectionScene
         help.AddClick(characters.OnButtonSound);
         help.AddClick(() => dialog.SwitchOn(true));
     }
+
+    static int Team(int stored) => stored >= 0 && stored < Order.Length ? stored : 0;
 
     // One figure per country, in the level-mode order, all off: the carousel shows one.
     static SceneObject[] Carousel(Scene scene, SceneObject stage, Vector3 at, float speed)

@@ -1,7 +1,8 @@
 // The tournament's team screen: four slots on top (your team, then the
 // opponents of matches 1 to 3) and the six teams' flags below. A flag fills
-// the first free slot; a filled slot, pressed, gives its team back. START
-// lights up once all four slots are filled.
+// the first free slot and sends the focus to the next free team; a filled
+// slot, pressed, gives its team back. START lights up (and takes the focus)
+// once all four slots are filled.
 using System.Collections.Immutable;
 using System.Numerics;
 using HoopNations.Engine.Animation;
@@ -60,7 +61,6 @@ public static class TournamentTeamSelectionScene
         {
             int team = i;
             var b = FlagButton(scene, teams, "Team" + i, new Vector2(-380 + 152 * i, 0), sprites[i], Countries.Named(Order[i])!.DisplayName, out _, height: 62);
-            b.AddClick(() => picks.Teams(team));
             picks.totalTeams[i] = b.SceneObject;
         }
 
@@ -76,8 +76,32 @@ public static class TournamentTeamSelectionScene
         start.AddClick(picks.OnSelect);
         picks.slctButton = start;
         start.FocusFirst = true;
+        for (int i = 0; i < Order.Length; i++)
+        {
+            int team = i;
+            picks.totalTeams[i].Get<Button>()!.AddClick(() => { picks.Teams(team); FocusAfterPick(picks, team, start); });
+        }
 
         BackButton(scene, canvas).AddClick(picks.OnBack);
+    }
+
+    // The picked team's button is off now: the focus goes on to the next free team, or to START once four are in,
+    // and never falls on the slot just filled, where the next Enter would give the team back.
+    static void FocusAfterPick(TeamSelectionX picks, int team, Button start)
+    {
+        var focus = picks.Session.UI.Focus;
+        if (picks.index >= TeamSelectionX.Slots)
+        {
+            // Usable in this frame anyway (TeamSelectionX's after-frame); now, so the focus can land on it.
+            picks.OnAfterFrame();
+            focus.MoveTo(start);
+            return;
+        }
+        for (int step = 1; step <= picks.totalTeams.Length; step++)
+        {
+            var b = picks.totalTeams[(team + step) % picks.totalTeams.Length].Get<Button>();
+            if (b is { Interactable: true }) { focus.MoveTo(b); return; }
+        }
     }
 
     // A slot: the flag image (off until filled), the clip that pops it in, and a press that empties it.
