@@ -21,10 +21,11 @@ public sealed class ShotPrompt : Component, IAfterFrame
     /// <summary>The SHOOT button's face and the odds written under its label.</summary>
     public Image? buttonFace;
     public Text? buttonOdds;
-    /// <summary>The compact prompt: its panel (switched on and off), its face and its text.</summary>
+    /// <summary>The compact prompt: its panel (switched on and off), its face, the key and the odds.</summary>
     public SceneObject? compact;
     public Image? compactFace;
-    public Text? compactText;
+    public Text? compactKey;
+    public Text? compactOdds;
 
     public override int ExecutionOrder => ShotQuality.Order + 1;
 
@@ -48,6 +49,7 @@ public sealed class ShotPrompt : Component, IAfterFrame
         if (buttonFace is not null) buttonFace.Color = color;
         if (buttonOdds is not null) buttonOdds.Content = words.Odds(band, three);
         if (compactFace is not null) compactFace.Color = color;
-        if (compactText is not null) compactText.Content = words.Prompt(band, three, last);
+        if (compactKey is not null) compactKey.Content = words.Key(last);
+        if (compactOdds is not null) compactOdds.Content = words.Odds(band, three);
     }
 }

@@ -14,23 +14,19 @@ public sealed class ShotWords
     const string Three = "  +3";
 
     readonly string[] odds = new string[BandNames.Length * 2];
-    readonly DeviceWords[] prompts = new DeviceWords[BandNames.Length * 2];
+    // Keys and odds are two texts, each short enough for a text's first buffer, so a new band never allocates in the window.
+    readonly DeviceWords keys = new(ControlHints.ShootKey.Keyboard + ": SHOOT", ControlHints.ShootKey.Pointer, ControlHints.ShootKey.Pad + ": SHOOT");
 
     public ShotWords()
     {
         for (int b = 0; b < BandNames.Length; b++)
             for (int three = 0; three < 2; three++)
-            {
-                string o = BandNames[b] + (three == 1 ? Three : "");
-                var key = ControlHints.ShootKey;
-                odds[b * 2 + three] = o;
-                prompts[b * 2 + three] = new DeviceWords(key.Keyboard + ": SHOOT   " + o, key.Pointer + "   " + o, key.Pad + ": SHOOT   " + o);
-            }
+                odds[b * 2 + three] = BandNames[b] + (three == 1 ? Three : "");
     }
 
-    /// <summary>The odds alone, for under the SHOOT button ("1 IN 2", "LONG SHOT  +3").</summary>
+    /// <summary>The odds ("1 IN 2", "LONG SHOT  +3"), under the SHOOT button and beside the key of the compact prompt.</summary>
     public string Odds(ShotQuality.Band band, bool threePoints) => odds[(int)band * 2 + (threePoints ? 1 : 0)];
 
-    /// <summary>The compact prompt for this device: the key, SHOOT and the odds.</summary>
-    public string Prompt(ShotQuality.Band band, bool threePoints, InputDevice device) => prompts[(int)band * 2 + (threePoints ? 1 : 0)].For(device);
+    /// <summary>The compact prompt's key part for this device ("X: SHOOT").</summary>
+    public string Key(InputDevice device) => keys.For(device);
 }

@@ -23,6 +23,19 @@ public sealed class ControlMarker : Component, IAfterFrame
     public Transform? pointer;
 
     Camera? cam;
+    MeshRenderer[] drawn = Array.Empty<MeshRenderer>();
+
+    /// <summary>Whether the ring and the pointer are drawn this frame.</summary>
+    public bool Shown { get; private set; } = true;
+
+    // Hidden by not drawing them: switching objects with renderers on and off would churn the renderer lists.
+    protected override void OnStart()
+    {
+        var found = new List<MeshRenderer>();
+        if (ring is not null) ring.SceneObject.FindAllBelow(found);
+        if (pointer is not null) pointer.SceneObject.FindAllBelow(found);
+        drawn = found.ToArray();
+    }
 
     /// <summary>The player the marker stands under now, or none while it is hidden.</summary>
     public SceneObject? Marked { get; private set; }
@@ -33,10 +46,12 @@ public sealed class ControlMarker : Component, IAfterFrame
         var who = sphere.lastCandidatePlayer;
         bool show = sphere.inputPlayer is not null && who is not null && who.IsOnInHierarchy && Under(ring.Position, who.Transform.Position);
         Marked = show ? who : null;
-        if (ring.SceneObject.IsSwitchedOn != show) ring.SceneObject.SwitchOn(show);
-        if (pointer is null) return;
-        if (pointer.SceneObject.IsSwitchedOn != show) pointer.SceneObject.SwitchOn(show);
-        if (!show) return;
+        if (show != Shown)
+        {
+            Shown = show;
+            foreach (var r in drawn) r.Visible = show;
+        }
+        if (!show || pointer is null) return;
         pointer.Position = who!.Transform.Position + new Vector3(0f, PointerHeight(who.Transform.Position, out float scale), 0f);
         pointer.LocalScale = new Vector3(scale);
     }

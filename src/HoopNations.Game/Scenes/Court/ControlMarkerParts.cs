@@ -29,12 +29,10 @@ public static class ControlMarkerParts
         edge.Add<MeshRenderer>(r => { r.Mesh = new FlatShapes(0f).Arc(Vector2.Zero, RingRadius, 0, 360, 0.26f, 48).ToMesh("control-ring-edge"); r.Material = new Material("control-marker-edge", Edge) { Unlit = true }; });
         var arrow = scene.CreateObject("Arrow", ring);
         arrow.Add<MeshRenderer>(r => { r.Mesh = new FlatShapes(0f).Disc(new Vector2(0, RingRadius + 0.12f), 0.22f, -30, 30, 6).ToMesh("control-ring-arrow"); r.Material = look; });
-        ring.SwitchOn(false);
 
         var pointer = scene.CreateObject("ControlPointer");
         float size = ControlMarker.PointerSize;
         pointer.Add<MeshRenderer>(r => { r.Mesh = Primitives.Frustum(0f, size * 0.6f, size, 4, name: "control-pointer"); r.Material = look; });
-        pointer.SwitchOn(false);
 
         ball.blobPlayerSelected = ring.Transform;
         scene.CreateObject("ControlMarker").Add<ControlMarker>(m => { m.sphere = ball; m.ring = ring.Transform; m.pointer = pointer.Transform; });

@@ -19,7 +19,8 @@ public static class ShotPromptParts
 
         var compact = UiParts.Widget(scene, canvas, "ShootPrompt", new Vector2(1, 0), new Vector2(-280, 120), new Vector2(520, 58));
         var face = compact.Add<Image>(i => { i.Color = ShotPrompt.BandColors[0]; i.CornerRadius = 16; });
-        var text = UiParts.Label(scene, compact, "ShootPromptText", Vector2.Zero, new Vector2(520, 58), "", 22, Rgba.White);
+        var key = UiParts.Label(scene, compact, "ShootPromptKey", new Vector2(-95, 0), new Vector2(310, 58), "", 22, Rgba.White);
+        var keyOdds = UiParts.Label(scene, compact, "ShootPromptOdds", new Vector2(155, 0), new Vector2(190, 58), "", 22, Rgba.White);
         compact.SwitchOn(false);
 
         var quality = canvas.Add<ShotQuality>(q => { q.sphere = ball; q.button = hud.ShootButton; });
@@ -30,7 +31,8 @@ public static class ShotPromptParts
             p.buttonOdds = odds;
             p.compact = compact;
             p.compactFace = face;
-            p.compactText = text;
+            p.compactKey = key;
+            p.compactOdds = keyOdds;
         });
         return quality;
     }
