@@ -1,6 +1,6 @@
 // Marks the basket the human team attacks: a ring on the floor under it,
-// and an arrow beside the scoreboard pointing to the side of the picture it
-// is on. The basket is the one the human players shoot at (their target),
+// and an arrow beside the scoreboard pointing the way along the court to it,
+// as the picture shows the court. The basket is the one the human players shoot at (their target),
 // read every frame, so whichever end a period gives them is the one marked,
 // and the arrow turns when the camera does. Writes only on a change.
 using System.Numerics;
@@ -12,6 +12,9 @@ namespace HoopNations.Game.Match;
 
 public sealed class AttackDirection : Component, IAfterFrame
 {
+    /// <summary>The middle of the court, halfway between the baskets.</summary>
+    public static readonly Vector3 CourtCentre = Vector3.Zero;
+
     public Sphere? sphere;
     /// <summary>The ring on the floor under the attacked basket.</summary>
     public Transform? floorMark;
@@ -43,7 +46,10 @@ public sealed class AttackDirection : Component, IAfterFrame
         }
         var cam = Camera.Drawing(SceneObject.Scene);
         if (target is null || cam is null || arrow is null) return;
-        bool r = Vector3.Dot(target.Position - cam.Transform.Position, cam.Transform.Right) >= 0f;
+        // Along the court from its centre, not where the basket falls in the picture: near the basket the lagging gaze can put it left of the middle.
+        var along = target.Position - CourtCentre;
+        along.Y = 0f;
+        bool r = Vector3.Dot(along, cam.Transform.Right) >= 0f;
         if (r == right) return;
         right = r;
         arrow.Sprite = r ? pointsRight : pointsLeft;

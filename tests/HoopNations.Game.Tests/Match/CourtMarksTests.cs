@@ -148,7 +148,13 @@ public class CourtMarksTests
         Assert.Equal(ring.Z, attack.Target!.Position.Z, 3);
         // The follow camera looks across the court; the attacked basket is on the right of the picture.
         var cam = m.T.Scene.FindFirst<Engine.Rendering.Camera>()!.Transform;
-        Assert.Equal(Vector3.Dot(ring - cam.Position, cam.Right) > 0, attack.AttacksRight);
+        Assert.True(Vector3.Dot(ring, cam.Right) > 0);
+        Assert.True(attack.AttacksRight);
+        // Near that basket, where the follow camera's slow gaze leaves it left of the picture's middle, the arrow still points to it.
+        m.T.Find<Camera_Game>().Enabled = false;
+        cam.Position = new Vector3(12f, 6.6f, 10.5f);
+        cam.LookAt(new Vector3(0f, 0f, 4f));
+        m.T.Frames(1);
         Assert.True(attack.AttacksRight);
         var floor = m.T.Scene.Find("AttackRing")!.Transform.Position;
         Assert.Equal((ring.X, ring.Z), (floor.X, floor.Z));
