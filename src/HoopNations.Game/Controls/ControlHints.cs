@@ -5,10 +5,13 @@ namespace HoopNations.Game.Controls;
 
 public static class ControlHints
 {
+    /// <summary>How to win the ball back: there is no button for it.</summary>
+    public const string Defend = "Defend: run into the player with the ball to take it from him";
+
     public static readonly DeviceWords Match = new(
-        Keyboard: "Move: arrows / WASD     Pass: Z     Shoot: X, facing the basket     Pause: Esc",
-        Pointer: "Move: drag the stick     Pass: PASS     Shoot: SHOOT, facing the basket     Pause: top right",
-        Pad: "Move: left stick     Pass: A (Cross) / LB     Shoot: X (Square) / RB     Pause: Start");
+        Keyboard: "Move: arrows / WASD     Pass: Z     Shoot: X, facing the basket     Pause: Esc\n" + Defend,
+        Pointer: "Move: drag the stick     Pass: PASS     Shoot: SHOOT, facing the basket     Pause: top right\n" + Defend,
+        Pad: "Move: left stick     Pass: A (Cross) / LB     Shoot: X (Square) / RB     Pause: Start\n" + Defend);
 
     public static readonly DeviceWords ModeChoice = new(
         Keyboard: "Arrows to choose, Enter to start, Escape to close",
@@ -21,4 +24,7 @@ public static class ControlHints
 
     public static readonly DeviceWords Pass = new(Keyboard: "PASS\nZ", Pointer: "PASS", Pad: "PASS\nA");
     public static readonly DeviceWords Shoot = new(Keyboard: "SHOOT\nX", Pointer: "SHOOT", Pad: "SHOOT\nX");
+
+    /// <summary>The key that shoots, for the compact prompt shown in place of the SHOOT button.</summary>
+    public static readonly DeviceWords ShootKey = new(Keyboard: "X", Pointer: "SHOOT", Pad: "X (Square) / RB");
 }

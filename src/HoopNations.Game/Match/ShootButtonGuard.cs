@@ -9,6 +9,10 @@ namespace HoopNations.Game.Match;
 
 public sealed class ShootButtonGuard : Component, IAfterFrame
 {
+    public const int Order = 0;
+
+    public override int ExecutionOrder => Order;
+
     public Sphere? sphere;
     public SceneObject? button;
 

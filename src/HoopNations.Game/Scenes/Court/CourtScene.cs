@@ -84,18 +84,16 @@ public static class CourtScene
 
         BuildBoundaries(scene, ball);
 
-        var marker = scene.CreateObject("SelectionMarker");
-        marker.Transform.Position = new Vector3(0, 0.1f, -100f);
-        marker.Add<MeshRenderer>(r => { r.Mesh = assets.MarkerMesh; r.Material = assets.Marker; });
-        var arrow = scene.CreateObject("Arrow", marker);
-        arrow.Add<MeshRenderer>(r => { r.Mesh = assets.MarkerArrowMesh; r.Material = assets.MarkerArrow; });
-        ball.blobPlayerSelected = marker.Transform;
+        var marker = ControlMarkerParts.Build(scene, ball);
+        scene.CreateObject("TagLayout").Add<TagLayout>(t => t.sphere = ball);
 
         var hud = MatchHud.Build(scene, ballObj);
         referee.scorerTime = hud.Clock.SceneObject.Get<ScorerTimeHUD>();
         ThrowInParts.Build(scene, assets, referee, follow, hud.Canvas);
         hud.Canvas.Add<ShootButtonGuard>(g => { g.sphere = ball; g.button = hud.ShootButton; });
-        return new CourtParts(scene, assets, sounds, ball, referee, follow, humanTarget, computerTarget, hud, marker.Transform);
+        ShotPromptParts.Build(scene, hud, ball);
+        AttackMarkerParts.Build(scene, hud, ball);
+        return new CourtParts(scene, assets, sounds, ball, referee, follow, humanTarget, computerTarget, hud, marker);
     }
 
     static Transform Spot(Scene scene, SceneObject parent, string name, Vector3 at)

@@ -72,10 +72,13 @@ public static class MatchHud
         }
 
         // The hint bar names the keys of the device used last.
-        var hint = Widget(scene, canvas, "ControlsHint", new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(860, 34));
+        // Two lines: the keys, and how to take the ball back.
+        var hint = Widget(scene, canvas, "ControlsHint", new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(860, 58));
         hint.Add<Image>(i => { i.Color = new Rgba(12, 16, 28, 140); i.CornerRadius = 10; });
-        var hintText = Label(scene, hint, "HintText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 34), ControlHints.Match.Keyboard, 18, new Rgba(230, 230, 230));
+        var hintText = Label(scene, hint, "HintText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 58), ControlHints.Match.Keyboard, 18, new Rgba(230, 230, 230));
         hint.Add<DeviceHints>(h => { h.text = hintText; h.words = ControlHints.Match; });
+
+        canvas.Add<TouchControls>(t => t.controls = new[] { stickObj, passButton, shootButton });
 
         return new MatchHudParts(canvas, shootButton, clock, homeScore, awayScore, homeName, awayName, homeFlag, awayFlag, board, hint, pause);
     }

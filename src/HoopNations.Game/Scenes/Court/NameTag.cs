@@ -17,14 +17,14 @@ public static class NameTag
     {
         var texture = LabelPainter.Label(name, Rgba.White, Plate, stripe: new Rgba(shirt.R, shirt.G, shirt.B, 255));
         float h = TagOrientation.BaseHeight, w = h * texture.Width / texture.Height;
-        var tag = scene.CreateObject("NameTag", player);
+        var tag = scene.CreateObject(TagOrientation.ObjectName, player);
         tag.Transform.LocalPosition = new Vector3(0, TagOrientation.FootHeight + h / 2, 0);
         tag.Add<MeshRenderer>(r =>
         {
             r.Mesh = Primitives.Quad(w, h, "name-tag");
             r.Material = new Material("name-tag", Rgba.White, texture) { Unlit = true, Blend = BlendMode.Transparent, DoubleSided = true };
         });
-        tag.Add<TagOrientation>();
+        tag.Add<TagOrientation>(o => o.Aspect = w / h);
         return tag;
     }
 }

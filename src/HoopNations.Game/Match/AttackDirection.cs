@@ -1,0 +1,74 @@
+// Marks the basket the human team attacks: a ring on the floor under it,
+// and an arrow beside the scoreboard pointing the way along the court to it,
+// as the picture shows the court. The basket is the one the human players shoot at (their target),
+// read every frame, so whichever end a period gives them is the one marked,
+// and the arrow turns when the camera does. Writes only on a change.
+using System.Numerics;
+using HoopNations.Engine.Rendering;
+using HoopNations.Engine.Scenes;
+using HoopNations.Engine.UI;
+
+namespace HoopNations.Game.Match;
+
+public sealed class AttackDirection : Component, IAfterFrame
+{
+    /// <summary>The middle of the court, halfway between the baskets.</summary>
+    public static readonly Vector3 CourtCentre = Vector3.Zero;
+
+    public Sphere? sphere;
+    /// <summary>The ring on the floor under the attacked basket.</summary>
+    public Transform? floorMark;
+    /// <summary>The arrow beside the scoreboard and its two pictures.</summary>
+    public Image? arrow;
+    public Sprite? pointsRight, pointsLeft;
+
+    Transform? target;
+    bool? right;
+
+    /// <summary>The attacked basket's target, or none before the team is known.</summary>
+    public Transform? Target => target;
+    /// <summary>Whether the attacked basket is on the right of the picture.</summary>
+    public bool AttacksRight => right ?? false;
+
+    public void OnAfterFrame()
+    {
+        target = HumanTarget();
+        if (floorMark is not null)
+        {
+            bool on = target is not null;
+            if (floorMark.SceneObject.IsSwitchedOn != on) floorMark.SceneObject.SwitchOn(on);
+            if (target is not null)
+            {
+                var p = target.Position;
+                var floor = new Vector3(p.X, floorMark.Position.Y, p.Z);
+                if (floorMark.Position != floor) floorMark.Position = floor;
+            }
+        }
+        var cam = Camera.Drawing(SceneObject.Scene);
+        if (target is null || cam is null || arrow is null) return;
+        // Along the court from its centre, not where the basket falls in the picture: near the basket the lagging gaze can put it left of the middle.
+        var along = target.Position - CourtCentre;
+        along.Y = 0f;
+        bool r = Vector3.Dot(along, cam.Transform.Right) >= 0f;
+        if (r == right) return;
+        right = r;
+        arrow.Sprite = r ? pointsRight : pointsLeft;
+    }
+
+    SceneObject[]? knownPlayers;
+    Player? first;
+
+    // The first human player's target: the team shoots at one basket.
+    Transform? HumanTarget()
+    {
+        if (sphere is null) return null;
+        var players = sphere.players;
+        if (players != knownPlayers)
+        {
+            knownPlayers = players;
+            first = null;
+            for (int i = 0; i < players.Length && first is null; i++) first = players[i].Get<Player>();
+        }
+        return first?.dunkTransformation;
+    }
+}
