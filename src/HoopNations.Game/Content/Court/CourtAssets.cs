@@ -12,8 +12,8 @@ public sealed class CourtAssets
 
     public sealed class Built
     {
-        public required Material Floor, Apron, Lines, KeyPaint, CentrePaint, Ball, Board, Rim, Net, Steel, Padding, Seats, Wall, Marker, MarkerArrow;
-        public required Mesh BallMesh, RimMesh, NetMesh, BoardMesh, PoleMesh, ArmMesh, BaseMesh, MarkerMesh, MarkerArrowMesh;
+        public required Material Floor, Apron, Lines, KeyPaint, CentrePaint, Ball, Board, Rim, Net, Steel, Padding, Seats, Wall;
+        public required Mesh BallMesh, RimMesh, NetMesh, BoardMesh, PoleMesh, ArmMesh, BaseMesh, MarkerMesh;
     }
 
     /// <summary>The shared assets, made on first use; safe from a scene built in the background.</summary>
@@ -46,8 +46,6 @@ public sealed class CourtAssets
             Padding = new Material("padding", new Rgba(24, 56, 120)) { Specular = 0.1f },
             Seats = new Material("seats", Rgba.White, CourtTextures.Seats(new Rgba(150, 28, 36), new Rgba(52, 52, 60))) { UvScale = new Vector2(1f, 1f), Specular = 0.05f },
             Wall = new Material("wall", new Rgba(34, 38, 52)) { Specular = 0.05f },
-            Marker = new Material("marker", new Rgba(255, 220, 40, 200)) { Blend = BlendMode.Transparent, Unlit = true },
-            MarkerArrow = new Material("marker-arrow", new Rgba(255, 240, 120, 230)) { Blend = BlendMode.Transparent, Unlit = true },
             BallMesh = Primitives.Sphere(0.12f, 16, 10, "ball"),
             RimMesh = Primitives.Torus(CourtSize.RimRadius, CourtSize.RimTube, 24, 6, "rim"),
             NetMesh = Primitives.Frustum(0.14f, CourtSize.RimRadius, 0.42f, 16, caps: false, name: "net"),
@@ -56,7 +54,6 @@ public sealed class CourtAssets
             ArmMesh = Primitives.Box(new Vector3(0.12f, 0.12f, 1.1f), "arm"),
             BaseMesh = Primitives.Box(new Vector3(1.0f, 0.9f, 1.3f), "hoop-base"),
             MarkerMesh = new FlatShapes(0f).Arc(Vector2.Zero, 0.5f, 0, 360, 0.08f, 40).ToMesh("marker"),
-            MarkerArrowMesh = new FlatShapes(0f).Disc(new Vector2(0, 0.6f), 0.16f, -30, 30, 6).ToMesh("marker-arrow"),
         };
     }
 }
