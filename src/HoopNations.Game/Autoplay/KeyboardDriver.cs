@@ -3,7 +3,8 @@
 // late, with depth misjudged), and acts only through KeyboardHands (the arrow
 // keys in eight directions that turn with the camera, and taps of the pass and
 // shoot keys). It chases a loose ball, carries its own at the basket and
-// shoots from a distance it judges good once the shoot prompt is up, passes
+// shoots from a distance it judges good once the shoot prompt is up in a
+// colour that says the shot is likely, passes
 // now and then to a team-mate it sees ahead, defends as the hints teach (run
 // into the computer's carrier, cutting in between him and our basket), and
 // throws in after a person's pause. Lives on a persistent object so it keeps
@@ -141,7 +142,7 @@ public sealed class KeyboardDriver : Component, IPerFrame
             passPlanned = false;
             pass = true;
         }
-        else if (s.ShootPrompt && dist < shotRange && carried > ShotSettleSeconds && shotRest <= 0f && hands.CanTap(KeyboardHands.ShootKey))
+        else if (s.ShootPrompt && s.ShotGood && dist < shotRange && carried > ShotSettleSeconds && shotRest <= 0f && hands.CanTap(KeyboardHands.ShootKey))
         {
             shoot = true;
             shotRest = ShotRetrySeconds;

@@ -8,7 +8,8 @@
 //   what the ring marks), the two baskets while in view and which one is ours
 //   to attack, and on which side of the screen it lies while out of view
 //   (the court's markings show whose half is whose);
-// - the shoot prompt (the controlled player's shoot button switched on) and
+// - the shoot prompt (the controlled player's shoot button switched on), the
+//   colour it is drawn in (how likely the shot is from there), and
 //   the throw-in prompt (its panel switched on), both drawn on the screen;
 // - the camera's own axes, since the picture turns with it.
 // It reads no timer, state, selectability or random draw of the game, and no
@@ -43,6 +44,7 @@ public sealed class ScreenSight
     Scene? scene;
     Sphere? ball;
     ThrowInPrompt? throwIn;
+    ShotQuality? shotQuality;
     Transform? attackRing, ownRing;
     readonly SceneObject?[] slots = new SceneObject?[SightFrame.MaxPlayers];
     readonly Player?[] slotPlayers = new Player?[SightFrame.MaxPlayers];
@@ -85,6 +87,7 @@ public sealed class ScreenSight
             scene = current;
             ball = current.FindFirst<Sphere>();
             throwIn = current.FindFirst<ThrowInPrompt>();
+            shotQuality = current.FindFirst<ShotQuality>();
             attackRing = FirstTagged(current, MatchTags.OponentRing);
             ownRing = FirstTagged(current, MatchTags.PlayerRing);
             slotCount = 0;
@@ -123,7 +126,7 @@ public sealed class ScreenSight
             Array.Clear(p.Seen);
             p.BallSeen = p.AttackBasketKnown = p.OwnBasketKnown = false;
             p.Holder = p.Controlled = Unseen;
-            p.ShootPrompt = p.ThrowInAsked = false;
+            p.ShootPrompt = p.ShotGood = p.ThrowInAsked = false;
             return;
         }
         var view = CameraView.Of(camera, session.UI.ScreenWidth, session.UI.ScreenHeight);
@@ -154,11 +157,11 @@ public sealed class ScreenSight
         if (p.OwnBasketKnown) p.OwnBasket = Judge(view, ownRing!.Position);
 
         p.ShootPrompt = ShootPromptShown(ring);
+        p.ShotGood = p.ShootPrompt && shotQuality is { Current: ShotQuality.Band.Sure or ShotQuality.Band.Even };
         p.ThrowInAsked = throwIn?.panel is { IsOnInHierarchy: true };
     }
 
-    // The shoot button on the screen. A quality band drawn on it, once the
-    // game has one, is read here as well, and nowhere else.
+    // The shoot button on the screen; its colour is read from ShotQuality.
     bool ShootPromptShown(int controlled) =>
         controlled != SightFrame.Nobody && slotPlayers[controlled]?.shoot is { IsOnInHierarchy: true };
 
@@ -195,6 +198,7 @@ public sealed class ScreenSight
         if (p.AttackBasketKnown) { m.AttackBasket = p.AttackBasket; m.AttackBasketKnown = true; }
         if (p.OwnBasketKnown) { m.OwnBasket = p.OwnBasket; m.OwnBasketKnown = true; }
         m.ShootPrompt = p.ShootPrompt;
+        m.ShotGood = p.ShotGood;
         m.ThrowInAsked = p.ThrowInAsked;
         m.AttackSide = p.AttackSide;
         m.CameraRight = p.CameraRight;

@@ -35,6 +35,8 @@ public sealed class SightFrame
     /// <summary>Which side of the screen the basket we attack lies on, +1 right or -1 left, seen or not: the court's markings tell a person which half is whose.</summary>
     public int AttackSide = 1;
     public bool ShootPrompt;
+    /// <summary>The prompt's colour says the shot goes in at least one time in two.</summary>
+    public bool ShotGood;
     /// <summary>The prompt asking us to throw in is up.</summary>
     public bool ThrowInAsked;
     /// <summary>The camera's right and forward axes laid on the floor, as the arrow keys steer by them.</summary>
@@ -47,7 +49,7 @@ public sealed class SightFrame
         Array.Clear(Seen);
         Array.Clear(Known);
         BallSeen = BallKnown = AttackBasketKnown = OwnBasketKnown = false;
-        ShootPrompt = ThrowInAsked = false;
+        ShootPrompt = ShotGood = ThrowInAsked = false;
         Holder = Controlled = Nobody;
     }
 }
