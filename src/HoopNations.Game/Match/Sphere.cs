@@ -28,6 +28,9 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
     public bool shootButtonEnded;
     public InGameState? inGame;
 
+    /// <summary>Keeps the ball with a player who has just taken it; read by the players' contacts.</summary>
+    public CarrierProtection Protection { get; } = new();
+
     Player[] playerComponents = Array.Empty<Player>();
     Player[] oponentComponents = Array.Empty<Player>();
     RigidBody? body;
@@ -53,6 +56,7 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
         fHorizontal = input.Axis(StickAxis.Horizontal);
         bPassButton = input.IsHeld(Key.Z) || passButtonEnded;
         bShootButton = input.IsHeld(Key.X) || shootButtonEnded;
+        Protection.Track(owner, Session.Time.FrameSeconds);
 
         if (owner is not null && !Body.IsKinematic)
         {
