@@ -22,7 +22,10 @@ public sealed partial class Player
         // The team-mate a throw-in flies to waits where it was aimed.
         if (owner is null && inGame.candidateToGetPass == SceneObject) { currentPosition = Transform.Position; return; }
         var last = inGame.lastTouched;
-        bool attacking = (owner is not null && owner.Tag == SceneObject.Tag) || (last is not null && last.Tag == SceneObject.Tag);
+        // The carrier's side attacks; a loose ball belongs to the side that touched it last. (A touch that did
+        // not take the ball from a carrier does not make the toucher's side attack.)
+        var holder = owner ?? last;
+        bool attacking = holder is not null && holder.Tag == SceneObject.Tag;
         var side = IsTeam(MatchTags.OponentTeam) ? oponents : players;
         var others = IsTeam(MatchTags.OponentTeam) ? players : oponents;
         int index = Array.IndexOf(side, SceneObject);
