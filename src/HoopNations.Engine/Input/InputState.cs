@@ -124,6 +124,9 @@ public sealed class InputState
         ? Largest(screenStick.X, KeyboardAxis(Key.Right, Key.D, Key.Left, Key.A), PadAxes().X)
         : Largest(screenStick.Y, KeyboardAxis(Key.Up, Key.W, Key.Down, Key.S), PadAxes().Y);
 
+    /// <summary>The keyboard's own axes (arrows and WASD), each -1, 0 or 1, up positive.</summary>
+    public Vector2 KeyboardStick => new(KeyboardAxis(Key.Right, Key.D, Key.Left, Key.A), KeyboardAxis(Key.Up, Key.W, Key.Down, Key.S));
+
     float KeyboardAxis(Key plus, Key plus2, Key minus, Key minus2) =>
         ((held[(int)plus] || held[(int)plus2]) ? 1f : 0f) - ((held[(int)minus] || held[(int)minus2]) ? 1f : 0f);
 

@@ -69,7 +69,12 @@ public sealed class PhysicsWorld
 
     internal void RemoveCollider(Collider c)
     {
-        if (!colliders.Remove(c)) return;
+        // By reference, not List.Remove: its equality comparer is made on first use, and the first
+        // collider switched off (a basket's rim, a thrower's capsule) must not allocate in play.
+        int at = -1;
+        for (int i = 0; i < colliders.Count; i++) if (ReferenceEquals(colliders[i], c)) { at = i; break; }
+        if (at < 0) return;
+        colliders.RemoveAt(at);
         c.Body = null;
         linksChanged = true;
         colliderRemoved = true;

@@ -1,5 +1,5 @@
-// After all per-frame work: move the spot the player keeps, and turn the head
-// towards the ball.
+// After all per-frame work: move the spot the player keeps (CourtSpots), and
+// turn the head towards the ball.
 using System.Numerics;
 using HoopNations.Engine.Mathematics;
 
@@ -13,27 +13,33 @@ public sealed partial class Player
         TurnHead();
     }
 
+    // The spot moves with the ball every frame (CourtSpots): a lane and depth of one's own while the side
+    // attacks, goal-side of one's man while it defends.
     void UpdateSpot()
     {
         if (inGame is null || sphere is null || inGame.state != InGameState.GameState.PLAYING || temporallyUnselectable) return;
         var owner = sphere.owner;
+        // The team-mate a throw-in flies to waits where it was aimed.
+        if (owner is null && inGame.candidateToGetPass == SceneObject) { currentPosition = Transform.Position; return; }
         var last = inGame.lastTouched;
-        bool attacking = (owner is not null && owner.Tag == SceneObject.Tag) || (last is not null && last.Tag == SceneObject.Tag);
-        if (!attacking)
+        // The carrier's side attacks; a loose ball belongs to the side that touched it last. (A touch that did
+        // not take the ball from a carrier does not make the toucher's side attack.)
+        var holder = owner ?? last;
+        bool attacking = holder is not null && holder.Tag == SceneObject.Tag;
+        var side = IsTeam(MatchTags.OponentTeam) ? oponents : players;
+        var others = IsTeam(MatchTags.OponentTeam) ? players : oponents;
+        int index = Array.IndexOf(side, SceneObject);
+        if (attacking)
         {
-            currentPosition = resetPosition;
+            if (dunkTransformation is null) return;
+            float depth = index > 0 ? MathF.Abs(resetPosition.Z - side[0].Get<Player>()!.resetPosition.Z) : 0f;
+            currentPosition = CourtSpots.Attacking(resetPosition.X, depth, sphere.Transform.Position, dunkTransformation.Position);
             return;
         }
-
-        timeToRePos += Session.Time.FrameSeconds;
-        if (timeToRePos <= periodTimeToRepos) return;
-        periodTimeToRepos = Session.Random.Range(1f, 2f);
-        timeToRePos = 0f;
-        // Attacking through the carrier alone, before anyone was recorded as touching: measure from the carrier.
-        var measure = last ?? owner!;
-        float f = measure.Transform.Forward.Z;
-        float c = forwardReset.Z < 0f ? Math.Clamp(f, -1f, -0.5f) : Math.Clamp(f, 0.5f, 1f);
-        currentPosition.Z = measure.Transform.Position.Z + c * Session.Random.Range(1f, 5f);
+        var man = index >= 0 && index < others.Length ? others[index].Get<Player>() : null;
+        if (man?.dunkTransformation is null) { currentPosition = resetPosition; return; }
+        currentPosition = CourtSpots.Guarding(man.Transform.Position, man.dunkTransformation.Position, owner == man.SceneObject,
+            resetPosition.X >= 0f ? 1f : -1f);
     }
 
     void TurnHead()

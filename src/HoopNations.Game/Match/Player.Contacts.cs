@@ -1,5 +1,6 @@
-// Touching the ball picks it up (or steals it: but not straight back, see
-// StealBackDelay); touching another player pushes this one out of him.
+// Touching the ball picks it up (or steals it: but not from a carrier who has
+// only just taken it, see CarrierProtection); touching another player pushes
+// this one out of him.
 using System.Numerics;
 using HoopNations.Engine.Physics;
 
@@ -15,13 +16,11 @@ public sealed partial class Player
             if (inGame is not null && inGame.state == InGameState.GameState.PLAYING) inGame.lastTouched = SceneObject;
             Vector3 b = Transform.ToLocal(other.Transform.Position);
             var ball = other.Get<Sphere>();
-            bool stealBack = ball?.owner is not null && ball.owner != SceneObject && timeToStealBack > 0f;
-            if (b.Z > -1f && b.Y > -2f && b.Y < 2.2f && !stealBack)
+            bool guarded = ball?.owner is { } carrier && carrier != SceneObject && ball.Protection.Keeps(carrier);
+            if (b.Z > -1f && b.Y > -2f && b.Y < 2.2f && !guarded)
             {
                 if (ball is not null)
                 {
-                    // Who loses it waits a moment before he may take it back, or the ball flicks between the two.
-                    if (ball.owner is not null && ball.owner != SceneObject) ball.owner.Get<Player>()?.LostTheBall();
                     ball.owner = SceneObject;
                     TakeControlWithTheBall(ball);
                 }

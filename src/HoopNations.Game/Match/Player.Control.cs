@@ -22,9 +22,8 @@ public sealed partial class Player
         }
         else
         {
-            var frame = inGame is not null ? inGame.Transform : Transform;
             var p = Transform.Position;
-            var look = p + frame.Right * h + frame.Forward * v;
+            var look = p + sphere.Steering.Right * h + sphere.Steering.Forward * v;
             look.Y = p.Y;
             if (Owns) Play(Clips.WalkControlBall, 3.5f); else Play(Clips.Walk, 3.0f);
             if (Vector3.DistanceSquared(look, p) > 1e-10f) Transform.LookAt(look);

@@ -67,27 +67,7 @@ public sealed partial class Player : Component, IPerFrame, IAfterFrame, IContact
     public bool specialFlag;
     public SoundClip? ballSound;
 
-    /// <summary>
-    /// Seconds after losing the ball to a steal before the player, or a team-mate at his side, may steal
-    /// it back; picking up a loose ball is never held. Short: long enough that players pressed together
-    /// do not hand the ball back and forth every few frames, short enough that a side beaten once can
-    /// still fight for it.
-    /// </summary>
-    public const float StealBackDelay = 0.3f;
-
     AnimationPlayer? animation;
-    float timeToStealBack;
-
-    void LostTheBall()
-    {
-        timeToStealBack = StealBackDelay;
-        var mates = IsTeam(MatchTags.PlayerTeam) ? players : IsTeam(MatchTags.OponentTeam) ? oponents : Array.Empty<SceneObject>();
-        foreach (var m in mates)
-        {
-            var p = m.Get<Player>();
-            if (p is not null) p.timeToStealBack = StealBackDelay;
-        }
-    }
 
     public AnimationPlayer Animation => animation ??= SceneObject.Get<AnimationPlayer>() ?? throw new InvalidOperationException($"Player '{SceneObject.Name}' needs an animation player.");
 
@@ -129,10 +109,10 @@ public sealed partial class Player : Component, IPerFrame, IAfterFrame, IContact
         {
             ReachForLooseBall();
             StateStep();
+            KeepApart();
         }
         timeToBeSelectable -= Session.Time.FrameSeconds;
         temporallyUnselectable = timeToBeSelectable >= 0f;
-        if (timeToStealBack > 0f) timeToStealBack -= Session.Time.FrameSeconds;
     }
 
     void KeepCarriedBall()

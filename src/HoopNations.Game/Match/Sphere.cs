@@ -12,6 +12,12 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
 {
     public const int Order = -100;
 
+    /// <summary>
+    /// At a reselection the controlled player keeps control unless another is nearer the ball by more than
+    /// this: two players at about the same distance would otherwise swap control under a held stick.
+    /// </summary>
+    public const float ControlKeepMargin = 1.5f;
+
     public float distThrowed;
     public SceneObject? owner;
     public SceneObject? inputPlayer;
@@ -27,6 +33,12 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
     public bool passButtonEnded;
     public bool shootButtonEnded;
     public InGameState? inGame;
+
+    /// <summary>The right and forward axes the controlled player steers along this frame.</summary>
+    public SteeringFrame Steering { get; } = new();
+
+    /// <summary>Keeps the ball with a player who has just taken it; read by the players' contacts.</summary>
+    public CarrierProtection Protection { get; } = new();
 
     Player[] playerComponents = Array.Empty<Player>();
     Player[] oponentComponents = Array.Empty<Player>();
@@ -53,6 +65,8 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
         fHorizontal = input.Axis(StickAxis.Horizontal);
         bPassButton = input.IsHeld(Key.Z) || passButtonEnded;
         bShootButton = input.IsHeld(Key.X) || shootButtonEnded;
+        Steering.Update(input, inGame is not null ? inGame.Transform : Transform);
+        Protection.Track(owner, Session.Time.FrameSeconds);
 
         if (owner is not null && !Body.IsKinematic)
         {
@@ -70,15 +84,17 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
 
     public void ActivateNearestPlayer()
     {
-        float best = 1000000f;
+        float best = 1000000f, current = float.PositiveInfinity;
         SceneObject? candidate = null;
         for (int i = 0; i < players.Length; i++)
         {
             var p = playerComponents[i];
             if (p is null || p.temporallyUnselectable) continue;
             float d = Transform.ToLocal(players[i].Transform.Position).Length();
+            if (players[i] == inputPlayer) current = d;
             if (d < best) { candidate = players[i]; best = d; }
         }
+        if (current <= best + ControlKeepMargin) candidate = inputPlayer;
 
         timeToSelectAgain += Session.Time.FrameSeconds;
         if (timeToSelectAgain > 0.5f)

@@ -12,13 +12,10 @@ namespace HoopNations.Game.Progression;
 /// <param name="ChaserSpeed">Player.Speed of every computer player.</param>
 /// <param name="DriveBeforePause">Player.periodTimeToPause: seconds a computer carrier drives before he pauses.</param>
 /// <param name="PauseLength">Player.periodTimeToResume: the length of that pause.</param>
-/// <param name="Reaction">Seconds the computer team stays off a human player who has just taken the ball
-/// (a throw-in's receiver keeps it at least MinThrowInReaction).</param>
+/// <param name="Reaction">Seconds a human player who has just taken the ball from the computer team keeps it
+/// (every new carrier keeps it at least CarrierProtection.Seconds).</param>
 public readonly record struct Difficulty(float ChaserSpeed, float DriveBeforePause, float PauseLength, float Reaction)
 {
-    /// <summary>The least time a human receiver of a throw-in keeps the ball, whatever the level.</summary>
-    public const float MinThrowInReaction = 0.5f;
-
     /// <summary>
     /// Levels 1 to 10. The carrier's first pause is the strongest lever: a long one hands the
     /// human team the ball; the chaser runs a little faster than the person's player at the

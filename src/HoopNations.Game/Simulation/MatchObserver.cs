@@ -1,8 +1,12 @@
 // Watches a simulated match from outside, after each frame, and counts into
 // its outcome: shots released and baskets credited by distance band, time
-// each side holds the ball in open play, and steals from a human receiver
-// within half a second of his taking a throw-in. Reads the match only.
+// each side holds the ball in open play, steals from a human receiver within
+// half a second of his taking a throw-in, and the pace of play (PaceCounter
+// says what its figures mean). Reads the match only, allocates nothing per
+// frame once a scene is bound.
 using HoopNations.Engine.Hosting;
+using HoopNations.Engine.Physics;
+using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Game.Match;
 
@@ -11,6 +15,8 @@ namespace HoopNations.Game.Simulation;
 sealed class MatchObserver
 {
     public const float QuickStealSeconds = 0.5f;
+    /// <summary>The picture the ball must stay in: a 16:9 window.</summary>
+    public const float ViewAspect = 16f / 9f;
 
     readonly GameSession session;
     readonly MatchOutcome outcome;
@@ -18,6 +24,10 @@ sealed class MatchObserver
     Sphere? ball;
     InGameState? referee;
     SceneObject? lastOwner;
+    Camera? matchCamera;
+    CapsuleCollider[] capsules = Array.Empty<CapsuleCollider>();
+    BodyOverlap.Upright[] bodies = Array.Empty<BodyOverlap.Upright>();
+    readonly PaceCounter pace;
     int pointsLocal, pointsVisiting;
 
     bool watching, received;
@@ -27,6 +37,7 @@ sealed class MatchObserver
     {
         this.session = session;
         this.outcome = outcome;
+        pace = new PaceCounter(outcome);
         var record = session.State<MatchRecord>();
         pointsLocal = record.PointsLocal;
         pointsVisiting = record.PointsVisiting;
@@ -39,11 +50,13 @@ sealed class MatchObserver
         var owner = ball!.owner;
 
         // A release: the carrier let go while shooting.
-        if (lastOwner is not null && owner is null && lastOwner.Get<Player>() is { state: Player.Player_State.SHOOTING })
+        bool shot = lastOwner is not null && owner is null && MatchTags.IsPlayer(lastOwner.Tag)
+            && lastOwner.Get<Player>() is { state: Player.Player_State.SHOOTING };
+        if (shot)
         {
             int band = ShotBands.Of(ball.distThrowed);
-            if (lastOwner.Tag == MatchTags.PlayerTeam) outcome.HumanShots[band]++;
-            else if (lastOwner.Tag == MatchTags.OponentTeam) outcome.ComputerShots[band]++;
+            if (lastOwner!.Tag == MatchTags.PlayerTeam) outcome.HumanShots[band]++;
+            else outcome.ComputerShots[band]++;
         }
         lastOwner = owner;
 
@@ -60,6 +73,23 @@ sealed class MatchObserver
             else if (owner.Tag == MatchTags.OponentTeam) outcome.ComputerPossession += dt;
         }
         WatchThrowIn(state, owner, dt);
+
+        var carrier = owner is null ? TeamSide.None
+            : owner.Tag == MatchTags.PlayerTeam ? TeamSide.Human
+            : owner.Tag == MatchTags.OponentTeam ? TeamSide.Computer : TeamSide.None;
+        bool crowded = state == InGameState.GameState.PLAYING && Crowded();
+        bool? inView = matchCamera is not null && Camera.Drawing(session) == matchCamera
+            ? matchCamera.Shows(ball.Transform.Position, ViewAspect)
+            : null;
+        pace.Frame(new PaceFrame(state, carrier, shot, dt, crowded, inView));
+    }
+
+    bool Crowded()
+    {
+        int n = 0;
+        for (int i = 0; i < capsules.Length; i++)
+            if (capsules[i].SceneObject.IsOnInHierarchy) bodies[n++] = BodyOverlap.Upright.Of(capsules[i]);
+        return BodyOverlap.Crowded(bodies.AsSpan(0, n));
     }
 
     void WatchThrowIn(InGameState.GameState state, SceneObject? owner, float dt)
@@ -108,7 +138,21 @@ sealed class MatchObserver
             referee = current.FindFirst<InGameState>();
             lastOwner = null;
             watching = false;
+            matchCamera = referee?.SceneObject.Get<Camera>();
+            capsules = referee is null ? Array.Empty<CapsuleCollider>() : CapsulesOf(referee);
+            bodies = new BodyOverlap.Upright[capsules.Length];
+            pace.NewPeriod();
         }
         return ball is not null && referee is not null;
+    }
+
+    // The bodies of both teams' players on court, looked up once a scene.
+    static CapsuleCollider[] CapsulesOf(InGameState referee)
+    {
+        var found = new List<CapsuleCollider>();
+        foreach (var team in new[] { referee.players, referee.oponents })
+            foreach (var p in team)
+                if (p.Get<CapsuleCollider>() is { } c) found.Add(c);
+        return found.ToArray();
     }
 }

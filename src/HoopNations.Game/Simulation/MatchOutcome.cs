@@ -1,6 +1,7 @@
 // What one simulated match came to: the final score, the shots each side
 // took and made by distance band, time in possession, and how often the
-// computer took the ball off a human receiver right after a throw-in.
+// computer took the ball off a human receiver right after a throw-in, and the
+// pace of play (PaceCounter defines its figures).
 namespace HoopNations.Game.Simulation;
 
 public sealed class MatchOutcome
@@ -15,6 +16,14 @@ public sealed class MatchOutcome
     public int QuickSteals;
     public int HumanThrowIns;
     public double SimulatedSeconds;
+
+    public double OpenPlaySeconds;
+    public int OpenPlayFrames, CrowdedFrames, ViewedFrames, BallInViewFrames;
+    public int Possessions, Steals;
+    /// <summary>Open-play seconds from each kick-off to the first shot after it.</summary>
+    public readonly List<float> KickOffToShot = new(64);
+
+    public int Shots => HumanShots.Sum() + ComputerShots.Sum();
 
     public bool HumanWon => Finished && HumanPoints > ComputerPoints;
 }

@@ -43,13 +43,16 @@ public static class SimulationTable
     {
         var c = CultureInfo.InvariantCulture;
         var s = new StringBuilder();
-        s.Append(c, $"policy {policy}; FG% human/computer by shot distance; possession in seconds per match\n");
+        s.Append(c, $"policy {policy}; FG% human/computer by shot distance; possession in seconds per match; pace per minute of open play, median kick-off to first shot\n");
         s.Append("| level | matches | human wins | score human | score computer | margin |");
         foreach (var b in ShotBands.Names) s.Append(c, $" FG {b} |");
-        s.Append(" possession human | possession computer | quick steals |\n");
+        s.Append(" possession human | possession computer | quick steals |");
+        s.Append(" possessions/min | steals/min | shots/min | shots/possession | kick-off to shot | bodies overlap | ball in view |\n");
         s.Append("|---|---|---|---|---|---|");
         for (int b = 0; b < ShotBands.Count; b++) s.Append("---|");
-        s.Append("---|---|---|\n");
+        s.Append("---|---|---|");
+        for (int k = 0; k < 7; k++) s.Append("---|");
+        s.Append('\n');
         foreach (var r in rows)
         {
             string matches = r.Finished == r.Matches ? r.Matches.ToString(c) : $"{r.Matches} ({r.Matches - r.Finished} unfinished)";
@@ -57,7 +60,9 @@ public static class SimulationTable
             for (int b = 0; b < ShotBands.Count; b++)
                 s.Append(c, $" {Percent(r.HumanMade[b], r.HumanShots[b])}/{Percent(r.ComputerMade[b], r.ComputerShots[b])} |");
             double n = Math.Max(1, r.Finished);
-            s.Append(c, $" {r.HumanPossession / n:F0} | {r.ComputerPossession / n:F0} | {r.QuickSteals} of {r.HumanThrowIns} |\n");
+            s.Append(c, $" {r.HumanPossession / n:F0} | {r.ComputerPossession / n:F0} | {r.QuickSteals} of {r.HumanThrowIns} |");
+            string toShot = r.MedianKickOffToShot is double m ? m.ToString("F1", c) + " s" : "-";
+            s.Append(c, $" {r.PossessionsPerMinute:F1} | {r.StealsPerMinute:F1} | {r.ShotsPerMinute:F1} | {r.ShotsPerPossession:F2} | {toShot} | {r.CrowdedShare * 100:F1}% | {r.BallInViewShare * 100:F1}% |\n");
         }
         return s.ToString();
     }

@@ -4,6 +4,7 @@
 using System.Numerics;
 using HoopNations.Desktop.Rendering;
 using HoopNations.Engine.Mathematics;
+using HoopNations.Engine.Rendering;
 
 namespace HoopNations.Desktop.Tests.Rendering;
 
@@ -37,6 +38,23 @@ public sealed class ViewProjectionTests
         Assert.Equal(1f, corner.X, 4);
         Assert.Equal(1f, corner.Y, 4);
         Assert.Equal(10f, view.Depth(new Vector3(5f, -4f, 13f)), 4);
+    }
+
+    // The game keeps things in view with the engine camera's own sums; they must agree with what is drawn.
+    [Theory]
+    [InlineData(0f, 0f, 4f, -1f, 12f)]
+    [InlineData(99f, 21f, 10f, -4f, -2f)]
+    [InlineData(180f, -10f, 30f, 5f, -20f)]
+    [InlineData(37f, 45f, -6f, -7f, 4f)]
+    public void The_engine_camera_puts_a_point_where_the_renderer_draws_it(float yaw, float pitch, float x, float y, float z)
+    {
+        var eye = new Vector3(2f, 3f, -1f);
+        var rotation = Angles.FromEuler(pitch, yaw, 0f);
+        var drawn = ViewProjection.For(eye, rotation, 40f, 0.2f, 200f, 16f / 9f).ToDevice(new Vector3(x, y, z));
+        var seen = Camera.PicturePoint(eye, rotation, 40f, 16f / 9f, new Vector3(x, y, z));
+        Assert.True(seen.Z > 0f);
+        Assert.Equal(drawn.X, seen.X, 3);
+        Assert.Equal(drawn.Y, seen.Y, 3);
     }
 
     static int Sign(float v) => MathF.Abs(v) < 1e-4f ? 0 : Math.Sign(v);

@@ -6,17 +6,17 @@ using static HoopNations.Game.Match.InGameState;
 
 namespace HoopNations.Game.Tests.Match;
 
-// A human receiver of a throw-in keeps the ball for the computer's reaction time, however close
-// a computer player stands; then the computer may take it as before.
+// The computer team leaves a human throw-in alone while it flies; its receiver then keeps the ball as
+// every new carrier does, however close a computer player stands, and the computer team chases again.
 public class ComputerReactionTests
 {
     [Fact]
-    public void A_computer_player_at_the_receivers_side_takes_the_ball_only_after_the_reaction_time()
+    public void A_human_throw_in_is_left_alone_in_the_air_and_kept_by_its_receiver_for_a_moment()
     {
         var f = new MatchFixture(
             home: new[] { new Vector3(0, 0, -4), new Vector3(1.5f, 0, -12) },
             away: new[] { new Vector3(0.3f, 0, -3.2f), new Vector3(4, 0, 8) }).Enabled();
-        DifficultyParts.Build(f.Court, Difficulty.Default with { Reaction = 0.8f });
+        DifficultyParts.Build(f.Court, Difficulty.Default);
         f.Frames(1);
         var r = f.Referee;
         var receiver = f.Home[0];
@@ -36,43 +36,14 @@ public class ComputerReactionTests
         Assert.All(f.Away, p => Assert.True(p.temporallyUnselectable));
         f.Ball.owner = receiver.SceneObject;
         receiver.state = Player.Player_State.CONTROLLING;
-        // The computer's nearest player walks into him; the ball stays for 0.8 s.
-        for (int i = 0; i < 45; i++)
+        // The computer's nearest player walks into him; the ball stays for 3 s.
+        for (int i = 0; i < 177; i++)
         {
             f.Frames(1);
             Assert.False(f.Ball.owner is { } o && o.Tag == MatchTags.OponentTeam, $"stolen {i} frames after the catch");
         }
-        Assert.All(f.Away, p => Assert.True(p.temporallyUnselectable));
-        Assert.True(StolenWithin(f, 30), "the computer player never took the ball after the reaction time");
-    }
-
-    // Then the computer player at his side takes it, as he always could.
-    static bool StolenWithin(MatchFixture f, int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            f.Frames(1);
-            if (f.Ball.owner is { } o && o.Tag == MatchTags.OponentTeam) return true;
-        }
-        return false;
-    }
-
-    [Fact]
-    public void A_loose_ball_taken_in_play_is_left_to_the_human_player_for_the_reaction_time()
-    {
-        var f = new MatchFixture(
-            home: new[] { new Vector3(0, 0, -4), new Vector3(1.5f, 0, -12) },
-            away: new[] { new Vector3(0.2f, 0, -3.3f), new Vector3(4, 0, 8) }, ball: new Vector3(0, 0.12f, -3.6f)).Enabled();
-        DifficultyParts.Build(f.Court, Difficulty.Default with { Reaction = 0.6f });
-        f.Frames(1);
-        f.Ball.owner = f.Home[0].SceneObject;
-        f.Home[0].state = Player.Player_State.CONTROLLING;
-        for (int i = 0; i < 33; i++)
-        {
-            f.Frames(1);
-            Assert.Same(f.Home[0].SceneObject, f.Ball.owner);
-        }
-        Assert.True(StolenWithin(f, 30), "the computer player never took the ball after the reaction time");
+        // The wait for the throw ended with the catch: the computer players chase again.
+        Assert.Contains(f.Away, p => p.state == Player.Player_State.STOLE_BALL && !p.temporallyUnselectable);
     }
 
     [Theory]

@@ -16,17 +16,56 @@ public class ControlTests
         return (f, p);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_held_key_keeps_its_direction_while_the_camera_turns_and_the_pad_follows_the_camera(bool key)
+    {
+        var (f, p) = Controlled(new Vector3(0, 0, 0), withBall: false);
+        var input = f.T.Session.Input;
+        var camera = f.Referee.Transform;
+        void Steer()
+        {
+            if (key) f.Stick(1, 0);
+            else { input.GamepadConnected = true; input.SetGamepadStick(Vector2.UnitX); }
+        }
+        Steer();
+        f.Frames(1);
+        var first = p.Transform.Forward;
+        // The camera swings a quarter turn between frames while the direction stays held.
+        camera.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f) * camera.Rotation;
+        var turnedRight = camera.Right;
+        for (int i = 0; i < 10; i++)
+        {
+            var turned = camera.Rotation;
+            f.Frames(1);
+            camera.Rotation = turned;
+        }
+        var now = p.Transform.Forward;
+        var expected = key ? first : Vector3.Normalize(new Vector3(turnedRight.X, 0, turnedRight.Z));
+        Assert.True(Vector3.Dot(now, expected) > 0.99f, $"runs along {now}, expected {expected}");
+
+        if (!key) return;
+        // Let go and press again: the key takes the camera's frame of that moment.
+        f.Stick(0, 0);
+        f.Frames(1);
+        f.Stick(1, 0);
+        camera.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f) * camera.Rotation;
+        var pressedRight = camera.Right;
+        f.Frames(1);
+        Assert.True(Vector3.Dot(p.Transform.Forward, Vector3.Normalize(new Vector3(pressedRight.X, 0, pressedRight.Z))) > 0.99f);
+    }
+
     [Fact]
     public void The_stick_at_rest_leaves_the_player_standing_and_any_deflection_moves_him_at_4_per_second()
     {
         var (f, p) = Controlled(new Vector3(0, 0, 0), withBall: true);
-        f.Frames(10);
+        f.Frames(120);             // long enough for the camera to settle on him: a held key keeps the frame of its press
         Assert.Equal(Vector3.Zero, p.Transform.Position);
         Assert.True(p.Animation.IsPlaying(Clips.IdleBall));
 
         f.Stick(1, 0);
         f.Frames(1);               // the ball reads the keys this frame, the player moves with them
-        // The path bends a little as the camera turns to follow; its length is what counts.
         float walked = 0f;
         for (int i = 0; i < 60; i++)
         {

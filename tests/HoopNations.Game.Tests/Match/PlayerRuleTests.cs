@@ -69,6 +69,8 @@ public class PlayerRuleTests
         f.Ball.owner = carrier.SceneObject;
         f.Ball.inputPlayer = carrier.SceneObject;
         carrier.state = Player.Player_State.CONTROLLING;
+        f.Seconds(3.1f);   // past the moment a new carrier keeps the ball
+        thief.Transform.Position = new Vector3(0, 0, 3);
         thief.temporallyUnselectable = false;
         thief.timeToBeSelectable = -1;
         thief.state = Player.Player_State.RESTING;
@@ -81,40 +83,6 @@ public class PlayerRuleTests
         }
         Assert.Same(thief.SceneObject, f.Ball.owner);
         Assert.Equal(Player.Player_State.OPONENT_ATTACK, thief.state);
-    }
-
-    [Fact]
-    public void A_side_that_just_lost_the_ball_takes_it_back_only_after_a_moment_but_picks_up_a_loose_ball_at_once()
-    {
-        // Face to face, a team-mate of the loser beside them; the state steps stay off, so nobody walks away.
-        var f = new MatchFixture(new[] { new Vector3(0, 0, 0), new Vector3(0.6f, 0, 0.5f) }, new[] { new Vector3(0, 0, 1) }, ball: new Vector3(5, 0.12f, -9));
-        f.Away[0].Transform.LookAt(Vector3.Zero);
-        var loser = f.Home[0];
-        var mate = f.Home[1];
-        var thief = f.Away[0];
-        mate.Transform.LookAt(new Vector3(0, 0, 0.5f));
-        foreach (var p in new[] { loser, mate, thief }) { p.timeToBeSelectable = -1f; p.temporallyUnselectable = false; }
-        var collider = f.Ball.SceneObject.Get<SphereCollider>()!;
-        void Touches(Player p) => p.OnContactBegin(Touch(collider, f.Ball.Transform.Position, Vector3.UnitZ));
-        f.Ball.owner = loser.SceneObject;
-        f.Ball.Transform.Position = new Vector3(0, 1, 0.5f);
-
-        Touches(thief);
-        Assert.Same(thief.SceneObject, f.Ball.owner);
-        Touches(loser);
-        Touches(mate);
-        Assert.Same(thief.SceneObject, f.Ball.owner);
-        f.Seconds(Player.StealBackDelay - 0.05f);
-        Touches(loser);
-        Assert.Same(thief.SceneObject, f.Ball.owner);
-        f.Frames(6);
-        Touches(loser);
-        Assert.Same(loser.SceneObject, f.Ball.owner);
-
-        // The thief now lost it: a ball that comes loose is his to pick up at once.
-        f.Ball.owner = null;
-        Touches(thief);
-        Assert.Same(thief.SceneObject, f.Ball.owner);
     }
 
     [Theory]

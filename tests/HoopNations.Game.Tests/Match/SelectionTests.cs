@@ -26,6 +26,27 @@ public class SelectionTests
         Assert.Equal(Player.Player_State.CONTROLLING, f.Home[1].state);
     }
 
+    [Theory]
+    [InlineData(1.0f, false)]   // nearer by less than the margin: control stays under the held stick
+    [InlineData(2.0f, true)]
+    public void Control_moves_to_a_nearer_player_only_when_he_is_nearer_by_a_margin(float lead, bool moves)
+    {
+        var f = Court(new Vector3(-3, 0.12f, 1.5f));
+        Assert.Same(f.Home[0].SceneObject, f.Ball.inputPlayer);
+        f.Stick(1, 0);
+        f.Frames(1);
+        // The ball now lies between the two: the other player nearer it by the lead.
+        f.Ball.Body.IsKinematic = true;
+        var h0 = f.Home[0].Transform.Position;
+        var h1 = f.Home[1].Transform.Position;
+        float half = (Vector3.Distance(h0, h1) - lead) / 2f;
+        var across = Vector3.Normalize(h1 - h0);
+        f.Ball.Transform.Position = h0 + across * (half + lead) + new Vector3(0, 0.12f, 0);
+        f.Ball.timeToSelectAgain = 0.49f;
+        f.Frames(2);
+        Assert.Same((moves ? f.Home[1] : f.Home[0]).SceneObject, f.Ball.inputPlayer);
+    }
+
     [Fact]
     public void Between_two_players_at_the_same_distance_the_earlier_one_wins()
     {

@@ -15,8 +15,14 @@ public class MatchRunnerTests
         Assert.Equal(a.HumanPoints + a.ComputerPoints > 0, a.HumanShots.Sum() + a.ComputerShots.Sum() > 0);
         Assert.True(a.HumanMade.Sum() <= a.HumanShots.Sum() + 1 && a.ComputerMade.Sum() <= a.ComputerShots.Sum() + 1);
 
+        // The pace is counted over the clock's time, in both halves.
+        Assert.InRange(a.OpenPlaySeconds, 2 * 76, 2 * 77);
+        Assert.True(a.Possessions >= 2 && a.Steals < a.Possessions && a.KickOffToShot.Count > 0);
+        Assert.InRange(a.ViewedFrames, a.OpenPlayFrames, a.SimulatedSeconds * 60);
+
         var b = MatchRunner.Play(SimulatedMatch.ForLevel(1, 7), AutoplayPolicy.Human);
         Assert.Equal((a.HumanPoints, a.ComputerPoints, a.HumanPossession, a.QuickSteals), (b.HumanPoints, b.ComputerPoints, b.HumanPossession, b.QuickSteals));
+        Assert.Equal((a.Possessions, a.Steals, a.CrowdedFrames, a.BallInViewFrames), (b.Possessions, b.Steals, b.CrowdedFrames, b.BallInViewFrames));
     }
 
     [Fact]

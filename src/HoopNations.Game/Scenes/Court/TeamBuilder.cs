@@ -13,6 +13,11 @@ namespace HoopNations.Game.Scenes.Court;
 public static class TeamBuilder
 {
     public const float CapsuleRadius = 0.35f, CapsuleHeight = 1.9f;
+    /// <summary>
+    /// Player.maxDistanceFromPosition of every court player: a player without the ball walks back to
+    /// his spot once he is this far from it, so he follows the play instead of standing far away.
+    /// </summary>
+    public const float SpotSlack = 1.0f;
 
     /// <param name="tag">The team tag, or "" for a player the match set-up tags when it fields him.</param>
     /// <param name="humanSide">Whether the player is on the user's side and so shows the shoot button.</param>
@@ -32,6 +37,7 @@ public static class TeamBuilder
         {
             p.Name = name;
             p.type = type;
+            p.maxDistanceFromPosition = SpotSlack;
             p.sphere = court.Ball;
             p.inGame = court.Referee;
             p.dunkTransformation = target;

@@ -1,6 +1,7 @@
 // Sets the computer team's difficulty on the match scene: the values of
-// Difficulty on every opponent-side player, and how late the team reacts when
-// the human team takes the ball (ComputerReaction).
+// Difficulty on every opponent-side player, and how long a human player who
+// takes the ball from them keeps it (the ball's CarrierProtection). Adds the
+// computer team's wait for a human throw-in (ComputerReaction).
 using HoopNations.Engine.Scenes;
 using HoopNations.Game.Match;
 using HoopNations.Game.Progression;
@@ -18,7 +19,8 @@ public static class DifficultyParts
             for (int i = 0; i < o.Transform.ChildCount; i++)
                 if (o.Transform.Child(i).SceneObject.Get<Player>() is Player p) Set(p, d);
         }
-        court.Referee.SceneObject.Add<ComputerReaction>(r => { r.inGame = court.Referee; r.sphere = court.Ball; Set(r, d); });
+        court.Ball.Protection.HumanReaction = d.Reaction;
+        court.Referee.SceneObject.Add<ComputerReaction>(r => { r.inGame = court.Referee; r.sphere = court.Ball; });
     }
 
     /// <summary>Gives a running match scene another difficulty (the simulate command's --difficulty).</summary>
@@ -26,7 +28,7 @@ public static class DifficultyParts
     {
         foreach (var o in scene.AllTagged(MatchTags.OponentTeam))
             if (o.Get<Player>() is Player p) Set(p, d);
-        if (scene.FindFirst<ComputerReaction>() is ComputerReaction r) Set(r, d);
+        if (scene.FindFirst<Sphere>() is Sphere ball) ball.Protection.HumanReaction = d.Reaction;
     }
 
     static void Set(Player p, Difficulty d)
@@ -34,11 +36,5 @@ public static class DifficultyParts
         p.Speed = d.ChaserSpeed;
         p.periodTimeToPause = d.DriveBeforePause;
         p.periodTimeToResume = d.PauseLength;
-    }
-
-    static void Set(ComputerReaction r, Difficulty d)
-    {
-        r.reaction = d.Reaction;
-        r.throwInReaction = MathF.Max(Difficulty.MinThrowInReaction, d.Reaction);
     }
 }
