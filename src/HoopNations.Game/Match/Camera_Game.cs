@@ -9,6 +9,8 @@ namespace HoopNations.Game.Match;
 public sealed class Camera_Game : Component, IPerFrame
 {
     public const int Order = 200;
+    /// <summary>The shape of the picture the match is framed for: a 16:9 window.</summary>
+    public const float PictureAspect = 16f / 9f;
 
     public Vector3 target;
     public Vector3 targetOffsetPos;

@@ -15,8 +15,8 @@ namespace HoopNations.Game.Simulation;
 sealed class MatchObserver
 {
     public const float QuickStealSeconds = 0.5f;
-    /// <summary>The picture the ball must stay in: a 16:9 window.</summary>
-    public const float ViewAspect = 16f / 9f;
+    /// <summary>The picture the ball must stay in: the window the match is framed for.</summary>
+    public const float ViewAspect = Camera_Game.PictureAspect;
 
     readonly GameSession session;
     readonly MatchOutcome outcome;
