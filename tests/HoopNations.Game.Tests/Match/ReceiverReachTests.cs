@@ -92,7 +92,9 @@ public class ReceiverReachTests
         f.Ball.owner = null;
         f.Ball.Body.IsKinematic = false;
         f.Ball.Body.Velocity = Vector3.Zero;
-        f.Ball.Transform.Position = throwerAt + new Vector3(0, 0.12f, 0);
+        // Out of court behind the thrower, as a ball that crossed the line lies: at his feet he would take it,
+        // and beside the basket his side attacks he would shoot at once.
+        f.Ball.Transform.Position = spot - ahead * 0.6f + new Vector3(0, 0.12f, 0);
         f.Away[0].Transform.Position = receiverAt;
         f.Away[1].Transform.Position = throwerAt;
         r.lastTouched = f.Home[0].SceneObject;
