@@ -57,6 +57,7 @@ public sealed partial class Player
         float dist = d.Length();
         Vector3 u = dist > 0f ? d / dist : Vector3.Zero;
         sphere.distThrowed = dist;
+        sphere.CountShot(SceneObject);
         if (!ShotArc(dist, inArea, out float k, out float up)) return;
         sphere.Body.Velocity = new Vector3(u.X * dist * k, up, u.Z * dist * k);
     }

@@ -40,6 +40,17 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
     /// <summary>Keeps the ball with a player who has just taken it; read by the players' contacts.</summary>
     public CarrierProtection Protection { get; } = new();
 
+    /// <summary>Shots released in this scene, and who released the last one; read by the match's statistics.</summary>
+    public int ShotsReleased { get; private set; }
+    public SceneObject? LastShooter { get; private set; }
+
+    /// <summary>Called at a shot's release.</summary>
+    public void CountShot(SceneObject shooter)
+    {
+        ShotsReleased++;
+        LastShooter = shooter;
+    }
+
     Player[] playerComponents = Array.Empty<Player>();
     Player[] oponentComponents = Array.Empty<Player>();
     RigidBody? body;

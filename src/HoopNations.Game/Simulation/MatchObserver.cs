@@ -23,7 +23,8 @@ sealed class MatchObserver
     Scene? scene;
     Sphere? ball;
     InGameState? referee;
-    SceneObject? lastOwner;
+    int shotsSeen;
+    bool shotPending;
     Camera? matchCamera;
     CapsuleCollider[] capsules = Array.Empty<CapsuleCollider>();
     BodyOverlap.Upright[] bodies = Array.Empty<BodyOverlap.Upright>();
@@ -49,20 +50,24 @@ sealed class MatchObserver
         float dt = session.Time.FrameSeconds;
         var owner = ball!.owner;
 
-        // A release: the carrier let go while shooting.
-        bool shot = lastOwner is not null && owner is null && MatchTags.IsPlayer(lastOwner.Tag)
-            && lastOwner.Get<Player>() is { state: Player.Player_State.SHOOTING };
-        if (shot)
+        // A release, counted by the ball: a dunk's clip can end in its release frame, and a
+        // rebound taken in that frame never shows the ball loose.
+        bool shot = ball.ShotsReleased != shotsSeen;
+        shotsSeen = ball.ShotsReleased;
+        if (shot && ball.LastShooter is { } shooter)
         {
             int band = ShotBands.Of(ball.distThrowed);
-            if (lastOwner!.Tag == MatchTags.PlayerTeam) outcome.HumanShots[band]++;
+            if (shooter.Tag == MatchTags.PlayerTeam) outcome.HumanShots[band]++;
             else outcome.ComputerShots[band]++;
         }
-        lastOwner = owner;
 
+        // A shot is made when a basket is credited before anyone takes the ball in play again; a
+        // throw-in that drops through a ring counts on the board but is no field goal.
+        if (shot) shotPending = true;
+        else if (owner is not null && referee!.state == InGameState.GameState.PLAYING) shotPending = false;
         var record = session.State<MatchRecord>();
-        if (record.PointsLocal > pointsLocal) outcome.HumanMade[ShotBands.Of(ball.distThrowed)]++;
-        if (record.PointsVisiting > pointsVisiting) outcome.ComputerMade[ShotBands.Of(ball.distThrowed)]++;
+        if (shotPending && record.PointsLocal > pointsLocal) { outcome.HumanMade[ShotBands.Of(ball.distThrowed)]++; shotPending = false; }
+        if (shotPending && record.PointsVisiting > pointsVisiting) { outcome.ComputerMade[ShotBands.Of(ball.distThrowed)]++; shotPending = false; }
         pointsLocal = record.PointsLocal;
         pointsVisiting = record.PointsVisiting;
 
@@ -136,7 +141,8 @@ sealed class MatchObserver
             scene = current;
             ball = current.FindFirst<Sphere>();
             referee = current.FindFirst<InGameState>();
-            lastOwner = null;
+            shotsSeen = 0;
+            shotPending = false;
             watching = false;
             matchCamera = referee?.SceneObject.Get<Camera>();
             capsules = referee is null ? Array.Empty<CapsuleCollider>() : CapsulesOf(referee);
