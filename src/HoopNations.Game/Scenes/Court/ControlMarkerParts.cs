@@ -23,12 +23,16 @@ public static class ControlMarkerParts
         var look = new Material("control-marker", Color) { Unlit = true };
         var ring = scene.CreateObject("SelectionMarker");
         ring.Transform.Position = new Vector3(0, 0.1f, -100f);
-        ring.Add<MeshRenderer>(r => { r.Mesh = new FlatShapes(0.005f).Arc(Vector2.Zero, RingRadius, 0, 360, 0.14f, 48).ToMesh("control-ring"); r.Material = look; });
+        // The ring and the stick's arrow on its rim are one mesh: one draw fewer in every frame.
+        ring.Add<MeshRenderer>(r =>
+        {
+            r.Mesh = new FlatShapes(0.005f).Arc(Vector2.Zero, RingRadius, 0, 360, 0.14f, 48)
+                .Disc(new Vector2(0, RingRadius + 0.12f), 0.22f, -30, 30, 6).ToMesh("control-ring");
+            r.Material = look;
+        });
         // A dark edge under it, so it reads on the painted key as on the wood.
         var edge = scene.CreateObject("Edge", ring);
         edge.Add<MeshRenderer>(r => { r.Mesh = new FlatShapes(0f).Arc(Vector2.Zero, RingRadius, 0, 360, 0.26f, 48).ToMesh("control-ring-edge"); r.Material = new Material("control-marker-edge", Edge) { Unlit = true }; });
-        var arrow = scene.CreateObject("Arrow", ring);
-        arrow.Add<MeshRenderer>(r => { r.Mesh = new FlatShapes(0f).Disc(new Vector2(0, RingRadius + 0.12f), 0.22f, -30, 30, 6).ToMesh("control-ring-arrow"); r.Material = look; });
 
         var pointer = scene.CreateObject("ControlPointer");
         float size = ControlMarker.PointerSize;
