@@ -14,7 +14,7 @@ public static class SimulateCommand
 
     public const string Usage =
         "usage: HoopNations simulate [--matches N] [--levels 1-10|1,3,5] [--no-tournament] [--autoplay human|perfect|keyboard]\n" +
-        "                            [--seed N] [--threads N] [--fixed-dt S] [--difficulty SPEED,DRIVE,PAUSE,REACTION]";
+        "                            [--seed N] [--threads N] [--fixed-dt S] [--difficulty SPEED,DRIVE,PAUSE,HUMANHOLD,COMPUTERHOLD]";
 
     public sealed record Options(int Matches, IReadOnlyList<int> Levels, bool Tournament, AutoplayPolicy Policy, int Seed, int Threads, float FrameSeconds, bool Help)
     {
@@ -72,10 +72,10 @@ public static class SimulateCommand
                 case "--difficulty":
                     {
                         var parts = Value()?.Split(',');
-                        var f = new float[4];
-                        if (parts is null || parts.Length != 4 || !parts.Select((t, k) => float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out f[k]) && float.IsFinite(f[k]) && f[k] >= 0f).All(ok => ok))
-                            return Fail(out error, "simulate --difficulty needs four numbers: chaser speed, drive before pause, pause length, reaction");
-                        o = o with { Forced = new Difficulty(f[0], f[1], f[2], f[3]) };
+                        var f = new float[5];
+                        if (parts is null || parts.Length != 5 || !parts.Select((t, k) => float.TryParse(t, NumberStyles.Float, CultureInfo.InvariantCulture, out f[k]) && float.IsFinite(f[k]) && f[k] >= 0f).All(ok => ok))
+                            return Fail(out error, "simulate --difficulty needs five numbers: chaser speed, drive before pause, pause length, human hold, computer hold");
+                        o = o with { Forced = new Difficulty(f[0], f[1], f[2], f[3], f[4]) };
                         break;
                     }
                 case "--help": case "-h": o = o with { Help = true }; break;

@@ -1,23 +1,25 @@
 // A player who has just taken the ball keeps it a moment, whichever team he
 // plays for and however he took it (a loose ball, a pass, a throw-in, a
 // steal): nobody takes it from him by touching it until he has carried it for
-// Seconds. Without it the nearest opponent, who is usually at his side, takes
-// it straight back and a possession never starts. Picking up a loose ball is
-// never held. The ball tracks its carrier with this once a frame.
+// his side's hold. Without it the nearest opponent, who is usually at his
+// side, takes it straight back and a possession never starts. A loose ball is
+// picked up at once. The ball tracks its carrier with this once a frame; the
+// level sets how long each side holds (Difficulty).
 using HoopNations.Engine.Scenes;
 
 namespace HoopNations.Game.Match;
 
 public sealed class CarrierProtection
 {
-    /// <summary>How long every new carrier keeps the ball against a touch.</summary>
+    /// <summary>How long a new carrier keeps the ball against a touch when the level does not say.</summary>
     public const float Seconds = 3f;
 
-    /// <summary>The level's reaction: a human player who takes the ball from the computer team keeps it at least this long.</summary>
-    public float HumanReaction;
+    /// <summary>Seconds a new carrier of the human team keeps the ball.</summary>
+    public float HumanSeconds = Seconds;
+    /// <summary>Seconds a new carrier of the computer team keeps the ball.</summary>
+    public float ComputerSeconds = Seconds;
 
     SceneObject? carrier;
-    string lastTeam = "";
     float held, limit;
 
     /// <summary>Counts how long the present carrier has had the ball; a new carrier starts again from zero.</summary>
@@ -27,10 +29,7 @@ public sealed class CarrierProtection
         {
             carrier = owner;
             held = 0f;
-            if (owner is null) return;
-            bool humanTookIt = owner.Tag == MatchTags.PlayerTeam && lastTeam != MatchTags.PlayerTeam;
-            limit = humanTookIt ? MathF.Max(Seconds, HumanReaction) : Seconds;
-            lastTeam = owner.Tag;
+            if (owner is not null) limit = owner.Tag == MatchTags.PlayerTeam ? HumanSeconds : ComputerSeconds;
             return;
         }
         if (owner is not null) held += frameSeconds;

@@ -76,9 +76,10 @@ public sealed partial class Player
         if (dunkTransformation is null) return;
         var target = dunkTransformation.Position;
         TurnControlPlayer(target);
-        actualVelocityPlayer = Transform.Forward * dt * 2f;
+        float speed = FastBreak.Speed(Vector3.Distance(Transform.Position, target));
+        actualVelocityPlayer = Transform.Forward * dt * speed;
         Transform.Position += actualVelocityPlayer;
-        Play(Clips.WalkControlBall, 2.5f);
+        Play(Clips.WalkControlBall, speed > FastBreak.DriveSpeed ? 3.5f : 2.5f);
         sphere.Body.IsKinematic = true;
 
         float d = Vector3.Distance(Transform.Position, target);

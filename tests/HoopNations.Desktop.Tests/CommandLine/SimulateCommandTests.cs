@@ -31,8 +31,8 @@ public class SimulateCommandTests
     [Fact]
     public void A_forced_difficulty_is_read_in_its_order()
     {
-        var o = SimulateCommand.Parse(new[] { "--difficulty", "0.8,4,2.5,1" }, out _)!;
-        Assert.Equal(new HoopNations.Game.Progression.Difficulty(0.8f, 4f, 2.5f, 1f), o.Forced);
+        var o = SimulateCommand.Parse(new[] { "--difficulty", "0.8,4,2.5,1,2" }, out _)!;
+        Assert.Equal(new HoopNations.Game.Progression.Difficulty(0.8f, 4f, 2.5f, 1f, 2f), o.Forced);
     }
 
     [Theory]
@@ -52,8 +52,8 @@ public class SimulateCommandTests
     [InlineData("simulate --autoplay needs human, perfect or keyboard", "--autoplay", "robot")]
     [InlineData("simulate --fixed-dt needs a frame time in seconds, above 0 and at most 0.1", "--fixed-dt", "0.5")]
     [InlineData("simulate: unknown argument '--headless'", "--headless")]
-    [InlineData("simulate --difficulty needs four numbers: chaser speed, drive before pause, pause length, reaction", "--difficulty", "1,5,5")]
-    [InlineData("simulate --difficulty needs four numbers: chaser speed, drive before pause, pause length, reaction", "--difficulty", "1,5,-5,1")]
+    [InlineData("simulate --difficulty needs five numbers: chaser speed, drive before pause, pause length, human hold, computer hold", "--difficulty", "1,5,5,3")]
+    [InlineData("simulate --difficulty needs five numbers: chaser speed, drive before pause, pause length, human hold, computer hold", "--difficulty", "1,5,-5,3,3")]
     public void Bad_input_is_refused_with_one_clear_line(string expected, params string[] args)
     {
         Assert.Null(SimulateCommand.Parse(args, out var error));

@@ -94,18 +94,19 @@ public class CarrierProtectionTests
     }
 
     [Theory]
-    [InlineData(false, 3.9f, true)]    // taken from the computer team: the level's reaction holds
-    [InlineData(false, 4.1f, false)]
-    [InlineData(true, 3.1f, false)]    // a pass among the human team is not a new possession
-    public void A_level_that_reacts_late_leaves_a_human_who_took_the_ball_from_the_computer_longer(bool fromMate, float after, bool kept)
+    [InlineData(true, 3.9f, true)]     // the level lets a human carrier keep it 4 s
+    [InlineData(true, 4.1f, false)]
+    [InlineData(false, 1.4f, true)]    // and a computer carrier 1.5 s
+    [InlineData(false, 1.6f, false)]
+    public void The_level_sets_how_long_each_side_keeps_a_ball_it_has_just_taken(bool human, float after, bool kept)
     {
         var s = new Scrum();
-        DifficultyParts.Build(s.F.Court, Difficulty.Default with { Reaction = 4f });
-        s.Takes(fromMate ? s.Mate : s.Away);
-        s.F.Seconds(4.2f);
-        s.Takes(s.Home);
+        DifficultyParts.Build(s.F.Court, Difficulty.Default with { HumanHold = 4f, ComputerHold = 1.5f });
+        var carrier = human ? s.Home : s.Away;
+        var thief = human ? s.Away : s.Home;
+        s.Takes(carrier);
         s.F.Seconds(after - 1f / 60f);
-        s.Touches(s.Away);
-        Assert.Same(kept ? s.Home.SceneObject : s.Away.SceneObject, s.F.Ball.owner);
+        s.Touches(thief);
+        Assert.Same(kept ? carrier.SceneObject : thief.SceneObject, s.F.Ball.owner);
     }
 }

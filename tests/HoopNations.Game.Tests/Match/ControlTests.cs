@@ -172,4 +172,25 @@ public class ControlTests
         f.Frames(1);
         Assert.Equal(Player.Player_State.OPONENT_ATTACK, c.state);
     }
+
+    // Far from the basket he attacks the computer's carrier runs the ball up as fast as the person runs;
+    // in the half court he walks his drive.
+    [Theory]
+    [InlineData(8f, FastBreak.RunSpeed)]
+    [InlineData(-5.5f, FastBreak.DriveSpeed)]
+    public void The_computer_carrier_runs_the_ball_up_and_walks_his_drive_in_the_half_court(float startZ, float speed)
+    {
+        var f = new MatchFixture(new[] { new Vector3(6, 0, 12) }, new[] { new Vector3(0, 0, startZ) }, ball: new Vector3(6, 0.12f, 12)).Enabled();
+        var c = f.Away[0];
+        var target = c.dunkTransformation!.Position;
+        c.Transform.Position = new Vector3(target.X, 0, startZ);
+        c.Transform.LookAt(new Vector3(target.X, 0, target.Z));
+        f.Ball.owner = c.SceneObject;
+        c.state = Player.Player_State.OPONENT_ATTACK;
+        c.timeToPause = 0f;
+        f.Frames(1);
+        var at = c.Transform.Position;
+        f.Frames(30);
+        Assert.Equal(speed * 0.5f, Vector3.Distance(at, c.Transform.Position), 0.05f);
+    }
 }

@@ -1,6 +1,6 @@
 // Sets the computer team's difficulty on the match scene: the values of
-// Difficulty on every opponent-side player, and how long a human player who
-// takes the ball from them keeps it (the ball's CarrierProtection). Adds the
+// Difficulty on every opponent-side player, and how long a new carrier of
+// each side keeps the ball (the ball's CarrierProtection). Adds the
 // computer team's wait for a human throw-in (ComputerReaction).
 using HoopNations.Engine.Scenes;
 using HoopNations.Game.Match;
@@ -19,7 +19,7 @@ public static class DifficultyParts
             for (int i = 0; i < o.Transform.ChildCount; i++)
                 if (o.Transform.Child(i).SceneObject.Get<Player>() is Player p) Set(p, d);
         }
-        court.Ball.Protection.HumanReaction = d.Reaction;
+        Set(court.Ball.Protection, d);
         court.Referee.SceneObject.Add<ComputerReaction>(r => { r.inGame = court.Referee; r.sphere = court.Ball; });
     }
 
@@ -28,7 +28,13 @@ public static class DifficultyParts
     {
         foreach (var o in scene.AllTagged(MatchTags.OponentTeam))
             if (o.Get<Player>() is Player p) Set(p, d);
-        if (scene.FindFirst<Sphere>() is Sphere ball) ball.Protection.HumanReaction = d.Reaction;
+        if (scene.FindFirst<Sphere>() is Sphere ball) Set(ball.Protection, d);
+    }
+
+    static void Set(CarrierProtection hold, Difficulty d)
+    {
+        hold.HumanSeconds = d.HumanHold;
+        hold.ComputerSeconds = d.ComputerHold;
     }
 
     static void Set(Player p, Difficulty d)
