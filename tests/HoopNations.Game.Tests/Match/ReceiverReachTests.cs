@@ -37,11 +37,12 @@ public class ReceiverReachTests
         var theirs = human ? f.Away : f.Home;
         var r = f.Referee;
         if (human) r.center!.Position = spot + ahead * 30f;   // the human thrower faces the far end
-        // The ball lay within the thrower's reach while the players were enabled; it is back at his feet.
+        // The ball lay within the thrower's reach while the players were enabled; it lies out of court
+        // behind him again, as a ball that crossed the line does (at his feet he would take it and run).
         f.Ball.owner = null;
         f.Ball.Body.IsKinematic = false;
         f.Ball.Body.Velocity = Vector3.Zero;
-        f.Ball.Transform.Position = throwerAt + new Vector3(0, 0.12f, 0);
+        f.Ball.Transform.Position = spot - ahead * 0.6f + new Vector3(0, 0.12f, 0);
         mine[0].Transform.Position = receiverAt;
         mine[1].Transform.Position = throwerAt;
         r.lastTouched = theirs[0].SceneObject;
