@@ -16,6 +16,9 @@ public static class UnlockByVideo
 {
     public const string ButtonName = "WatchToUnlockButton", DialogName = "NoVideo";
 
+    // The play sign on the mark's white disc: the button's own blue there is only 3.9:1.
+    static readonly Engine.Rendering.Rgba PlaySign = new(24, 70, 150);
+
     public static S_Rewardedvideo Build(Scene scene, SceneObject canvas, LevelSelection levels)
     {
         var video = scene.CreateObject("RewardedVideo").Add<S_Rewardedvideo>(v => v.Ls = levels);
@@ -25,7 +28,7 @@ public static class UnlockByVideo
         watch.AddClick(() => video.ShowRewardedVideo(S_Rewardedvideo.LevelReward));
         var mark = UiParts.Widget(scene, watch.SceneObject, "VideoMark", new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(30, 30));
         mark.Add<Image>(i => { i.Color = new Engine.Rendering.Rgba(255, 255, 255, 230); i.CornerRadius = 15; });
-        UiParts.Label(scene, mark, "Play", new Vector2(2, 0), new Vector2(30, 30), ">", 20, Blue).Outline = false;
+        UiParts.Label(scene, mark, "Play", new Vector2(2, 0), new Vector2(30, 30), ">", 20, PlaySign).Outline = false;
         video.SceneObject.Add<WatchWhileLocked>(w => w.watch = watch.SceneObject);
         return video;
     }

@@ -49,7 +49,10 @@ public static class MainMenuScene
         UiParts.Label(scene, plate, "LogoNations", new Vector2(60, -14), new Vector2(380, 64), "NATIONS", 56, Rgba.White);
         var line = UiParts.Label(scene, plate, "Tagline", new Vector2(0, -78), new Vector2(520, 30), "Six nations. One court. Your team.", 22, Ink);
         line.Outline = false;
-        var v = UiParts.Label(scene, canvas, "Version", new Vector2(560, -340), new Vector2(240, 24), "v" + version, 14, Muted);
+        // On a dark plate of its own: the court's light wood shows behind this corner.
+        var tag = UiParts.Widget(scene, canvas, "VersionPlate", new Vector2(0.5f, 0.5f), new Vector2(580, -340), new Vector2(100, 22));
+        tag.Add<Image>(i => { i.Color = new Rgba(10, 14, 28, 220); i.CornerRadius = 8; });
+        var v = UiParts.Label(scene, tag, "Version", Vector2.Zero, new Vector2(96, 20), "v" + version, 14, Muted);
         v.Outline = false;
     }
 

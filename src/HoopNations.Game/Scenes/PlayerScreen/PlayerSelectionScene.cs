@@ -64,10 +64,11 @@ public static class PlayerSelectionScene
         select.AddClick(characters.Select);
         characters.button = select;
         select.FocusFirst = true;
-        // On its own dark plate (the court behind is light wood) and clear of SELECT's focus ring.
-        var plate = UiParts.Widget(scene, canvas, "NotePlate", new Vector2(0.5f, 0.5f), new Vector2(0, -261), new Vector2(400, 30));
+        // On its own dark plate (the court behind is light wood), between the two name cards: the gap
+        // above SELECT is narrower than its focus ring at the widest beat.
+        var plate = UiParts.Widget(scene, canvas, "NotePlate", new Vector2(0.5f, 0.5f), new Vector2(0, -190), new Vector2(310, 30));
         plate.Add<Image>(i => { i.Color = new Rgba(10, 14, 28, 235); i.CornerRadius = 10; });
-        var note = UiParts.Label(scene, plate, "Note", Vector2.Zero, new Vector2(390, 26), "Both sides need different players", 18, Ink);
+        var note = UiParts.Label(scene, plate, "Note", Vector2.Zero, new Vector2(300, 26), "Both sides need different players", 18, Ink);
         note.Outline = false;
 
         var back = BackButton(scene, canvas, "MENU");
