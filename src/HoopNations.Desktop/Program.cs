@@ -15,6 +15,7 @@ using HoopNations.Desktop.Services;
 using HoopNations.Engine.Storage;
 using HoopNations.Game;
 using HoopNations.Game.Autoplay;
+using HoopNations.Game.Options;
 
 const string ProgramName = "HoopNations";
 ParentConsole.Attach();
@@ -80,6 +81,7 @@ try
 {
     var settings = SettingsStore.Open(dataDir, log);
     foreach (var (key, value) in options.Settings) settings.Write(key, value);
+    OptionsRepair.Apply(settings, log);
 
     using var session = new GameSession(scenes, settings, log, options.Seed);
     session.App.VersionText = typeof(GameScenes).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";

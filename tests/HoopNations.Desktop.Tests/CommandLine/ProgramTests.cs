@@ -30,6 +30,25 @@ public class ProgramTests
         finally { Directory.Delete(dir, true); }
     }
 
+    [Fact]
+    public void Stored_options_out_of_range_are_repaired_logged_and_saved()
+    {
+        string dir = ProgramRunner.TempFolder();
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "settings.json"), "{ \"hn.renderScale\": 7, \"hn.volume\": 1000, \"hn.fullscreen\": 9 }");
+            var run = ProgramRunner.Run("--headless", "--frames", "1", "--data-dir", dir);
+            Assert.Equal(0, run.ExitCode);
+            foreach (var line in new[] { "\"hn.renderScale\" = 7", "\"hn.volume\" = 1000", "\"hn.fullscreen\" = 9" })
+                Assert.Contains(line + " is out of range", run.Stderr);
+            using var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "settings.json")));
+            Assert.Equal(100, saved.RootElement.GetProperty("hn.renderScale").GetInt32());
+            Assert.Equal(100, saved.RootElement.GetProperty("hn.volume").GetInt32());
+            Assert.Equal(0, saved.RootElement.GetProperty("hn.fullscreen").GetInt32());
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
     [Theory]
     [InlineData("unknown flag --nope", "--nope")]
     [InlineData("unknown scene 'Nowhere'", "--headless", "--scene", "Nowhere")]
