@@ -53,7 +53,7 @@ public class ProgramTests
     [InlineData("unknown flag --nope", "--nope")]
     [InlineData("unknown scene 'Nowhere'", "--headless", "--scene", "Nowhere")]
     [InlineData("--set needs KEY=VALUE", "--set")]
-    [InlineData("--screenshot /proc/hoop-nations/shot.png: cannot be written", "--screenshot", "/proc/hoop-nations/shot.png")]
+    [InlineData("--screenshot /proc/shot.png: cannot be written", "--screenshot", "/proc/shot.png")]
     [InlineData("--screenshot shot.jpg: the file name must end in .png", "--screenshot", "shot.jpg")]
     public void Bad_input_exits_with_its_own_code_and_one_line_without_a_stack_trace(string expected, params string[] args)
     {
@@ -63,6 +63,22 @@ public class ProgramTests
         Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.DoesNotContain("   at ", run.Stderr);
         Assert.Equal("", run.Stdout);
+    }
+
+    [Fact]
+    public void A_screenshot_path_in_a_missing_folder_is_refused_and_no_folder_is_made()
+    {
+        string dir = ProgramRunner.TempFolder();
+        try
+        {
+            string missing = Path.Combine(dir, "no", "such");
+            var run = ProgramRunner.Run("--screenshot", Path.Combine(missing, "shot.png"), "--data-dir", Path.Combine(dir, "data"));
+            Assert.Equal(ExitCodes.BadInput, run.ExitCode);
+            Assert.Contains($"the folder {missing} does not exist", run.Stderr);
+            Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Empty(Directory.GetFileSystemEntries(dir));
+        }
+        finally { Directory.Delete(dir, true); }
     }
 
     [Fact]
