@@ -79,6 +79,7 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Arg
 using var log = new EngineLog(Path.Combine(dataDir, "hoop-nations.log"), Console.Error);
 try
 {
+    TightenDataFolder(dataDir, log);
     var settings = SettingsStore.Open(dataDir, log);
     foreach (var (key, value) in options.Settings) settings.Write(key, value);
     OptionsRepair.Apply(settings, log);
@@ -133,4 +134,17 @@ catch (Exception e)
     log.Error($"Unexpected failure: {e}");
     Console.Error.WriteLine($"{ProgramName}: unexpected failure: {e.Message} (details in {Path.Combine(dataDir, "hoop-nations.log")})");
     return ExitCodes.Failed;
+}
+
+// A folder that was there before (made by hand, or by an earlier version) gets the mode of one the game makes.
+static void TightenDataFolder(string dataDir, EngineLog log)
+{
+    try
+    {
+        if (PrivateFiles.Tighten(dataDir)) log.Info($"The data folder {dataDir} was readable by others; it is now the user's only.");
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        log.Warning($"The data folder {dataDir} is readable by others and cannot be made private: {e.Message}");
+    }
 }

@@ -4,6 +4,7 @@
 // toggling it never changes the monitor's mode.
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Desktop.Identity;
+using HoopNations.Engine.Storage;
 using Raylib_cs;
 
 namespace HoopNations.Desktop.Hosting;
@@ -54,7 +55,7 @@ sealed class DesktopWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // raylib saves its F12 screenshot into the working directory it saw at start.
         string workingDirectory = Directory.GetCurrentDirectory();
-        if (captureFolder is not null) { Directory.CreateDirectory(captureFolder); Directory.SetCurrentDirectory(captureFolder); }
+        if (captureFolder is not null) { PrivateFiles.CreateDirectory(captureFolder); Directory.SetCurrentDirectory(captureFolder); }
         try { Raylib.InitWindow(StartWidth, StartHeight, Title); }
         finally { Directory.SetCurrentDirectory(workingDirectory); }
         if (!Raylib.IsWindowReady())
