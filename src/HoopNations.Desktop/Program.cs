@@ -34,6 +34,9 @@ if (args.Length > 0 && args[0] == SimulateCommand.Name)
     return SimulateCommand.Run(simulate, Console.Out, Console.Error);
 }
 
+// First, so that a signal at any moment of the start ends the run as one during play does
+// (the simulate command above is ended by a signal the default way).
+using var signals = new StopSignals();
 var options = CommandLineParser.Parse(args, out string? error);
 if (options is null)
 {
@@ -99,7 +102,6 @@ try
     var wall = Stopwatch.StartNew();
     long frames;
     int exitCode = ExitCodes.Ok;
-    using var signals = new StopSignals();
     if (options.Headless)
     {
         var host = new HeadlessHost(session, options.FixedFrameSeconds);

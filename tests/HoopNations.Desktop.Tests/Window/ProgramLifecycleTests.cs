@@ -62,6 +62,24 @@ public sealed class ProgramLifecycleTests(WindowFixture fixture) : IDisposable
     }
 
     [Fact]
+    public void A_signal_before_the_first_frame_says_that_no_screenshot_was_written()
+    {
+        fixture.Require();
+        string png = Path.Combine(dir, "never.png");
+        using var run = ProgramRunner.Start("--data-dir", Data, "--summary", "--mute", "--screenshot", png);
+        // The start's first log line comes before the window opens and the first scene is built.
+        Assert.True(WaitForLog("data folder"), "the program never started");
+
+        run.Signal("TERM");
+        var result = run.Wait();
+
+        Assert.True(result.ExitCode == 143, $"exit {result.ExitCode}: {result.Stderr}");
+        Assert.Equal(0, JsonDocument.Parse(result.Stdout).RootElement.GetProperty("frames").GetInt64());
+        Assert.Contains("no frame was drawn, so no screenshot was written", result.Stderr);
+        Assert.False(File.Exists(png));
+    }
+
+    [Fact]
     public void The_window_size_and_M_for_sound_effects_come_back_at_the_next_start()
     {
         fixture.Require();
