@@ -50,7 +50,7 @@ sealed class DesktopWindow : IDisposable
     {
         var missing = MissingDisplay();
         if (missing is not null) { log.Error(missing); return null; }
-        var messages = new RaylibLog(log);
+        var messages = new RaylibLog(log, NoWindowLibrary);
         alongside?.Invoke();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // raylib saves its F12 screenshot into the working directory it saw at start.
@@ -71,6 +71,14 @@ sealed class DesktopWindow : IDisposable
         var window = new DesktopWindow(log, messages, captureFolder);
         if (fullscreen) window.ToggleFullscreen();
         return window;
+    }
+
+    // The display passed the check but the window library still could not open it (a server
+    // that went away or is overloaded): end here, before raylib reaches its crash.
+    static void NoWindowLibrary(string message)
+    {
+        Console.Error.WriteLine($"HoopNations: No display: the window library could not open the display ({message}). {Remedy}");
+        Environment.Exit(ExitCodes.NoDisplay);
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();
