@@ -64,11 +64,14 @@ if (options.ScreenshotPath is string shot && ScreenshotTarget.Problem(shot) is s
 }
 // Before the log opens, so a missing or unreachable display is one line, and before
 // the native window library, which crashes when it cannot open the display.
-if (!options.Headless && DesktopWindow.MissingDisplay() is string noDisplay)
+IDisposable? displayHeld = null;
+if (!options.Headless && DesktopWindow.MissingDisplay(out displayHeld) is string noDisplay)
 {
     Console.Error.WriteLine($"{ProgramName}: {noDisplay}");
     return ExitCodes.NoDisplay;
 }
+// Held for the run: an X server that loses its last client resets, and would drop the window connecting then.
+using var heldDisplay = displayHeld;
 
 var dataChoice = options.DataDirectory is null ? DataFolder.Default() : new DataFolderChoice(options.DataDirectory, false);
 string dataDir = Path.GetFullPath(dataChoice.Path);

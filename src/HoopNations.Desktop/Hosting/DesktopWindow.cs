@@ -34,11 +34,20 @@ sealed class DesktopWindow : IDisposable
     /// <summary>Why no window can open here, or null when a display is there (Linux needs X11 or Wayland).</summary>
     public static string? MissingDisplay()
     {
+        var why = MissingDisplay(out var held);
+        held?.Dispose();
+        return why;
+    }
+
+    /// <summary>The same; <paramref name="held"/> is the check's connection to the X server, to dispose once the window is open.</summary>
+    public static string? MissingDisplay(out IDisposable? held)
+    {
+        held = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         string? x11 = Environment.GetEnvironmentVariable("DISPLAY");
         bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         if (string.IsNullOrEmpty(x11)) return wayland ? null : "No display: DISPLAY is not set. " + Remedy;
-        var unreachable = X11Display.Unreachable(x11);
+        var unreachable = X11Display.Unreachable(x11, out held);
         return unreachable is null || wayland ? null : $"No display: {unreachable}. {Remedy}";
     }
 
@@ -48,7 +57,7 @@ sealed class DesktopWindow : IDisposable
     /// </summary>
     public static DesktopWindow? Open(EngineLog log, bool fullscreen, string? captureFolder = null, Action? alongside = null)
     {
-        var missing = MissingDisplay();
+        var missing = MissingDisplay(out var held);
         if (missing is not null) { log.Error(missing); return null; }
         var messages = new RaylibLog(log, NoWindowLibrary);
         alongside?.Invoke();
@@ -57,7 +66,12 @@ sealed class DesktopWindow : IDisposable
         string workingDirectory = Directory.GetCurrentDirectory();
         if (captureFolder is not null) { PrivateFiles.CreateDirectory(captureFolder); Directory.SetCurrentDirectory(captureFolder); }
         try { Raylib.InitWindow(StartWidth, StartHeight, Title); }
-        finally { Directory.SetCurrentDirectory(workingDirectory); }
+        finally
+        {
+            Directory.SetCurrentDirectory(workingDirectory);
+            // The window has its own connection now (or none): the server no longer hangs on ours.
+            held?.Dispose();
+        }
         if (!Raylib.IsWindowReady())
         {
             log.Error("The window could not be opened (see raylib's message above).");

@@ -6,6 +6,12 @@
 // whole connection (X11Handshake): it may refuse the user's cookie, or have no
 // screen of the number DISPLAY names. A remote one is taken on its socket
 // alone, since its cookie may be kept under an address this check does not read.
+//
+// An X server resets when its last client leaves, and a client connecting
+// during the reset is dropped: so the check's own connection is handed back to
+// be held until the window has its own (closing it at once would reset a
+// server nobody else uses just as the window connects), and a connection
+// dropped during set-up is tried again.
 using System.Globalization;
 using System.Net.Sockets;
 
@@ -15,9 +21,14 @@ static class X11Display
 {
     static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(2);
 
+    const int SetUpAttempts = 3;
+    static readonly TimeSpan RetryDelay = TimeSpan.FromMilliseconds(200);
+
     /// <summary>Why the display cannot be reached, or null when its server takes a connection.</summary>
-    public static string? Unreachable(string display)
+    /// <param name="held">The check's connection to a local server, to dispose once the window is open.</param>
+    public static string? Unreachable(string display, out IDisposable? held)
     {
+        held = null;
         // [host]:number[.screen]; "unix" as host means the local socket.
         int colon = display.LastIndexOf(':');
         if (colon < 0) return $"DISPLAY '{display}' is not of the form [host]:number";
@@ -37,12 +48,18 @@ static class X11Display
         if (host is "" or "unix")
         {
             string path = $"/tmp/.X11-unix/X{number}";
-            using var socket = Connect(new UnixDomainSocketEndPoint(path))
-                ?? (OperatingSystem.IsLinux() ? Connect(new UnixDomainSocketEndPoint("\0" + path)) : null);
-            if (socket is null) return $"no X server answers on display {display}";
-            return X11Handshake.Refusal(socket, XAuthority.For(number), screen) is string refused
-                ? $"the X server of display {display} cannot take a window: {refused}"
-                : null;
+            for (int attempt = 1; ; attempt++)
+            {
+                var socket = Connect(new UnixDomainSocketEndPoint(path))
+                    ?? (OperatingSystem.IsLinux() ? Connect(new UnixDomainSocketEndPoint("\0" + path)) : null);
+                if (socket is null) return $"no X server answers on display {display}";
+                var answer = X11Handshake.Ask(socket, XAuthority.For(number), screen, out string? refused);
+                if (answer == X11Handshake.Answer.Accepted) { held = socket; return null; }
+                socket.Dispose();
+                if (answer == X11Handshake.Answer.Refused || attempt == SetUpAttempts)
+                    return $"the X server of display {display} cannot take a window: {refused}";
+                Thread.Sleep(RetryDelay);
+            }
         }
         return TryConnectTcp(host.TrimStart('[').TrimEnd(']'), 6000 + number) ? null : $"no X server answers on display {display} (TCP {host}:{6000 + number})";
     }

@@ -17,32 +17,49 @@ static class X11Handshake
     const int ScreenCountOffset = 28;
     static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(3);
 
-    /// <summary>Why the server refuses this client or has no such screen, or null when it would take the window.</summary>
-    public static string? Refusal(Socket socket, XAuthority.Cookie? cookie, int screen)
+    public enum Answer
+    {
+        /// <summary>The server takes the client and has the screen.</summary>
+        Accepted,
+        /// <summary>It refused the client, or has no such screen.</summary>
+        Refused,
+        /// <summary>The connection broke off during set-up (a server resetting drops its clients): worth another try.</summary>
+        Dropped,
+    }
+
+    /// <summary>Asks the server for a connection; <paramref name="why"/> says why when it is not accepted.</summary>
+    public static Answer Ask(Socket socket, XAuthority.Cookie? cookie, int screen, out string? why)
     {
         try
         {
-            socket.ReceiveTimeout = socket.SendTimeout = (int)AnswerTimeout.TotalMilliseconds;
-            socket.Send(Greeting(cookie));
-            var header = Receive(socket, 8);
-            int extra = BinaryPrimitives.ReadUInt16LittleEndian(header.AsSpan(6)) * 4;
-            var body = Receive(socket, extra);
-            switch (header[0])
-            {
-                case Success:
-                    int screens = body.Length > ScreenCountOffset - 8 ? body[ScreenCountOffset - 8] : 0;
-                    return screen < screens ? null : $"it has {screens} screen{(screens == 1 ? "" : "s")}, no screen {screen}";
-                case Failed:
-                    string reason = Encoding.ASCII.GetString(body, 0, Math.Min(header[1], body.Length)).Trim();
-                    return $"it refused the connection ({(reason.Length > 0 ? reason : "no reason given")}{(cookie is null ? "; no cookie for it in the authority file" : "")})";
-                case Authenticate:
-                    return "it asks for an authentication this program does not speak";
-                default:
-                    return "its answer is not X11";
-            }
+            why = Refusal(socket, cookie, screen);
+            return why is null ? Answer.Accepted : Answer.Refused;
         }
-        catch (SocketException e) { return $"it did not complete the connection ({e.Message})"; }
-        catch (EndOfStreamException) { return "it closed the connection during set-up"; }
+        catch (SocketException e) { why = $"it did not complete the connection ({e.Message})"; }
+        catch (EndOfStreamException) { why = "it closed the connection during set-up"; }
+        return Answer.Dropped;
+    }
+
+    static string? Refusal(Socket socket, XAuthority.Cookie? cookie, int screen)
+    {
+        socket.ReceiveTimeout = socket.SendTimeout = (int)AnswerTimeout.TotalMilliseconds;
+        socket.Send(Greeting(cookie));
+        var header = Receive(socket, 8);
+        int extra = BinaryPrimitives.ReadUInt16LittleEndian(header.AsSpan(6)) * 4;
+        var body = Receive(socket, extra);
+        switch (header[0])
+        {
+            case Success:
+                int screens = body.Length > ScreenCountOffset - 8 ? body[ScreenCountOffset - 8] : 0;
+                return screen < screens ? null : $"it has {screens} screen{(screens == 1 ? "" : "s")}, no screen {screen}";
+            case Failed:
+                string reason = Encoding.ASCII.GetString(body, 0, Math.Min(header[1], body.Length)).Trim();
+                return $"it refused the connection ({(reason.Length > 0 ? reason : "no reason given")}{(cookie is null ? "; no cookie for it in the authority file" : "")})";
+            case Authenticate:
+                return "it asks for an authentication this program does not speak";
+            default:
+                return "its answer is not X11";
+        }
     }
 
     static byte[] Greeting(XAuthority.Cookie? cookie)
