@@ -1,7 +1,9 @@
 // Writes what has been drawn of the current frame (before the swap) to a PNG
 // at the full path given; raylib's own screenshot call would drop the folder.
-// The folder must exist (the start checks a --screenshot path); a file made
-// here is the user's only, like everything else the game writes.
+// A missing folder is made (pictures taken along a run by tools and tests;
+// the program refuses a --screenshot path in a missing folder at start);
+// folders and files made here are the user's only, like everything else the
+// game writes.
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Storage;
 using Raylib_cs;
@@ -16,6 +18,8 @@ static class ScreenCapture
         bool made;
         try
         {
+            string? folder = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder)) PrivateFiles.CreateDirectory(folder);
             // Made empty and private first: the image writer keeps the mode of a file that exists.
             made = !File.Exists(full);
             if (made) PrivateFiles.Create(full, FileMode.CreateNew, FileAccess.Write, FileShare.None).Dispose();
