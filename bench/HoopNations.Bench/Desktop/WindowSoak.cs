@@ -63,6 +63,9 @@ static class WindowSoak
             if (watch.Decided && decidedAt < 0) decidedAt = frames;
             if (decidedAt < 0 || frames < decidedAt + AfterResultFrames) return;
             Print("match end", frames);
+            // What stays alive, apart from garbage not yet collected: a collection once a match.
+            long live = GC.GetTotalMemory(forceFullCollection: true);
+            Console.Out.WriteLine($"          live managed after a full collection {live / 1e6,6:F1} MB, GC heap committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1e6,6:F1} MB");
             if (wall.Elapsed.TotalMinutes >= minutes) { stop.Cancel(); return; }
             Start();
         }
