@@ -16,6 +16,7 @@ switch (which)
     case "showcase": return HoopNations.Bench.Desktop.ShowcaseRun.Run(args);
     case "shots": return HoopNations.Bench.Desktop.MatchShots.Run(args);
     case "soak": return HoopNations.Bench.Soak.MatchSoak.Run(args, Console.Out);
+    case "window-soak": return HoopNations.Bench.Desktop.WindowSoak.Run(args);
     default:
         Console.Error.WriteLine("usage: HoopNations.Bench engine|physics|match|desktop|match-window [scale]|startup [published exe]|court-shots DIR NAME|showcase [frames] [png]|soak [matches] [threads]|shots half-time|points-table PATH");
         return 2;

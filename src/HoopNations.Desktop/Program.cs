@@ -15,6 +15,7 @@ using HoopNations.Desktop.Services;
 using HoopNations.Engine.Storage;
 using HoopNations.Game;
 using HoopNations.Game.Autoplay;
+using HoopNations.Game.Options;
 
 const string ProgramName = "HoopNations";
 ParentConsole.Attach();
@@ -33,6 +34,9 @@ if (args.Length > 0 && args[0] == SimulateCommand.Name)
     return SimulateCommand.Run(simulate, Console.Out, Console.Error);
 }
 
+// First, so that a signal at any moment of the start ends the run as one during play does
+// (the simulate command above is ended by a signal the default way).
+using var signals = new StopSignals();
 var options = CommandLineParser.Parse(args, out string? error);
 if (options is null)
 {
@@ -60,11 +64,14 @@ if (options.ScreenshotPath is string shot && ScreenshotTarget.Problem(shot) is s
 }
 // Before the log opens, so a missing or unreachable display is one line, and before
 // the native window library, which crashes when it cannot open the display.
-if (!options.Headless && DesktopWindow.MissingDisplay() is string noDisplay)
+IDisposable? displayHeld = null;
+if (!options.Headless && DesktopWindow.MissingDisplay(out displayHeld) is string noDisplay)
 {
     Console.Error.WriteLine($"{ProgramName}: {noDisplay}");
     return ExitCodes.NoDisplay;
 }
+// Held for the run: an X server that loses its last client resets, and would drop the window connecting then.
+using var heldDisplay = displayHeld;
 
 var dataChoice = options.DataDirectory is null ? DataFolder.Default() : new DataFolderChoice(options.DataDirectory, false);
 string dataDir = Path.GetFullPath(dataChoice.Path);
@@ -78,8 +85,10 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Arg
 using var log = new EngineLog(Path.Combine(dataDir, "hoop-nations.log"), Console.Error);
 try
 {
+    TightenDataFolder(dataDir, log);
     var settings = SettingsStore.Open(dataDir, log);
     foreach (var (key, value) in options.Settings) settings.Write(key, value);
+    OptionsRepair.Apply(settings, log);
 
     using var session = new GameSession(scenes, settings, log, options.Seed);
     session.App.VersionText = typeof(GameScenes).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
@@ -96,7 +105,6 @@ try
     var wall = Stopwatch.StartNew();
     long frames;
     int exitCode = ExitCodes.Ok;
-    using var signals = new StopSignals();
     if (options.Headless)
     {
         var host = new HeadlessHost(session, options.FixedFrameSeconds);
@@ -131,4 +139,17 @@ catch (Exception e)
     log.Error($"Unexpected failure: {e}");
     Console.Error.WriteLine($"{ProgramName}: unexpected failure: {e.Message} (details in {Path.Combine(dataDir, "hoop-nations.log")})");
     return ExitCodes.Failed;
+}
+
+// A folder that was there before (made by hand, or by an earlier version) gets the mode of one the game makes.
+static void TightenDataFolder(string dataDir, EngineLog log)
+{
+    try
+    {
+        if (PrivateFiles.Tighten(dataDir)) log.Info($"The data folder {dataDir} was readable by others; it is now the user's only.");
+    }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        log.Warning($"The data folder {dataDir} is readable by others and cannot be made private: {e.Message}");
+    }
 }

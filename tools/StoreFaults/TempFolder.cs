@@ -66,10 +66,14 @@ static class Shell
 
     public static Result Run(string program, params string[] args) => Run(TimeSpan.FromMinutes(2), program, args);
 
-    public static Result Run(TimeSpan timeout, string program, params string[] args)
+    public static Result Run(TimeSpan timeout, string program, params string[] args) => Run(timeout, null, program, args);
+
+    /// <summary>Runs a program with some environment variables set for it.</summary>
+    public static Result Run(TimeSpan timeout, IReadOnlyDictionary<string, string>? environment, string program, params string[] args)
     {
         var psi = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         try
         {
             using var p = Process.Start(psi)!;

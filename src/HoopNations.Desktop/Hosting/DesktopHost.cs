@@ -73,6 +73,7 @@ public sealed class DesktopHost
             {
                 // The window closed (or a signal came) between frames: show the last state once more to capture it.
                 if (options.ScreenshotPath is not null && Frames > 0 && !runtime.Present(window.Width, window.Height, options.ScreenshotPath)) exit = ExitScreenshotFailed;
+                if (options.ScreenshotPath is not null && Frames == 0) session.Log.Warning($"Stopped before the first frame: no frame was drawn, so no screenshot was written to {options.ScreenshotPath}.");
                 break;
             }
             // The frame limit and a quit request are known before drawing, so

@@ -89,6 +89,10 @@ sealed class DesktopRuntime : IDisposable
         bool ok = capturePath is null || ScreenCapture.Write(capturePath, session.Log);
         if (f12Path is not null && ScreenCapture.Write(f12Path, session.Log)) session.Log.Info($"Screenshot saved to {f12Path}");
         Raylib.EndDrawing();
+        // EndDrawing polls the window too, and the window forgets the keys it queued at one poll
+        // when it polls again: without this, a whole tap made while the frame ran (Escape on a
+        // dialog as much as a pass in the match) was lost at the host's first poll while it waits.
+        input.Sample();
         return ok;
     }
 

@@ -4,6 +4,7 @@
 // toggling it never changes the monitor's mode.
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Desktop.Identity;
+using HoopNations.Engine.Storage;
 using Raylib_cs;
 
 namespace HoopNations.Desktop.Hosting;
@@ -33,11 +34,20 @@ sealed class DesktopWindow : IDisposable
     /// <summary>Why no window can open here, or null when a display is there (Linux needs X11 or Wayland).</summary>
     public static string? MissingDisplay()
     {
+        var why = MissingDisplay(out var held);
+        held?.Dispose();
+        return why;
+    }
+
+    /// <summary>The same; <paramref name="held"/> is the check's connection to the X server, to dispose once the window is open.</summary>
+    public static string? MissingDisplay(out IDisposable? held)
+    {
+        held = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         string? x11 = Environment.GetEnvironmentVariable("DISPLAY");
         bool wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
         if (string.IsNullOrEmpty(x11)) return wayland ? null : "No display: DISPLAY is not set. " + Remedy;
-        var unreachable = X11Display.Unreachable(x11);
+        var unreachable = X11Display.Unreachable(x11, out held);
         return unreachable is null || wayland ? null : $"No display: {unreachable}. {Remedy}";
     }
 
@@ -47,16 +57,21 @@ sealed class DesktopWindow : IDisposable
     /// </summary>
     public static DesktopWindow? Open(EngineLog log, bool fullscreen, string? captureFolder = null, Action? alongside = null)
     {
-        var missing = MissingDisplay();
+        var missing = MissingDisplay(out var held);
         if (missing is not null) { log.Error(missing); return null; }
-        var messages = new RaylibLog(log);
+        var messages = new RaylibLog(log, NoWindowLibrary);
         alongside?.Invoke();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // raylib saves its F12 screenshot into the working directory it saw at start.
         string workingDirectory = Directory.GetCurrentDirectory();
-        if (captureFolder is not null) { Directory.CreateDirectory(captureFolder); Directory.SetCurrentDirectory(captureFolder); }
+        if (captureFolder is not null) { PrivateFiles.CreateDirectory(captureFolder); Directory.SetCurrentDirectory(captureFolder); }
         try { Raylib.InitWindow(StartWidth, StartHeight, Title); }
-        finally { Directory.SetCurrentDirectory(workingDirectory); }
+        finally
+        {
+            Directory.SetCurrentDirectory(workingDirectory);
+            // The window has its own connection now (or none): the server no longer hangs on ours.
+            held?.Dispose();
+        }
         if (!Raylib.IsWindowReady())
         {
             log.Error("The window could not be opened (see raylib's message above).");
@@ -72,6 +87,14 @@ sealed class DesktopWindow : IDisposable
         var window = new DesktopWindow(log, messages, captureFolder);
         if (fullscreen) window.ToggleFullscreen();
         return window;
+    }
+
+    // The display passed the check but the window library still could not open it (a server
+    // that went away or is overloaded): end here, before raylib reaches its crash.
+    static void NoWindowLibrary(string message)
+    {
+        Console.Error.WriteLine($"HoopNations: No display: the window library could not open the display ({message}). {Remedy}");
+        Environment.Exit(ExitCodes.NoDisplay);
     }
 
     public bool ShouldClose => Raylib.WindowShouldClose();

@@ -7,6 +7,7 @@
 using System.Globalization;
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Input;
+using HoopNations.Engine.Storage;
 using Raylib_cs;
 
 namespace HoopNations.Desktop.Hosting;
@@ -43,6 +44,8 @@ sealed class F12Screenshots
                 string stamp = DateTime.Now.ToString("yyyy-MM-dd HH.mm.ss.fff", CultureInfo.InvariantCulture);
                 string target = Path.Combine(folder, $"Hoop Nations {stamp}.png");
                 File.Move(file, target);
+                // raylib wrote it with the umask's mode.
+                PrivateFiles.MakePrivate(target);
                 log.Info($"Screenshot saved to {target}");
             }
         }

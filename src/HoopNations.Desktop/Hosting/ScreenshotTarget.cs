@@ -1,6 +1,7 @@
 // Checks a --screenshot path before the run, so a path that cannot be written
 // is refused at start instead of failing after minutes of play. The probe
-// leaves nothing behind: a file it had to create is removed again.
+// leaves nothing behind: a file it had to create is removed again, and a
+// missing folder is refused, not made (a typo would leave folders about).
 namespace HoopNations.Desktop.Hosting;
 
 static class ScreenshotTarget
@@ -16,7 +17,7 @@ static class ScreenshotTarget
         try
         {
             string? folder = Path.GetDirectoryName(full);
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder)) return $"the folder {folder} does not exist";
             if (File.Exists(full))
             {
                 using (new FileStream(full, FileMode.Open, FileAccess.Write, FileShare.ReadWrite)) { }

@@ -1,9 +1,12 @@
 // Finds the interface's font the way desktop programs do: on Linux through
 // fontconfig (fc-match), on every system in its own font folders, trying a
 // short list of good sans fonts in order. Only TrueType and OpenType files
-// count (the glyph rasteriser reads nothing else). Null when none is found:
-// the host then draws with raylib's small built-in font.
+// count (the glyph rasteriser reads nothing else), and only those whose
+// structure holds (SfntCheck): a damaged one is passed over, with its reason,
+// for the next. Null when none is found: the host then draws with raylib's
+// small built-in font.
 using System.Collections.Immutable;
+using HoopNations.Engine.Diagnostics;
 
 namespace HoopNations.Desktop.Text;
 
@@ -16,7 +19,19 @@ public sealed record FoundFont(string Family, string Regular, string Bold, strin
 /// <param name="System">Which system's habits to follow.</param>
 /// <param name="FontConfigMatch">Runs fc-match with a pattern and returns its output ("family\nfile"), or null when it cannot run.</param>
 /// <param name="Folders">Font folders to search, in order.</param>
-public sealed record FontSources(HostSystem System, Func<string, string?> FontConfigMatch, IReadOnlyList<string> Folders);
+/// <param name="Problem">Why a font file cannot be used, or null when it can (null: every file can).</param>
+/// <param name="PassedOver">Told of each file passed over and why.</param>
+public sealed record FontSources(HostSystem System, Func<string, string?> FontConfigMatch, IReadOnlyList<string> Folders,
+    Func<string, string?>? Problem = null, Action<string, string>? PassedOver = null)
+{
+    /// <summary>Whether a file found may be used; one that may not is reported.</summary>
+    public bool Usable(string file)
+    {
+        if (Problem?.Invoke(file) is not string why) return true;
+        PassedOver?.Invoke(file, why);
+        return false;
+    }
+}
 
 public static class FontLocator
 {
@@ -31,11 +46,23 @@ public static class FontLocator
         ("Arial", ["arial.ttf", "Arial.ttf"], ["arialbd.ttf", "Arial Bold.ttf"]),
     ];
 
-    /// <summary>Looks on this machine.</summary>
-    public static FoundFont? FindHere()
+    /// <summary>Looks on this machine; logs each damaged font passed over.</summary>
+    public static FoundFont? FindHere(EngineLog log)
     {
         var here = SystemFolders.Current();
-        return Find(new FontSources(here.System, FontConfig.Match, FoldersOf(here)));
+        // Each file once: fontconfig and the folders may name the same one.
+        var checkedFiles = new Dictionary<string, string?>(StringComparer.Ordinal);
+        string? Problem(string file)
+        {
+            if (!checkedFiles.TryGetValue(file, out var why)) checkedFiles[file] = why = SfntCheck.Problem(file);
+            return why;
+        }
+        var reported = new HashSet<string>(StringComparer.Ordinal);
+        void PassedOver(string file, string why)
+        {
+            if (reported.Add(file)) log.Warning($"Font {file} is passed over: {why}.");
+        }
+        return Find(new FontSources(here.System, FontConfig.Match, FoldersOf(here), Problem, PassedOver));
     }
 
     /// <summary>The log line that says which font the texts use.</summary>
@@ -48,7 +75,7 @@ public static class FontLocator
         if (sources.System == HostSystem.Linux)
             foreach (var (family, _, _) in Families)
                 if (ByFontConfig(sources, family, anyFamily: false) is { } found) return found;
-        if (InFolders(sources.Folders) is { } inFolder) return inFolder;
+        if (InFolders(sources) is { } inFolder) return inFolder;
         // Last: whatever scalable sans face fontconfig prefers on this machine.
         return sources.System == HostSystem.Linux ? ByFontConfig(sources, "sans-serif", anyFamily: true) : null;
     }
@@ -90,15 +117,16 @@ public static class FontLocator
         if (lines.Length < 2) return null;
         string file = lines[1];
         var families = lines[0].Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
-        if (families.Length == 0 || !IsScalable(file) || !File.Exists(file)) return null;
+        if (families.Length == 0 || !IsScalable(file) || !File.Exists(file) || !sources.Usable(file)) return null;
         if (anyFamily) return (families[0], file);
         foreach (var f in families)
             if (string.Equals(f, family, StringComparison.OrdinalIgnoreCase)) return (family, file);
         return null;
     }
 
-    static FoundFont? InFolders(IReadOnlyList<string> folders)
+    static FoundFont? InFolders(FontSources sources)
     {
+        var folders = sources.Folders;
         // One walk over the folders, then the families in their order.
         var files = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         var walk = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, MaxRecursionDepth = 6 };
@@ -110,17 +138,17 @@ public static class FontLocator
         }
         foreach (var (family, regularNames, boldNames) in Families)
         {
-            string? regular = First(files, regularNames);
+            string? regular = First(files, regularNames, sources);
             if (regular is null) continue;
-            string bold = First(files, boldNames) ?? regular;
+            string bold = First(files, boldNames, sources) ?? regular;
             return new FoundFont(family, regular, bold, "looking in " + Path.GetDirectoryName(regular));
         }
         return null;
     }
 
-    static string? First(Dictionary<string, string> files, ImmutableArray<string> names)
+    static string? First(Dictionary<string, string> files, ImmutableArray<string> names, FontSources sources)
     {
-        foreach (var n in names) if (files.TryGetValue(n, out var path)) return path;
+        foreach (var n in names) if (files.TryGetValue(n, out var path) && sources.Usable(path)) return path;
         return null;
     }
 

@@ -38,7 +38,7 @@ sealed class FontRasters : IDisposable
     /// </summary>
     public static Task<FontRasters> FindAndPrepare(EngineLog log, float scale = 1f) => Task.Run(() =>
     {
-        var font = FontLocator.FindHere();
+        var font = FontLocator.FindHere(log);
         log.Info(FontLocator.Describe(font));
         var rasters = new FontRasters(log, font);
         var sizes = new int[StartSizes.Length];
@@ -105,7 +105,14 @@ sealed class FontRasters : IDisposable
     byte[]? Read(string? path)
     {
         if (path is null) return null;
-        try { return File.ReadAllBytes(path); }
+        try
+        {
+            // Checked again on the bytes rasterised: the file may have changed since it was found.
+            var bytes = File.ReadAllBytes(path);
+            if (SfntCheck.Problem(bytes) is not string why) return bytes;
+            log.Warning($"Font {path} is damaged ({why}); its texts use the built-in font.");
+            return null;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"Font {path} could not be read ({e.Message}).");

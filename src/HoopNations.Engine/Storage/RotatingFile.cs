@@ -11,7 +11,8 @@
 // rotation: a copy that waited on the record file itself could be granted the
 // old, renamed one and write past its limit. The files are opened per line:
 // records are a few lines a second at most. Created files and folders are the
-// user's only.
+// user's only, and neither the file nor its lock is opened through a symbolic
+// link (a link in their place fails the write, which the writer reports).
 using System.Diagnostics;
 using System.Text;
 
@@ -64,7 +65,7 @@ public sealed class RotatingFile
         using var held = OpenLock();
         var info = new FileInfo(Path);
         if (info.Exists && info.Length > 0 && info.Length + line.Length > MaxBytes) Rotate();
-        using var file = PrivateFiles.Create(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+        using var file = PrivateFiles.OpenNoLink(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
         file.Write(line);
     }
 
@@ -87,7 +88,7 @@ public sealed class RotatingFile
         {
             try
             {
-                return PrivateFiles.Create(LockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None, bufferSize: 0);
+                return PrivateFiles.OpenNoLink(LockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             }
             catch (IOException e) when (PrivateFiles.IsHeldElsewhere(e) && Stopwatch.GetElapsedTime(start) < LockWait)
             {

@@ -1,12 +1,12 @@
 // Reading and writing the settings file: one JSON object of key -> integer.
 // Reading is lenient about what a person editing the file by hand may add
 // (comments, trailing commas, a byte order mark) and strict about values:
-// only plain 32-bit integers load; anything else is dropped with a warning
-// and named in the result, so the store knows the file needed repair.
+// only plain 32-bit integers under keys of whole text load; any other entry
+// is dropped with a warning and named in the result, so the store knows the
+// file needed repair.
 using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Unicode;
 using HoopNations.Engine.Diagnostics;
 
 namespace HoopNations.Engine.Storage;
@@ -29,26 +29,29 @@ internal static class SettingsJson
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    /// <summary>Parses a whole file; null with a <paramref name="problem"/> when it is not a JSON object of readable keys.</summary>
-    /// <param name="dropped">Keys whose values were not 32-bit integers (empty when the file loaded whole).</param>
-    public static Dictionary<string, int>? Parse(byte[] bytes, string fileName, EngineLog log, out string problem, out List<string> dropped)
+    /// <summary>Parses a whole file; null with a <paramref name="problem"/> when it is not a JSON object.</summary>
+    /// <param name="dropped">
+    /// Keys whose values were not 32-bit integers, and keys that are not whole text (a lone
+    /// surrogate, a byte that is not UTF-8), shown with their bad parts escaped (empty when the file loaded whole).
+    /// </param>
+    /// <param name="unreadableKeys">How many keys were not whole text: which keys they were meant to be is unknown.</param>
+    public static Dictionary<string, int>? Parse(byte[] bytes, string fileName, EngineLog log, out string problem, out List<string> dropped, out int unreadableKeys)
     {
         dropped = new List<string>();
+        unreadableKeys = 0;
         var json = bytes.AsMemory();
         if (json.Span.StartsWith(Utf8ByteOrderMark)) json = json[Utf8ByteOrderMark.Length..];
 
-        // The parser checks structure, not encoding: a bad byte inside a key would
-        // only throw later, when the key is read.
-        if (!Utf8.IsValid(json.Span))
-        {
-            problem = "not UTF-8 text";
-            return null;
-        }
-
-        JsonDocument document;
+        // The document checks the structure; the entries are then read one by one, so a key
+        // that is not whole text loses only its own entry.
         try
         {
-            document = JsonDocument.Parse(json, ReadOptions);
+            using var document = JsonDocument.Parse(json, ReadOptions);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                problem = $"expected a JSON object, found {document.RootElement.ValueKind}";
+                return null;
+            }
         }
         catch (JsonException e)
         {
@@ -56,40 +59,65 @@ internal static class SettingsJson
             return null;
         }
 
-        using (document)
+        var values = new Dictionary<string, int>(StringComparer.Ordinal);
+        var reader = new Utf8JsonReader(json.Span, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        reader.Read();
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
+            string? name = ReadKey(ref reader, out string shown);
+            reader.Read();
+            int value = 0;
+            string? notInteger = reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out value) ? null : Describe(ref reader);
+            if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray) reader.Skip();
+            if (name is null)
             {
-                problem = $"expected a JSON object, found {root.ValueKind}";
-                return null;
+                log.Warning($"{fileName}: dropped the entry of key \"{shown}\": the key is not whole text");
+                dropped.Add(shown);
+                unreadableKeys++;
+                continue;
             }
-
-            var values = new Dictionary<string, int>(StringComparer.Ordinal);
-            try
+            if (notInteger is not null)
             {
-                foreach (var entry in root.EnumerateObject())
-                {
-                    if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out int value))
-                    {
-                        log.Warning($"{fileName}: dropped \"{entry.Name}\": {Describe(entry.Value)} is not a 32-bit integer");
-                        dropped.Add(entry.Name);
-                        continue;
-                    }
-                    if (values.ContainsKey(entry.Name))
-                        log.Warning($"{fileName}: \"{entry.Name}\" appears more than once; the last value is used");
-                    values[entry.Name] = value;
-                }
+                log.Warning($"{fileName}: dropped \"{name}\": {notInteger} is not a 32-bit integer");
+                dropped.Add(name);
+                continue;
             }
-            catch (InvalidOperationException e)
-            {
-                // An escaped lone surrogate ("\ud800") is valid JSON syntax but no string.
-                problem = $"a key cannot be read: {e.Message}";
-                return null;
-            }
-            problem = "";
-            return values;
+            if (values.ContainsKey(name))
+                log.Warning($"{fileName}: \"{name}\" appears more than once; the last value is used");
+            values[name] = value;
         }
+        problem = "";
+        return values;
+    }
+
+    // The key as text, or null when it is not whole text; shown is what a log line can print of it.
+    static string? ReadKey(ref Utf8JsonReader reader, out string shown)
+    {
+        try
+        {
+            string key = reader.GetString()!;
+            // An escaped lone surrogate ("\udfff") reads as a string that no writer can store again.
+            if (IsWritableKey(key)) { shown = key; return key; }
+        }
+        catch (InvalidOperationException)
+        {
+            // A byte that is not UTF-8: no string at all.
+        }
+        shown = Printable(reader.HasValueSequence ? reader.ValueSequence.ToArray() : reader.ValueSpan);
+        return null;
+    }
+
+    // The raw bytes of a key as written in the file, with bytes that are not UTF-8 as \xNN.
+    static string Printable(ReadOnlySpan<byte> raw)
+    {
+        var text = new System.Text.StringBuilder(raw.Length);
+        while (!raw.IsEmpty)
+        {
+            if (System.Text.Rune.DecodeFromUtf8(raw, out var rune, out int used) == OperationStatus.Done) text.Append(rune.ToString());
+            else for (int i = 0; i < used; i++) text.Append($"\\x{raw[i]:X2}");
+            raw = raw[used..];
+        }
+        return text.ToString();
     }
 
     /// <summary>
@@ -102,17 +130,16 @@ internal static class SettingsJson
         var values = new Dictionary<string, int>(StringComparer.Ordinal);
         var json = bytes.AsSpan();
         if (json.StartsWith(Utf8ByteOrderMark)) json = json[Utf8ByteOrderMark.Length..];
-        if (!Utf8.IsValid(json)) return values;
         var reader = new Utf8JsonReader(json, new JsonReaderOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
         try
         {
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return values;
             while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                string key = reader.GetString()!;
+                string? key = ReadKey(ref reader, out _);
                 if (!reader.Read()) break;
                 if (reader.TokenType is JsonTokenType.StartObject or JsonTokenType.StartArray) { reader.Skip(); continue; }
-                if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out int v)) continue;
+                if (key is null || reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out int v)) continue;
                 // Whole only when a comma or the end of the object follows the digits.
                 var rest = json[(int)reader.BytesConsumed..].TrimStart(" \t\r\n"u8);
                 if (rest.Length == 0 || (rest[0] != (byte)',' && rest[0] != (byte)'}')) break;
@@ -157,14 +184,14 @@ internal static class SettingsJson
         return buffer.WrittenSpan.ToArray();
     }
 
-    static string Describe(JsonElement value) => value.ValueKind switch
+    static string Describe(ref Utf8JsonReader value) => value.TokenType switch
     {
-        JsonValueKind.Number => value.GetRawText(),
-        JsonValueKind.String => "a string",
-        JsonValueKind.True or JsonValueKind.False => "a boolean",
-        JsonValueKind.Null => "null",
-        JsonValueKind.Object => "an object",
-        JsonValueKind.Array => "an array",
-        _ => value.ValueKind.ToString(),
+        JsonTokenType.Number => System.Text.Encoding.UTF8.GetString(value.ValueSpan),
+        JsonTokenType.String => "a string",
+        JsonTokenType.True or JsonTokenType.False => "a boolean",
+        JsonTokenType.Null => "null",
+        JsonTokenType.StartObject => "an object",
+        JsonTokenType.StartArray => "an array",
+        _ => value.TokenType.ToString(),
     };
 }

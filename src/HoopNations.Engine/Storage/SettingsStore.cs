@@ -257,8 +257,8 @@ public sealed class SettingsStore
         {
             // Keep what did load; the values that did not come from the backup when it has them.
             values = main.Values!;
-            int recovered = FillFrom(backup, main.Dropped!);
-            log.Warning($"settings: {SettingsPaths.FileName} needed repair ({main.Dropped!.Count} unreadable value{(main.Dropped.Count == 1 ? "" : "s")}, {recovered} taken from the backup); the original {whereNow}");
+            int recovered = backup.IsLoaded ? FillFrom(backup, main.LostKeys(backup.Values!)) : 0;
+            log.Warning($"settings: {SettingsPaths.FileName} needed repair ({main.Dropped!.Count} unreadable entr{(main.Dropped.Count == 1 ? "y" : "ies")}, {recovered} taken from the backup); the original {whereNow}");
         }
         else
         {
@@ -298,7 +298,7 @@ public sealed class SettingsStore
         return SettingsFileContents.Damaged(problem);
     }
 
-    int FillFrom(SettingsFileContents backup, IReadOnlyList<string> keys)
+    int FillFrom(SettingsFileContents backup, IEnumerable<string> keys)
     {
         if (!backup.IsLoaded) return 0;
         int n = 0;
@@ -353,9 +353,9 @@ public sealed class SettingsStore
         {
             // Edited since we loaded: keep its readable values, ours for the ones it lost.
             string movedTo = SetAside(files, paths, paths.Settings);
-            log.Warning($"settings: {SettingsPaths.FileName} on disk needed repair ({disk.Dropped!.Count} unreadable values); moved to {movedTo}");
+            log.Warning($"settings: {SettingsPaths.FileName} on disk needed repair ({disk.Dropped!.Count} unreadable entries); moved to {movedTo}");
             merged = disk.Values!;
-            foreach (var key in disk.Dropped!)
+            foreach (var key in disk.LostKeys(values))
                 if (!merged.ContainsKey(key) && values.TryGetValue(key, out int v)) merged[key] = v;
         }
         else
@@ -423,8 +423,8 @@ public sealed class SettingsStore
         }
         if (bytes is null) return SettingsFileContents.Missing;
 
-        var parsed = SettingsJson.Parse(bytes, name, log, out string problem, out var dropped);
-        return parsed is null ? SettingsFileContents.Damaged(problem, SettingsJson.Salvage(bytes)) : SettingsFileContents.Loaded(parsed, bytes, dropped);
+        var parsed = SettingsJson.Parse(bytes, name, log, out string problem, out var dropped, out int unreadableKeys);
+        return parsed is null ? SettingsFileContents.Damaged(problem, SettingsJson.Salvage(bytes)) : SettingsFileContents.Loaded(parsed, bytes, dropped, unreadableKeys);
     }
 
     // Temp file, flushed to the disk, renamed over the target: readers only ever

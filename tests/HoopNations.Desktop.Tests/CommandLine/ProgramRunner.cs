@@ -16,14 +16,24 @@ static class ProgramRunner
     /// <summary>Starts the program and leaves it running (to signal it, or to play it with xdotool).</summary>
     public static Running Start(params string[] args) => StartIn(null, args);
 
+    /// <summary>Runs the program with some environment variables set for it.</summary>
+    public static Result RunWith(IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        using var running = StartIn(null, args, environment);
+        return running.Wait();
+    }
+
     /// <summary>Starts the program in the given working directory (null: the test's own).</summary>
-    public static Running StartIn(string? workingDirectory, params string[] args)
+    public static Running StartIn(string? workingDirectory, params string[] args) => StartIn(workingDirectory, args, null);
+
+    static Running StartIn(string? workingDirectory, string[] args, IReadOnlyDictionary<string, string>? environment)
     {
         string dll = Path.Combine(AppContext.BaseDirectory, "HoopNations.dll");
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (workingDirectory is not null) psi.WorkingDirectory = workingDirectory;
         psi.ArgumentList.Add(dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         return new Running(Process.Start(psi)!);
     }
 

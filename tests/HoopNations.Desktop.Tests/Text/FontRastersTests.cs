@@ -5,7 +5,7 @@ namespace HoopNations.Desktop.Tests.Text;
 
 public sealed class FontRastersTests
 {
-    static FoundFont SystemFont() => FontLocator.FindHere() ?? throw new InvalidOperationException("These tests need a system font (on Linux: fonts-dejavu-core).");
+    static FoundFont SystemFont() => FontLocator.FindHere(EngineLog.InMemory()) ?? throw new InvalidOperationException("These tests need a system font (on Linux: fonts-dejavu-core).");
 
     static byte[] TakeLevels(FontRasters rasters, int pixelSize)
     {

@@ -18,7 +18,7 @@ public sealed unsafe class FontAtlasWindowTests(WindowFixture fixture)
     public void An_uploaded_size_is_raylibs_own_font_at_that_size(int pixelSize, bool bold)
     {
         fixture.Require();
-        var found = FontLocator.FindHere() ?? throw new InvalidOperationException("This test needs a system font (on Linux: fonts-dejavu-core).");
+        var found = FontLocator.FindHere(EngineLog.InMemory()) ?? throw new InvalidOperationException("This test needs a system font (on Linux: fonts-dejavu-core).");
         using var rasters = new FontRasters(EngineLog.InMemory(), found);
         int weight = bold ? 1 : 0;
         var codepoints = rasters.Characters.ToArray();

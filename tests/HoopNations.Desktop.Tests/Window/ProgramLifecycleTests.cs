@@ -62,6 +62,24 @@ public sealed class ProgramLifecycleTests(WindowFixture fixture) : IDisposable
     }
 
     [Fact]
+    public void A_signal_before_the_first_frame_says_that_no_screenshot_was_written()
+    {
+        fixture.Require();
+        string png = Path.Combine(dir, "never.png");
+        using var run = ProgramRunner.Start("--data-dir", Data, "--summary", "--mute", "--screenshot", png);
+        // The start's first log line comes before the window opens and the first scene is built.
+        Assert.True(WaitForLog("data folder"), "the program never started");
+
+        run.Signal("TERM");
+        var result = run.Wait();
+
+        Assert.True(result.ExitCode == 143, $"exit {result.ExitCode}: {result.Stderr}");
+        Assert.Equal(0, JsonDocument.Parse(result.Stdout).RootElement.GetProperty("frames").GetInt64());
+        Assert.Contains("no frame was drawn, so no screenshot was written", result.Stderr);
+        Assert.False(File.Exists(png));
+    }
+
+    [Fact]
     public void The_window_size_and_M_for_sound_effects_come_back_at_the_next_start()
     {
         fixture.Require();
@@ -92,6 +110,27 @@ public sealed class ProgramLifecycleTests(WindowFixture fixture) : IDisposable
     }
 
     [Fact]
+    public void Every_file_and_folder_of_a_window_run_is_the_users_only_and_an_open_data_folder_is_tightened()
+    {
+        fixture.Require();
+        if (OperatingSystem.IsWindows()) return;
+        const UnixFileMode Folder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        const UnixFileMode File_ = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        Directory.CreateDirectory(Data, Folder | UnixFileMode.GroupRead | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+        string png = Path.Combine(dir, "shot.png");
+
+        var run = ProgramRunner.Run("--data-dir", Data, "--mute", "--frames", "3", "--screenshot", png, "--set", "hn.volume=35");
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
+        Assert.Contains("it is now the user's only", run.Stderr);
+        Assert.Equal(Folder, File.GetUnixFileMode(Data));
+        Assert.Equal(Folder, File.GetUnixFileMode(Path.Combine(Data, "screenshots")));
+        Assert.Equal(File_, File.GetUnixFileMode(png));
+        foreach (var file in Directory.GetFiles(Data))
+            Assert.True(File.GetUnixFileMode(file) == File_, $"{file} is {File.GetUnixFileMode(file)}");
+    }
+
+    [Fact]
     public void F12_saves_a_named_screenshot_into_the_data_folder_and_none_into_the_working_directory()
     {
         fixture.Require();
@@ -111,6 +150,7 @@ public sealed class ProgramLifecycleTests(WindowFixture fixture) : IDisposable
         Assert.Single(shots);
         Assert.StartsWith("Hoop Nations ", Path.GetFileName(shots[0]));
         Assert.True(Picture.Load(shots[0]).Width > 0);
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(shots[0]));
         Assert.Empty(Directory.GetFiles(work));
     }
 

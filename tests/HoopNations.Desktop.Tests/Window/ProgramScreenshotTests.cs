@@ -20,6 +20,7 @@ public sealed class ProgramScreenshotTests(WindowFixture fixture)
         string dir = ProgramRunner.TempFolder();
         try
         {
+            Directory.CreateDirectory(Path.Combine(dir, "shots"));
             string png = Path.Combine(dir, "shots", "last frame.png");
             var run = ProgramRunner.Run("--frames", "60", "--screenshot", png, "--data-dir", Path.Combine(dir, "data"), "--scene", scene, "--mute");
             Assert.True(run.ExitCode == ExitCodes.Ok, $"exit {run.ExitCode}: {run.Stderr}");

@@ -54,4 +54,28 @@ public sealed class RotatingFileTests : IDisposable
         foreach (var name in new[] { "settings.json", "settings.lock", "hoop-nations.log", LocalAnalytics.FileName })
             Assert.Equal(PrivateFiles.FileMode, File.GetUnixFileMode(Path.Combine(data, name)));
     }
+
+    // A link put in place of a record file or its lock: the writer reports the file as unwritable and nothing outside changes.
+    [Theory]
+    [InlineData("hoop-nations.log", false)]
+    [InlineData("hoop-nations.log", true)]
+    [InlineData(".hoop-nations.log.lock", true)]
+    [InlineData(LocalAnalytics.FileName, false)]
+    [InlineData(LocalAnalytics.FileName, true)]
+    public void A_symbolic_link_in_place_of_a_record_file_is_not_followed(string name, bool dangling)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        string data = folder.File("data"), outside = folder.File("outside.txt");
+        Directory.CreateDirectory(data);
+        if (!dangling) File.WriteAllText(outside, "someone else's\n");
+        File.CreateSymbolicLink(Path.Combine(data, name), outside);
+        var log = new EngineLog(Path.Combine(data, "hoop-nations.log"), console: null);
+
+        if (name == LocalAnalytics.FileName) new LocalAnalytics(data, log).Initialize();
+        else log.Info("a line");
+
+        if (dangling) Assert.False(File.Exists(outside));
+        else Assert.Equal("someone else's\n", File.ReadAllText(outside));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("is a symbolic link") && l.Message.Contains("not followed"));
+    }
 }

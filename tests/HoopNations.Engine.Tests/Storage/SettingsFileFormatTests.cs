@@ -69,4 +69,42 @@ public sealed class SettingsFileFormatTests : IDisposable
         Assert.True(store.Contains("music"));
         Assert.Equal(0, log.ErrorCount + log.WarningCount);
     }
+
+    // Keys that are not whole text: an escaped lone surrogate, and raw bytes that are not UTF-8.
+    public static TheoryData<string, byte[], string> BadKeyNames => new()
+    {
+        { "a lone surrogate", "{\"a\\udfffb\": 2, \"zzMarker\": 424242, \"LevelNo\": 7}"u8.ToArray(), "a\\udfffb" },
+        { "a byte that is not UTF-8", [.. "{\"a"u8, 0xFF, .. "b\": 2, \"zzMarker\": 424242, \"LevelNo\": 7}"u8], "a\\xFFb" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadKeyNames))]
+    public void A_key_that_is_not_whole_text_loses_only_its_own_entry(string _, byte[] original, string shown)
+    {
+        folder.Write("settings.json", original);
+
+        var store = SettingsStore.Open(folder.Path, log);
+
+        var kept = new Dictionary<string, int> { ["LevelNo"] = 7, ["zzMarker"] = 424242 };
+        Assert.Equal(kept, store.Snapshot());
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"\"{shown}\"") && l.Message.Contains("not whole text"));
+        Assert.Equal(original, File.ReadAllBytes(folder.File(Assert.Single(folder.DamagedFiles()))));
+        Assert.Equal(kept, SettingsStore.Open(folder.Path, EngineLog.InMemory()).Snapshot());
+    }
+
+    [Fact]
+    public void A_key_that_is_not_whole_text_takes_every_key_the_file_lacks_from_the_backup()
+    {
+        var first = SettingsStore.Open(folder.Path, log);
+        first.Write("LevelNo", 7);
+        first.Write("volume", 80);
+        first.Save();
+        SettingsStore.Open(folder.Path, log);
+        // "volume" damaged in its name; LevelNo changed since the backup was made.
+        folder.Write("settings.json", [.. "{\"LevelNo\": 8, \"vol"u8, 0xC3, .. "me\": 80}"u8]);
+
+        var store = SettingsStore.Open(folder.Path, EngineLog.InMemory());
+
+        Assert.Equal(new Dictionary<string, int> { ["LevelNo"] = 8, ["volume"] = 80 }, store.Snapshot());
+    }
 }

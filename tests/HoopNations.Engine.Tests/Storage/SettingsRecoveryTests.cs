@@ -23,7 +23,7 @@ public sealed class SettingsRecoveryTests : IDisposable
         { "a number", Encoding.UTF8.GetBytes("80") },
         { "null", Encoding.UTF8.GetBytes("null") },
         { "zeros from a lost write", new byte[64] },
-        { "invalid UTF-8", [(byte)'{', (byte)'"', 0xFF, 0xFE, (byte)'"', (byte)':', (byte)'1', (byte)'}'] },
+        { "bytes that are not UTF-8 text", [0xFF, 0xFE, (byte)'{', (byte)'}'] },
     };
 
     // A store that saved {volume: 80, music: 5}, then was started again so the
@@ -120,7 +120,7 @@ public sealed class SettingsRecoveryTests : IDisposable
         for (int start = 0; start < 3; start++) Open();
 
         Assert.Equal(new Dictionary<string, int> { ["hn.volume"] = 7, ["music"] = 5, ["volume"] = 80 }, Open().Snapshot());
-        var backup = SettingsJson.Parse(File.ReadAllBytes(folder.Backup), "backup", log, out _, out _)!;
+        var backup = SettingsJson.Parse(File.ReadAllBytes(folder.Backup), "backup", log, out _, out _, out _)!;
         Assert.Equal(80, backup["volume"]);
         Assert.Equal(5, backup["music"]);
         Assert.NotEqual(good, File.ReadAllBytes(folder.Backup)); // moved on to the file with the new key
@@ -141,7 +141,7 @@ public sealed class SettingsRecoveryTests : IDisposable
     }
 
     // Files the parser or the reader cannot take: each is set aside like other damage, never read for ever.
-    public static TheoryData<string> UnreadableFiles => new() { "a lone surrogate key", "a pipe", "a link to an endless device", "over the size limit", "a folder" };
+    public static TheoryData<string> UnreadableFiles => new() { "a pipe", "a link to an endless device", "over the size limit", "a folder" };
 
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
@@ -152,7 +152,6 @@ public sealed class SettingsRecoveryTests : IDisposable
         File.Delete(folder.Settings);
         switch (kind)
         {
-            case "a lone surrogate key": folder.Write("settings.json", "{ \"\\ud800\": 1 }"); break;
             case "a pipe":
                 using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", folder.Settings)) await mkfifo.WaitForExitAsync();
                 break;
@@ -175,7 +174,7 @@ public sealed class SettingsRecoveryTests : IDisposable
     [InlineData("{ \"a\": 1, \"b\": 2,", "a=1 b=2")]
     [InlineData("{ \"a\": 1, \"b\": \"x\", \"c\": 3, \"d", "a=1 c=3")]
     [InlineData("{ \"a\": 1, \"b\": 2 } trailing", "a=1 b=2")]
-    [InlineData("{ \"a\": 1, \"\\ud800\": 2, \"c\": 3 }", "a=1")]
+    [InlineData("{ \"a\": 1, \"\\ud800\": 2, \"c\": 3, \"d", "a=1 c=3")]  // a key that is not whole text loses only its entry
     [InlineData("[ 1, 2", "")]
     public void With_no_backup_the_whole_entries_before_the_damage_are_kept(string damaged, string kept)
     {
@@ -253,7 +252,7 @@ public sealed class SettingsRecoveryTests : IDisposable
 
     int BackupValue(string key)
     {
-        var values = SettingsJson.Parse(File.ReadAllBytes(folder.Backup), "backup", log, out string problem, out _);
+        var values = SettingsJson.Parse(File.ReadAllBytes(folder.Backup), "backup", log, out string problem, out _, out _);
         Assert.True(values is not null, problem);
         return values[key];
     }
