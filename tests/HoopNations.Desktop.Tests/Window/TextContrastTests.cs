@@ -47,6 +47,8 @@ public sealed class TextContrastTests(WindowFixture fixture)
         ["levels"] = (SceneNames.LevelSelection, LevelMode, null),
         ["tournament picks"] = (SceneNames.TournamentTeamSelection, TournamentMode, null),
         ["settings"] = (SceneNames.Settings, [], null),
+        ["level court"] = (SceneNames.Basket_Match, LevelMode, null),
+        ["training court"] = (SceneNames.Training, [("Type", 0)], null),
         ["pause"] = (SceneNames.Basket_Match, LevelMode, s => Match(s).OnPause()),
         ["leave question"] = (SceneNames.Basket_Match, LevelMode, s => { Match(s).OnPause(); Match(s).goHome(); }),
         ["level won"] = (SceneNames.Basket_Match, LevelMode, s => Match(s).OnLevelComplete()),

@@ -39,7 +39,7 @@ public static class MatchHud
         var shootScriptObj = scene.CreateObject("ShootScript");
         var shootScript = shootScriptObj.Add<Shoot_Script>(p => p.sphere = ball);
 
-        var passButton = RoundButton(scene, canvas, "PassButton", new Vector2(1, 0), new Vector2(-330, 120), 120, new Rgba(40, 120, 220, 220), ControlHints.Pass, PadActions.Pass, PadActions.PassShoulder);
+        var passButton = RoundButton(scene, canvas, "PassButton", new Vector2(1, 0), new Vector2(-330, 120), 120, new Rgba(28, 92, 190, 235), ControlHints.Pass, PadActions.Pass, PadActions.PassShoulder);
         var pb = passButton.Get<Button>()!;
         pb.AddPress(passScript.Pass);
         pb.AddRelease(passScript.cancelPass);
@@ -74,7 +74,7 @@ public static class MatchHud
         // The hint bar names the keys of the device used last.
         // Two lines: the keys, and how to take the ball back.
         var hint = Widget(scene, canvas, "ControlsHint", new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(860, 58));
-        hint.Add<Image>(i => { i.Color = new Rgba(12, 16, 28, 140); i.CornerRadius = 10; });
+        hint.Add<Image>(i => { i.Color = new Rgba(12, 16, 28, 215); i.CornerRadius = 10; });
         var hintText = Label(scene, hint, "HintText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 58), ControlHints.Match.Keyboard, 18, new Rgba(230, 230, 230));
         hint.Add<DeviceHints>(h => { h.text = hintText; h.words = ControlHints.Match; });
 
