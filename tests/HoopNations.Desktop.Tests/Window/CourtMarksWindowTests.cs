@@ -22,6 +22,9 @@ public sealed class CourtMarksWindowTests(WindowFixture fixture)
     {
         var window = fixture.Require();
         window.Resize(1280, 720);
+        // A program another test started and closed may have left the focus elsewhere, and a match
+        // without the focus pauses under its dialog.
+        Xdotool.FocusGameWindow();
         var store = SettingsStore.InMemory();
         foreach (var (k, v) in new[] { ("Type", 1), ("LevelNo", 1), ("Round", 1), ("playerSelect", 4), ("OponentSelect", 0) }) store.Write(k, v);
         session = new GameSession(GameScenes.Create(), store, EngineLog.InMemory(), seed: 1);
