@@ -12,6 +12,7 @@
 // the new clip does not key keep whatever pose they have.
 using System.Numerics;
 using HoopNations.Engine.Scenes;
+using HoopNations.Engine.Timing;
 
 namespace HoopNations.Engine.Animation;
 
@@ -43,6 +44,12 @@ public sealed class AnimationPlayer : Component, IAnimationStep, IEventSink
         var state = new ClipState(clip);
         clips.Add(clip.Name, state);
         return state;
+    }
+
+    protected internal override void DeclareCallsByName(CallsByName calls)
+    {
+        foreach (var state in clips.Values)
+            foreach (var e in state.Clip.Events) calls.AnsweredOnObject(e.Operation, $"Clip '{state.Clip.Name}'");
     }
 
     public ClipState? GetClip(string name) => clips.TryGetValue(name, out var s) ? s : null;

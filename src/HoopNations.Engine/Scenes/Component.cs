@@ -61,6 +61,12 @@ public abstract class Component
     protected internal virtual void OnStart() { }
     protected internal virtual void OnDisabled() { }
 
+    /// <summary>
+    /// Called once when the scene is built: lists every operation this component calls by name,
+    /// so the build fails on a name that would not resolve. Pair each CallLater with an entry here.
+    /// </summary>
+    protected internal virtual void DeclareCallsByName(CallsByName calls) { }
+
     // ---- scheduling ------------------------------------------------------------
 
     /// <summary>Calls one of this component's own operations by name after <paramref name="seconds"/> of game time. Use nameof.</summary>

@@ -3,6 +3,7 @@
 // waits while its activation is held. Unknown names and positions are logged
 // and change nothing. A builder that throws, at once or in the background, is
 // an error in the log and the current scene plays on; every host sees the same.
+// So is a built scene whose calls by name do not all resolve (CallsByNameCheck).
 // Builders read a snapshot of the settings taken on the main thread when the
 // load was asked for.
 using HoopNations.Engine.Diagnostics;
@@ -90,6 +91,7 @@ public sealed class SceneLoader
     {
         var scene = new Scene(session, List.NameAt(position), position) { Settings = settings };
         List.BuilderAt(position)(scene);
+        CallsByNameCheck.Run(scene, session.Operations);
         return scene;
     }
 

@@ -1,7 +1,8 @@
 // Operations called by name (delayed calls, animation events, result calls):
 // resolved once per component type and name into a delegate, then called
-// without allocation. A name that resolves to nothing is logged as an error
-// once per session and caller, never skipped in silence.
+// without allocation. Scene builds check every name a component declares
+// (CallsByName), so a miss fails the build; one that still slips through at
+// run time is logged as an error once per session and caller.
 using System.Reflection;
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Scenes;
@@ -12,6 +13,8 @@ public sealed class OperationTable
 {
     readonly Dictionary<(Type, string), Action<Component>?> resolved = new();
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    // Names some scene build has checked; a call of any other is reported, since nothing checked it in time.
+    readonly HashSet<(Type, string)> declared = new();
     readonly object gate = new();
 
     /// <summary>The operation, or null when the type has no parameterless instance method of that name.</summary>
@@ -34,7 +37,29 @@ public sealed class OperationTable
     {
         var op = Find(type, name);
         if (op is null) ReportOnce(log, $"{caller} on '{objectName}': {type.Name} has no operation '{name}' without arguments; the call is skipped.");
+        else if (!IsDeclared(type, name)) ReportOnce(log, $"{caller} on '{objectName}': {type.Name}.{name} is called by name but not declared in DeclareCallsByName, so no scene build checked it.");
         return op;
+    }
+
+    internal void MarkDeclared(Type type, string name)
+    {
+        lock (gate) declared.Add((type, name));
+    }
+
+    bool IsDeclared(Type type, string name)
+    {
+        lock (gate) return declared.Contains((type, name));
+    }
+
+    /// <summary>Whether the type answers the name with a parameterless operation, and if not, why.</summary>
+    public OperationMatch Match(Type type, string name)
+    {
+        if (Find(type, name) is not null) { MarkDeclared(type, name); return OperationMatch.Found; }
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+            foreach (var m in t.GetMethods(flags | BindingFlags.DeclaredOnly))
+                if (m.Name == name) return OperationMatch.TakesParameters;
+        return OperationMatch.Missing;
     }
 
     /// <summary>Logs the error the first time this session sees this exact message.</summary>
@@ -64,3 +89,5 @@ public sealed class OperationTable
         return c => call((T)c);
     }
 }
+
+public enum OperationMatch { Found, Missing, TakesParameters }

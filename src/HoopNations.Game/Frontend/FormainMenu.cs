@@ -5,6 +5,7 @@
 using HoopNations.Engine.Animation;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
+using HoopNations.Engine.Timing;
 
 namespace HoopNations.Game.Frontend;
 
@@ -46,4 +47,6 @@ public sealed class FormainMenu : Component
         if (player is not null) player.Enabled = on;
         return player;
     }
+
+    protected override void DeclareCallsByName(CallsByName calls) => calls.Own(nameof(Delay2), nameof(Delay3));
 }

@@ -5,6 +5,7 @@
 using HoopNations.Engine.Audio;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.Services;
+using HoopNations.Engine.Timing;
 using HoopNations.Game.Match;
 using HoopNations.Game.Progression;
 
@@ -123,4 +124,6 @@ public sealed class MainMenuControler : Component
     }
 
     public void OnButtonSound() => MatchAudio.PlayOnMainCamera(this, audio);
+
+    protected override void DeclareCallsByName(CallsByName calls) => calls.Own(nameof(selectScene));
 }

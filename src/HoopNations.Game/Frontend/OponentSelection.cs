@@ -5,6 +5,7 @@
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
+using HoopNations.Engine.Timing;
 using HoopNations.Game.Progression;
 
 namespace HoopNations.Game.Frontend;
@@ -76,4 +77,6 @@ public sealed class OponentSelection : Component, IAfterFrame
         var canvas = Loading.SceneObject.Parent?.Get<Canvas>();
         if (canvas is not null) canvas.SortOrder = OverlaySortOrder;
     }
+
+    protected override void DeclareCallsByName(CallsByName calls) => calls.Own(nameof(GoNext), nameof(Back));
 }

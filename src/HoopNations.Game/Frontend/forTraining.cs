@@ -4,6 +4,7 @@
 using HoopNations.Engine.Physics;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
+using HoopNations.Engine.Timing;
 using HoopNations.Game.Match;
 
 namespace HoopNations.Game.Frontend;
@@ -37,4 +38,6 @@ public sealed class forTraining : Component, ITriggerListener
     }
 
     public void OnTriggerLeave(Collider other) { }
+
+    protected override void DeclareCallsByName(CallsByName calls) => calls.Own(nameof(Waiting), nameof(Trained));
 }

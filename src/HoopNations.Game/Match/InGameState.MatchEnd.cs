@@ -4,6 +4,7 @@
 // from the scoreboard's texts and handed to the result dialogs by name.
 using System.Globalization;
 using HoopNations.Engine.Services;
+using HoopNations.Engine.Timing;
 using HoopNations.Game.Progression;
 
 namespace HoopNations.Game.Match;
@@ -162,6 +163,18 @@ public sealed partial class InGameState
         foreach (var p in oponentComponents) { p.state = Player.Player_State.RESTING; p.SceneObject.SwitchOn(false); }
         state = GameState.SCORED;
         dumyCamera?.SwitchOn(true);
+    }
+
+    protected override void DeclareCallsByName(CallsByName calls)
+    {
+        calls.Own(nameof(LoadAfter), nameof(AgainRound2));
+        calls.On<GameController>(nameof(GameController.OnLevelComplete), nameof(GameController.OnLevelFail),
+            nameof(GameController.OnLevelComplete2), nameof(GameController.OnLevelFail2));
+        calls.On<Point_Table>(nameof(Point_Table.PointsTableforFirstWin), nameof(Point_Table.PointsTableforSecondWin),
+            nameof(Point_Table.PointsTableforThirdWin), nameof(Point_Table.PointTableAfterFirstLose),
+            nameof(Point_Table.FirstWinAndSecondLose), nameof(Point_Table.PointTableAfterThirdLose),
+            nameof(Point_Table.SecondWinAndFirstLose), nameof(Point_Table.PointTableAfterSecondLose),
+            nameof(Point_Table.FirstWinAndFirstLose));
     }
 
     void CallResult(string operation)

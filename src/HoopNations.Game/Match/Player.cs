@@ -11,6 +11,7 @@ using HoopNations.Engine.Physics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
+using HoopNations.Engine.Timing;
 
 namespace HoopNations.Game.Match;
 
@@ -172,4 +173,6 @@ public sealed partial class Player : Component, IPerFrame, IAfterFrame, IContact
 
     bool IsTeam(string tag) => SceneObject.Tag == tag;
     bool Owns => sphere is not null && sphere.owner == SceneObject;
+
+    protected override void DeclareCallsByName(CallsByName calls) => calls.Own(nameof(JustEnable));
 }

@@ -8,6 +8,7 @@ using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.Services;
 using HoopNations.Engine.UI;
+using HoopNations.Engine.Timing;
 using HoopNations.Game.Match;
 
 namespace HoopNations.Game.Progression;
@@ -121,4 +122,6 @@ public sealed class G_Controller : Component
     {
         if (roundImages.Length > 0) roundImages[0].SceneObject.Parent?.SwitchOn(false);
     }
+
+    protected override void DeclareCallsByName(CallsByName calls) => calls.Own(nameof(forTimeScale), nameof(forTimeScale2));
 }

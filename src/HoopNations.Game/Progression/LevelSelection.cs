@@ -8,6 +8,7 @@ using HoopNations.Engine.Audio;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
+using HoopNations.Engine.Timing;
 using HoopNations.Game.Match;
 
 namespace HoopNations.Game.Progression;
@@ -108,4 +109,6 @@ public sealed class LevelSelection : Component
     {
         if (button >= 0 && button < Level.Length && child < Level[button].ChildCount) Level[button].Child(child).SwitchOn(on);
     }
+
+    protected override void DeclareCallsByName(CallsByName calls) => calls.Own(nameof(goToPlay), nameof(Wait), nameof(Wait2));
 }

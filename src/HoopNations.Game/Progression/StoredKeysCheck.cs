@@ -5,6 +5,7 @@
 // and points table, whose buttons lead home, instead of fielding a match
 // without an opponent.
 using HoopNations.Engine.Scenes;
+using HoopNations.Engine.Timing;
 using HoopNations.Game.Match;
 
 namespace HoopNations.Game.Progression;
@@ -50,4 +51,6 @@ public sealed class StoredKeysCheck : Component
         controller.Dialogs?.FindChild(MatchDialogNames.RateUs)?.SwitchOn(false);
         controller.Dialogs?.FindChild(MatchDialogNames.PointTable)?.SwitchOn(true);
     }
+
+    protected override void DeclareCallsByName(CallsByName calls) => calls.Own(nameof(ShowFinalResult));
 }

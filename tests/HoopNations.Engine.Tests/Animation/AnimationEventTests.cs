@@ -121,14 +121,14 @@ public sealed class AnimationEventTests
     }
 
     [Fact]
-    public void An_event_no_component_answers_is_an_error_logged_once_naming_object_clip_and_event()
+    public void An_event_no_component_answers_fails_the_scene_build_naming_object_clip_and_event()
     {
         var rig = new AnimationRig(new AnimationClip("wave", 1f, WrapMode.Loop).AddEvent(0.5f, "_Wave"));
-        rig.Player.Play("wave");
-        rig.Frames(90, Frame);
         var error = Assert.Single(rig.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains("failed to build", error.Message);
         Assert.Contains("'_Wave'", error.Message);
         Assert.Contains("'wave'", error.Message);
         Assert.Contains("'Rig'", error.Message);
+        Assert.NotEqual("T", rig.Session.Scenes.Current.Name);
     }
 }

@@ -2,6 +2,7 @@
 // stand still, what is kept across scenes still runs, and live components
 // hear pause and resume once each.
 using HoopNations.Engine.Scenes;
+using HoopNations.Engine.Timing;
 
 namespace HoopNations.Engine.Tests.Hosting;
 
@@ -15,6 +16,7 @@ public class ApplicationPauseTests
         public void OnAfterFrame() => AfterFrames++;
         public void OnApplicationPause(bool paused) => Heard.Add(paused);
         public void Ring() => Calls++;
+        protected internal override void DeclareCallsByName(CallsByName calls) => calls.Own(nameof(Ring));
     }
 
     [Fact]

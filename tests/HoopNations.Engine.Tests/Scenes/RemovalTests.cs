@@ -1,5 +1,6 @@
 // An object taken out of its scene for good.
 using HoopNations.Engine.Scenes;
+using HoopNations.Engine.Timing;
 
 namespace HoopNations.Engine.Tests.Scenes;
 
@@ -10,6 +11,7 @@ public class RemovalTests
         public int Frames, Calls;
         public void OnFrame() => Frames++;
         public void Ring() => Calls++;
+        protected internal override void DeclareCallsByName(CallsByName calls) => calls.Own(nameof(Ring));
     }
 
     [Fact]

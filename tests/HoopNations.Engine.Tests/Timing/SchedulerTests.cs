@@ -12,6 +12,7 @@ public class SchedulerTests
         public List<double> RangAt = new();
         public void Ring() { Rings++; RangAt.Add(Session.Time.Elapsed); }
         public void StartAlarm(float s) => CallLater(nameof(Ring), s);
+        protected internal override void DeclareCallsByName(CallsByName calls) => calls.Own(nameof(Ring));
 
         public List<string> Steps = new();
         public IEnumerator<Wait> TwoWaits()
