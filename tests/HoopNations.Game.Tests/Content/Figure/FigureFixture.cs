@@ -23,6 +23,8 @@ sealed class FigureFixture
                 root.Transform.LocalPosition = new System.Numerics.Vector3(i * 3f, 0, 0);
                 root.Transform.LocalRotation = Angles.FromEuler(0, headings[i], 0);
                 Figures.Add(FigureBuilder.Build(root, FigureLook.Default with { Number = 10 + i }));
+                // Stands in for the player, who answers the clips' events: a scene whose events nobody answers does not build.
+                root.Add<ReleaseRecorder>();
             }
         }), SettingsStore.InMemory(), Log, seed: 1);
         Session.Scenes.Load("T");

@@ -39,7 +39,7 @@ public sealed class PlayerClipsTests
     public void The_ball_node_is_at_the_release_point_when_the_event_fires(string clip, float speed, string evt, float x, float y, float z)
     {
         var fx = new FigureFixture(180f);
-        var recorder = fx.Figure.Root.Add<ReleaseRecorder>();
+        var recorder = fx.Figure.Root.Get<ReleaseRecorder>()!;
         var state = fx.Figure.Animation.GetClip(clip)!;
         state.Speed = speed;
         fx.Figure.Animation.Play(clip);
