@@ -22,6 +22,8 @@ public sealed class SliderMenu : Component, IPerFrame
     public float k;
     public bool ButtonClicked;
     public Sprite? Background;
+    /// <summary>The image that shows <see cref="Background"/>; handed over by the scene's builder.</summary>
+    public Image? BackgroundImage;
     public WidgetRect? ScrollContent;
     public List<SceneObject> LevelThumbnails = new();
     public string SlidesNamePrefix = "Button 0";
@@ -37,8 +39,7 @@ public sealed class SliderMenu : Component, IPerFrame
 
     protected override void OnStart()
     {
-        var background = SceneObject.Scene.Find("Background", includeInactive: true)?.Get<Image>();
-        if (background is not null) background.Sprite = Background;
+        if (BackgroundImage is not null) BackgroundImage.Sprite = Background;
 
         int count = LevelThumbnails.Count;
         for (int i = 0; i < count; i++)

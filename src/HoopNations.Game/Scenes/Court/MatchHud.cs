@@ -12,7 +12,7 @@ using HoopNations.Game.Match;
 
 namespace HoopNations.Game.Scenes.Court;
 
-public sealed record MatchHudParts(SceneObject Canvas, SceneObject ShootButton, Text Clock, Text HomeScore, Text AwayScore, Text HomeName, Text AwayName,
+public sealed record MatchHudParts(SceneObject Canvas, SceneObject Stick, SceneObject PassButton, SceneObject ShootButton, Text Clock, Text HomeScore, Text AwayScore, Text HomeName, Text AwayName,
     Image HomeFlag, Image AwayFlag, SceneObject ScorePanel, SceneObject Hint, SceneObject PauseButton);
 
 public static class MatchHud
@@ -80,7 +80,7 @@ public static class MatchHud
 
         canvas.Add<TouchControls>(t => t.controls = new[] { stickObj, passButton, shootButton });
 
-        return new MatchHudParts(canvas, shootButton, clock, homeScore, awayScore, homeName, awayName, homeFlag, awayFlag, board, hint, pause);
+        return new MatchHudParts(canvas, stickObj, passButton, shootButton, clock, homeScore, awayScore, homeName, awayName, homeFlag, awayFlag, board, hint, pause);
     }
 
     static SceneObject Widget(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size) =>

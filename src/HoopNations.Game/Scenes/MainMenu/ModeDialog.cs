@@ -26,7 +26,7 @@ public static class ModeDialog
         // Its foot (the page bar and the hint) is where the menu's banner sits.
         AdPlacement.OverBanner(root);
         var background = UiParts.Widget(scene, panel, "Background", new Vector2(0.5f, 0.5f), new Vector2(0, -2), new Vector2(1136, 580));
-        background.Add<Image>(i => { i.Color = new Rgba(255, 255, 255, 235); i.CornerRadius = 16; });
+        var backgroundImage = background.Add<Image>(i => { i.Color = new Rgba(255, 255, 255, 235); i.CornerRadius = 16; });
         // Under the title ribbon, over the panel's edge.
         background.Transform.MoveToSiblingIndex(1);
 
@@ -63,6 +63,7 @@ public static class ModeDialog
             s.ShowButtons = true;
             s.k = 0.5f;
             s.Background = new Sprite(CourtLines());
+            s.BackgroundImage = backgroundImage;
             s.ScrollContent = content;
             s.LevelThumbnails = pages;
             s.Element_Width = PageWidth;

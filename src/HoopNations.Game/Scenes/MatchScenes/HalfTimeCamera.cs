@@ -40,8 +40,8 @@ public static class HalfTimeCamera
             c.LightDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.25f));
             c.Ambient = new Rgba(120, 120, 132);
         });
-        var controls = new[] { canvas.FindChild("Stick"), canvas.FindChild("PassButton"), hud.ShootButton, hud.Hint };
-        o.Add<HalfTimeView>(v => { v.caption = ribbon; v.controls = controls.OfType<SceneObject>().ToArray(); v.pivot = LooksAt; });
+        var controls = new[] { hud.Stick, hud.PassButton, hud.ShootButton, hud.Hint };
+        o.Add<HalfTimeView>(v => { v.caption = ribbon; v.controls = controls; v.pivot = LooksAt; });
         o.SwitchOn(false);
         return o;
     }
