@@ -1,6 +1,7 @@
 // What one component calls by name, handed to it when its scene is built
 // (Component.DeclareCallsByName): its own delayed calls, operations of
-// another component type, and events its object's components must answer.
+// another component type, events its object's components must answer, and
+// children it finds by name.
 // The build resolves every entry and fails with the object, the component
 // and the name of each miss, so a renamed or re-signed target is found before
 // the scene plays rather than skipped with a log line when the call comes.
@@ -46,6 +47,16 @@ public sealed class CallsByName
         }
         // A receiver with the wrong signature says more than "nobody answers".
         Add($"{source} event '{name}'", misfit is null ? "no component of the object has it" : TakesParameters(misfit.GetType(), name));
+    }
+
+    /// <summary>Children this component finds by name under <paramref name="parent"/>: each must be there when the scene is built.</summary>
+    public void ChildrenOf(SceneObject? parent, params string[] names)
+    {
+        foreach (var n in names)
+        {
+            if (parent is null) Add($"child '{n}'", "no object to look in");
+            else if (parent.FindChild(n) is null) Add($"child '{n}'", $"'{parent.Name}' has no child '{n}'");
+        }
     }
 
     void Check(Type target, string name, string kind)

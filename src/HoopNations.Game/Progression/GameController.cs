@@ -1,7 +1,8 @@
 // The in-match menus of every match scene: pause and resume, restart, the way
 // back to the main menu, the rate-us invitation and the step to the next
 // level. The result dialogs live in the two other parts of this class. Each
-// dialog is a direct child of `Dialogs`, found by its name.
+// dialog is a direct child of `Dialogs`, found by its name; the scene's build
+// fails when one this controller may show is missing.
 using HoopNations.Engine.Audio;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
@@ -15,6 +16,8 @@ public sealed partial class GameController : Component
     public const string StorePage = Frontend.StorePages.Rate;
 
     public SceneObject? Dialogs;
+    /// <summary>Which dialogs the builder made under Dialogs: the results of a match, and the tournament's own.</summary>
+    public bool HasResults, HasTournamentDialogs;
     /// <summary>The line on the rate-us dialog that tells the player the store page could not be opened.</summary>
     public Frontend.NoticeLine? OpenFailed;
     public SceneObject? LoadingImage;
@@ -172,6 +175,13 @@ public sealed partial class GameController : Component
     public bool IsShown(string dialog) => Dialogs?.FindChild(dialog)?.IsSwitchedOn == true;
 
     void SetDialog(string name, bool on) => Dialogs?.FindChild(name)?.SwitchOn(on);
+
+    protected override void DeclareCallsByName(Engine.Timing.CallsByName calls)
+    {
+        calls.ChildrenOf(Dialogs, MatchDialogNames.levelPause, MatchDialogNames.Exit, MatchDialogNames.RateUs);
+        if (HasResults) calls.ChildrenOf(Dialogs, MatchDialogNames.levelComplete, MatchDialogNames.levelFail);
+        if (HasTournamentDialogs) calls.ChildrenOf(Dialogs, MatchDialogNames.PointTable, MatchDialogNames.tourWin, MatchDialogNames.tourLose);
+    }
 
     void ZeroScoreTexts()
     {

@@ -20,12 +20,14 @@ public class CallsByNameCheckTests
     {
         public string[] OwnNames = [];
         public string[] TargetNames = [];
+        public string[] ChildNames = [];
         public void Ring() { }
         public void RingWith(float loud) { _ = loud; }
         protected internal override void DeclareCallsByName(CallsByName calls)
         {
             calls.Own(OwnNames);
             calls.On<Target>(TargetNames);
+            calls.ChildrenOf(SceneObject, ChildNames);
         }
     }
 
@@ -53,6 +55,17 @@ public class CallsByNameCheckTests
         Assert.Equal("Before", t.Scene.Name);
     }
 
+    [Theory]
+    [InlineData("Clapper", null)]
+    [InlineData("Tongue", "'Bell' has no child 'Tongue'")]
+    public void A_child_found_by_name_must_be_there_when_the_scene_is_built(string child, string? says)
+    {
+        var t = BuildWith([], [], null, [child]);
+        if (says is null) { Assert.Equal("Test", t.Scene.Name); return; }
+        Assert.Contains(says, Assert.Single(t.Session.Log.Lines, l => l.Level == LogLevel.Error).Message);
+        Assert.Equal("Before", t.Scene.Name);
+    }
+
     [Fact]
     public void Names_that_resolve_build_and_are_called_without_a_report()
     {
@@ -77,13 +90,14 @@ public class CallsByNameCheckTests
         Assert.Contains("Target.Go is called by name but not declared", error);
     }
 
-    static TestSession BuildWith(string[] own, string[] onTarget, string? clipEvent)
+    static TestSession BuildWith(string[] own, string[] onTarget, string? clipEvent, string[]? children = null)
     {
         var before = new SceneList().Add("Before", s => s.CreateObject("Quiet"));
         var t = new TestSession(s =>
         {
             var bell = s.CreateObject("Bell");
-            bell.Add<Caller>(c => { c.OwnNames = own; c.TargetNames = onTarget; });
+            bell.Add<Caller>(c => { c.OwnNames = own; c.TargetNames = onTarget; c.ChildNames = children ?? []; });
+            s.CreateObject("Clapper", bell);
             bell.Add<Target>();
             if (clipEvent is not null) bell.Add<AnimationPlayer>().AddClip(new AnimationClip("swing", 1f, WrapMode.Loop).AddEvent(0.5f, clipEvent));
         }, more: before);

@@ -16,6 +16,8 @@ public static class MatchMenus
         var order = tournament ? StoredKeys.TournamentCountries : StoredKeys.LevelModeCountries;
         var table = tournament ? scene.CreateObject("PointTableScript").Add<Point_Table>() : null;
         g.Dialogs = MatchDialogs.Build(scene, g, order, tournament, table);
+        g.HasResults = true;
+        g.HasTournamentDialogs = tournament;
         AdPlacement.Court(court.Hud.Canvas, g.Dialogs);
         return g;
     }
