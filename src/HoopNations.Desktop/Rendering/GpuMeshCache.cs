@@ -9,18 +9,7 @@ namespace HoopNations.Desktop.Rendering;
 
 sealed class GpuMeshCache : IDisposable
 {
-    const long UnusedFramesBeforeRelease = 600;
-
-    sealed class Entry
-    {
-        public Mesh Gpu;
-        public int Version;
-        public long LastUsed;
-    }
-
-    readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    readonly List<EngineMesh> stale = new();
-    long frame;
+    readonly GpuEntries<EngineMesh, Mesh> entries = new(Raylib.UnloadMesh);
 
     public int Count => entries.Count;
     public int Uploads { get; private set; }
@@ -29,10 +18,10 @@ sealed class GpuMeshCache : IDisposable
 
     public Mesh Get(EngineMesh mesh)
     {
-        if (!entries.TryGetValue(mesh, out var e))
+        var e = entries.Use(mesh);
+        if (e is null)
         {
-            e = new Entry { Gpu = MeshUpload.Upload(mesh), Version = mesh.Version };
-            entries.Add(mesh, e);
+            e = entries.Add(mesh, MeshUpload.Upload(mesh), mesh.Version);
             Uploads++;
         }
         else if (e.Version != mesh.Version && mesh.Dynamic && e.Gpu.VertexCount == mesh.Positions.Length)
@@ -48,28 +37,11 @@ sealed class GpuMeshCache : IDisposable
             e.Version = mesh.Version;
             Uploads++;
         }
-        e.LastUsed = frame;
         return e.Gpu;
     }
 
     /// <summary>Called once a frame: releases what has not been drawn for a while.</summary>
-    public void EndFrame()
-    {
-        frame++;
-        if (frame % 120 != 0) return;
-        foreach (var (mesh, e) in entries)
-            if (frame - e.LastUsed > UnusedFramesBeforeRelease) stale.Add(mesh);
-        foreach (var mesh in stale)
-        {
-            Raylib.UnloadMesh(entries[mesh].Gpu);
-            entries.Remove(mesh);
-        }
-        stale.Clear();
-    }
+    public void EndFrame() => entries.EndFrame();
 
-    public void Dispose()
-    {
-        foreach (var e in entries.Values) Raylib.UnloadMesh(e.Gpu);
-        entries.Clear();
-    }
+    public void Dispose() => entries.ReleaseAll();
 }

@@ -10,30 +10,20 @@ namespace HoopNations.Desktop.Rendering;
 
 sealed unsafe class GpuTextureCache : IDisposable
 {
-    const long UnusedFramesBeforeRelease = 600;
     // GL_TEXTURE_MIN_FILTER.
     const int TextureMinFilter = 0x2801;
 
-    sealed class Entry
-    {
-        public Texture2D Gpu;
-        public int Version;
-        public long LastUsed;
-    }
-
-    readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    readonly List<EngineTexture> stale = new();
-    long frame;
+    readonly GpuEntries<EngineTexture, Texture2D> entries = new(Raylib.UnloadTexture);
 
     public int Count => entries.Count;
     public int Uploads { get; private set; }
 
     public Texture2D Get(EngineTexture texture)
     {
-        if (!entries.TryGetValue(texture, out var e))
+        var e = entries.Use(texture);
+        if (e is null)
         {
-            e = new Entry { Gpu = Upload(texture), Version = texture.Version };
-            entries.Add(texture, e);
+            e = entries.Add(texture, Upload(texture), texture.Version);
             Uploads++;
         }
         else if (e.Version != texture.Version)
@@ -43,7 +33,6 @@ sealed unsafe class GpuTextureCache : IDisposable
             e.Version = texture.Version;
             Uploads++;
         }
-        e.LastUsed = frame;
         return e.Gpu;
     }
 
@@ -65,23 +54,8 @@ sealed unsafe class GpuTextureCache : IDisposable
         return gpu;
     }
 
-    public void EndFrame()
-    {
-        frame++;
-        if (frame % 120 != 0) return;
-        foreach (var (texture, e) in entries)
-            if (frame - e.LastUsed > UnusedFramesBeforeRelease) stale.Add(texture);
-        foreach (var texture in stale)
-        {
-            Raylib.UnloadTexture(entries[texture].Gpu);
-            entries.Remove(texture);
-        }
-        stale.Clear();
-    }
+    /// <summary>Called once a frame: releases what has not been drawn for a while.</summary>
+    public void EndFrame() => entries.EndFrame();
 
-    public void Dispose()
-    {
-        foreach (var e in entries.Values) Raylib.UnloadTexture(e.Gpu);
-        entries.Clear();
-    }
+    public void Dispose() => entries.ReleaseAll();
 }

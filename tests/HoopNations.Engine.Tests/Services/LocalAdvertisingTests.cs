@@ -103,7 +103,8 @@ public class LocalAdvertisingTests
         Assert.Equal([true], r.Listener.Heard);
         Assert.False(r.Ads.IsInterstitialReady());
 
-        r.Seconds(LocalAdvertising.InterstitialCloseDelay - 0.1f);
+        // The close button waits 3 s: not at 2.9 s, at 3.1 s.
+        r.Seconds(2.9f);
         Assert.Equal(gameTime, time.Elapsed);
         Assert.False(r.Ads.CanClose);
         r.Ads.Close();

@@ -55,10 +55,14 @@ public class CourtAdsTests
         Assert.False(Look(t).CloseX.IsSwitchedOn);
         Assert.Equal("Close in 3", Look(t).CloseCountdown.Content);
 
-        // Escape presses the back button, which is not there until the delay has passed.
+        // Escape presses the back button, which is not there until 3 s have passed.
         Escape(t);
         Assert.Equal(AdScreen.Interstitial, ads.Screen);
-        t.Seconds(LocalAdvertising.InterstitialCloseDelay + 0.1f);
+        t.Seconds(2.9f);
+        Assert.False(Look(t).CloseX.IsSwitchedOn);
+        Escape(t);
+        Assert.Equal(AdScreen.Interstitial, ads.Screen);
+        t.Seconds(0.2f);
         Assert.True(Look(t).CloseX.IsSwitchedOn);
         Escape(t);
         t.Frames(1);
@@ -86,7 +90,7 @@ public class CourtAdsTests
         t.Frames(1);
         float at = clock.timeMatch;
         var before = Where();
-        t.Seconds(LocalAdvertising.InterstitialCloseDelay + 1f);
+        t.Seconds(4f);
         Assert.Equal(at, clock.timeMatch);
         var after = Where();
         Assert.True(before.SequenceEqual(after), string.Join("; ", before.Zip(after).Select((p, i) => $"{i}: {p.First} -> {p.Second}")));

@@ -91,7 +91,7 @@ public class JourneyTests
         d.Game.Frames(1);
         Assert.Equal(2, s.Read(StoredKeys.UnlockLevels));
         // The result brings an interstitial; the game goes on once it is closed.
-        d.Game.Seconds(LocalAdvertising.InterstitialCloseDelay + 0.1f);
+        d.Game.Seconds(3.1f);
         d.Game.Session.Scenes.Persistent.FindFirst<HouseAds>()!.Look.CloseButton.Click();
         d.Game.Frames(1);
         d.Press("levelComplete/NextButton"); d.ArriveAt("Team_Selection");

@@ -57,6 +57,7 @@ public class CarrierProtectionTests
     [InlineData(Taken.LooseByAway, 2.9f, true)]
     [InlineData(Taken.LooseByAway, 3.1f, false)]
     [InlineData(Taken.StolenByAway, 0.5f, true)]      // the loser cannot take it straight back
+    [InlineData(Taken.StolenByAway, 2.9f, true)]
     [InlineData(Taken.StolenByAway, 3.1f, false)]
     [InlineData(Taken.StolenBackByHome, 2.9f, true)]
     [InlineData(Taken.PassedToMate, 2.9f, true)]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using HoopNations.Engine.Physics;
 using HoopNations.Game.Match;
 using HoopNations.Game.Progression;
 using HoopNations.Game.Scenes.MatchScenes;
@@ -6,8 +7,8 @@ using static HoopNations.Game.Match.InGameState;
 
 namespace HoopNations.Game.Tests.Match;
 
-// The computer team leaves a human throw-in alone while it flies; its receiver then keeps the ball as
-// every new carrier does, however close a computer player stands, and the computer team chases again.
+// The computer team leaves a human throw-in alone while it flies; its receiver then keeps the ball for
+// 3 s as every new carrier does, however close a computer player stands, and the computer team chases again.
 public class ComputerReactionTests
 {
     [Fact]
@@ -44,6 +45,19 @@ public class ComputerReactionTests
         }
         // The wait for the throw ended with the catch: the computer players chase again.
         Assert.Contains(f.Away, p => p.state == Player.Player_State.STOLE_BALL && !p.temporallyUnselectable);
+
+        // At 3.1 s the hold is over: a touch takes the ball.
+        f.Frames(9);
+        if (f.Ball.owner == receiver.SceneObject) Touch(f, f.Away[0]);
+        Assert.Equal(MatchTags.OponentTeam, f.Ball.owner?.Tag);
+    }
+
+    // The ball held up to the player's hands, as the physics delivers it.
+    static void Touch(MatchFixture f, Player p)
+    {
+        var ball = f.Ball.Transform;
+        ball.Position = p.Transform.Position + p.Transform.Forward * 0.4f + Vector3.UnitY;
+        p.OnContactBegin(new Contact(f.Ball.SceneObject.Get<SphereCollider>()!, new ContactPoint(ball.Position, Vector3.UnitZ, 0f)));
     }
 
     [Theory]

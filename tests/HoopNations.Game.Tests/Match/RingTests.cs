@@ -62,19 +62,23 @@ public class RingTests
         }
     }
 
-    [Fact]
-    public void Far_shots_go_in_about_once_in_their_distance_over_two()
+    // A touch counts once in (distance / 2, rounded down) draws. Sixty seeded drops onto the rim from
+    // each distance make an exact count: a change of that chance, or of how often the ring draws, moves it.
+    [Theory]
+    [InlineData(10.5f, 13)]   // one in 5
+    [InlineData(7.5f, 21)]    // one in 3
+    [InlineData(5.9f, 29)]    // one in 2
+    public void Far_shots_go_in_once_in_their_distance_over_two(float distance, int made)
     {
         int counted = 0;
-        const int Tries = 60;
-        for (int seed = 1; seed <= Tries; seed++)
+        for (int seed = 1; seed <= 60; seed++)
         {
             var f = Court(seed: seed);
-            Touch(f, MatchTags.OponentRing, 10.5f);   // n = 5
+            Touch(f, MatchTags.OponentRing, distance);
             f.Frames(12);
             if (f.Referee.state == InGameState.GameState.SCORED) counted++;
         }
-        Assert.InRange(counted, 4, 24);
+        Assert.Equal(made, counted);
     }
 
     [Fact]
