@@ -41,7 +41,7 @@ public static class HalfTimeCamera
             c.Ambient = new Rgba(120, 120, 132);
         });
         var controls = new[] { canvas.FindChild("Stick"), canvas.FindChild("PassButton"), hud.ShootButton, hud.Hint };
-        o.Add<HalfTimeView>(v => { v.caption = ribbon; v.controls = controls.OfType<SceneObject>().ToArray(); v.pivot = LooksAt; });
+        o.Add<HalfTimeView>(v => { v.Caption = ribbon; v.Controls = controls.OfType<SceneObject>().ToArray(); v.Pivot = LooksAt; });
         o.SwitchOn(false);
         return o;
     }
