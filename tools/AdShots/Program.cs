@@ -29,7 +29,7 @@ var ads = (LocalAdvertising)session.Advertising;
 {
     "banner" => (SceneNames.MainMenu, 60L, (Action)(() => { }), (Func<bool>)(() => ads.BannerVisible)),
     "interstitial" => (SceneNames.Basket_Match, 150L, () => session.Scenes.Current.FindFirst<GameController>()!
-        .Dialogs!.FindChild(MatchDialogNames.levelComplete)!.SwitchOn(true), () => ads.CanClose && ads.ScreenSeconds > LocalAdvertising.InterstitialCloseDelay + 0.3f),
+        .Dialogs!.FindChild(MatchDialogNames.LevelComplete)!.SwitchOn(true), () => ads.CanClose && ads.ScreenSeconds > LocalAdvertising.InterstitialCloseDelay + 0.3f),
     _ => (SceneNames.LevelSelection, 180L, () => session.Scenes.Current.FindFirst<S_Rewardedvideo>()!.ShowRewardedVideo(S_Rewardedvideo.LevelReward), () => ads.ScreenSeconds > 2.4f),
 };
 session.Scenes.Load(scene);

@@ -16,7 +16,7 @@ namespace StoreFaults;
 static class SceneRuns
 {
     static readonly int[] Hostile = [-1, 0, 6, 11, 99, int.MinValue, int.MaxValue];
-    static readonly string[] Dialogs = [MatchDialogNames.levelComplete, MatchDialogNames.levelFail, MatchDialogNames.tourWin, MatchDialogNames.tourLose, MatchDialogNames.PointTable];
+    static readonly string[] Dialogs = [MatchDialogNames.LevelComplete, MatchDialogNames.LevelFail, MatchDialogNames.TourWin, MatchDialogNames.TourLose, MatchDialogNames.PointTable];
 
     static (string Key, int Value)[] Base(string scene, bool deciding) => scene switch
     {
@@ -27,9 +27,9 @@ static class SceneRuns
 
     static readonly string[] Keys =
     [
-        StoredKeys.Type, StoredKeys.LevelNo, StoredKeys.UnlockLevels, StoredKeys.Round, StoredKeys.playerScore, StoredKeys.visitingScore,
-        StoredKeys.playerSelect, StoredKeys.OponentSelect, StoredKeys.TeamSelect, StoredKeys.Oponent1, StoredKeys.Oponent2, StoredKeys.Oponent3,
-        StoredKeys.MatchStatus, StoredKeys.Touround, StoredKeys.TeamScore, StoredKeys.visitTeamScore, StoredKeys.CheckWin, StoredKeys.CheckLose, StoredKeys.removead,
+        StoredKeys.Type, StoredKeys.LevelNo, StoredKeys.UnlockLevels, StoredKeys.Round, StoredKeys.PlayerScore, StoredKeys.VisitingScore,
+        StoredKeys.PlayerSelect, StoredKeys.OponentSelect, StoredKeys.TeamSelect, StoredKeys.Oponent1, StoredKeys.Oponent2, StoredKeys.Oponent3,
+        StoredKeys.MatchStatus, StoredKeys.Touround, StoredKeys.TeamScore, StoredKeys.VisitTeamScore, StoredKeys.CheckWin, StoredKeys.CheckLose, StoredKeys.Removead,
     ];
 
     public static Tally HostileKeys(bool deciding)

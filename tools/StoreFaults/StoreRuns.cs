@@ -14,10 +14,10 @@ static class StoreRuns
     public static readonly IReadOnlyDictionary<string, int> GoodKeys = new Dictionary<string, int>
     {
         [StoredKeys.Type] = 2, [StoredKeys.LevelNo] = 4, [StoredKeys.UnlockLevels] = 6, [StoredKeys.Round] = 1,
-        [StoredKeys.playerScore] = 0, [StoredKeys.visitingScore] = 0, [StoredKeys.playerSelect] = 1, [StoredKeys.OponentSelect] = 4,
+        [StoredKeys.PlayerScore] = 0, [StoredKeys.VisitingScore] = 0, [StoredKeys.PlayerSelect] = 1, [StoredKeys.OponentSelect] = 4,
         [StoredKeys.TeamSelect] = 1, [StoredKeys.Oponent1] = 2, [StoredKeys.Oponent2] = 3, [StoredKeys.Oponent3] = 5,
-        [StoredKeys.MatchStatus] = 1, [StoredKeys.Touround] = 2, [StoredKeys.TeamScore] = 12, [StoredKeys.visitTeamScore] = 9,
-        [StoredKeys.CheckWin] = 1, [StoredKeys.CheckLose] = 0, [StoredKeys.removead] = 0,
+        [StoredKeys.MatchStatus] = 1, [StoredKeys.Touround] = 2, [StoredKeys.TeamScore] = 12, [StoredKeys.VisitTeamScore] = 9,
+        [StoredKeys.CheckWin] = 1, [StoredKeys.CheckLose] = 0, [StoredKeys.Removead] = 0,
         ["hn.volume"] = 80, ["hn.effects"] = 1, ["hn.fullscreen"] = 0,
     };
 

@@ -41,7 +41,7 @@ static class WindowSoak
         {
             match++;
             foreach (var (k, v) in new[] { (StoredKeys.Type, StoredKeys.LevelMode), (StoredKeys.LevelNo, level), (StoredKeys.Round, 1),
-                (StoredKeys.playerSelect, match % 6), (StoredKeys.OponentSelect, (match + 1) % 6), (StoredKeys.playerScore, 0), (StoredKeys.visitingScore, 0), (StoredKeys.removead, 1) })
+                (StoredKeys.PlayerSelect, match % 6), (StoredKeys.OponentSelect, (match + 1) % 6), (StoredKeys.PlayerScore, 0), (StoredKeys.VisitingScore, 0), (StoredKeys.Removead, 1) })
                 store.Write(k, v);
             session.Scenes.Load(SceneNames.Basket_Match);
             watch = new MatchWatch(session, tournament: false);

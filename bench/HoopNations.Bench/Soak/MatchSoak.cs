@@ -83,13 +83,13 @@ public static class MatchSoak
             Write(store, (StoredKeys.Type, StoredKeys.Tournament), (StoredKeys.Touround, 1), (StoredKeys.TeamSelect, home),
                   (StoredKeys.Oponent1, (home + 1) % 6), (StoredKeys.Oponent2, (home + 2) % 6), (StoredKeys.Oponent3, (home + 3) % 6),
                   (StoredKeys.MatchStatus, k), (StoredKeys.CheckWin, k), (StoredKeys.CheckLose, 0),
-                  (StoredKeys.TeamScore, 0), (StoredKeys.visitTeamScore, 0));
+                  (StoredKeys.TeamScore, 0), (StoredKeys.VisitTeamScore, 0));
         }
         else
         {
             int level = int.Parse(row.AsSpan("level ".Length), System.Globalization.CultureInfo.InvariantCulture);
             Write(store, (StoredKeys.Type, StoredKeys.LevelMode), (StoredKeys.LevelNo, level), (StoredKeys.Round, 1),
-                  (StoredKeys.playerSelect, home), (StoredKeys.OponentSelect, away), (StoredKeys.playerScore, 0), (StoredKeys.visitingScore, 0));
+                  (StoredKeys.PlayerSelect, home), (StoredKeys.OponentSelect, away), (StoredKeys.PlayerScore, 0), (StoredKeys.VisitingScore, 0));
         }
         using var session = new GameSession(GameScenes.Create(), store, EngineLog.InMemory(), seed);
         var host = new HeadlessHost(session, FrameSeconds);

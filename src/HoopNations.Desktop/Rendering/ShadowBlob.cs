@@ -14,19 +14,19 @@ sealed class ShadowBlob
 
     public ShadowBlob()
     {
-        const int size = 64;
-        var pixels = new Rgba[size * size];
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
+        const int Size = 64;
+        var pixels = new Rgba[Size * Size];
+        for (int y = 0; y < Size; y++)
+            for (int x = 0; x < Size; x++)
             {
-                float dx = (x + 0.5f) / size * 2f - 1f, dy = (y + 0.5f) / size * 2f - 1f;
+                float dx = (x + 0.5f) / Size * 2f - 1f, dy = (y + 0.5f) / Size * 2f - 1f;
                 float r = MathF.Min(1f, MathF.Sqrt(dx * dx + dy * dy));
                 // A dark core, fading smoothly to nothing at the rim.
                 float t = Math.Clamp((r - 0.3f) / 0.7f, 0f, 1f);
                 float a = 1f - t * t * (3f - 2f * t);
-                pixels[y * size + x] = new Rgba(255, 255, 255, (byte)(a * 255f));
+                pixels[y * Size + x] = new Rgba(255, 255, 255, (byte)(a * 255f));
             }
-        Texture = new Texture("shadow blob", size, size, pixels) { Mipmaps = true };
+        Texture = new Texture("shadow blob", Size, Size, pixels) { Mipmaps = true };
         // Drawn in one batch whose unused quads are points: no winding to rely on.
         Material = new Material("shadow blob", Rgba.Black, Texture) { Unlit = true, Blend = BlendMode.Transparent, DoubleSided = true };
     }

@@ -9,21 +9,21 @@ internal static partial class ShapeQueries
     /// <summary>Closest points of two segments; parallel overlapping segments meet in the middle of the overlap.</summary>
     public static void SegmentSegment(Vector3 a0, Vector3 a1, Vector3 b0, Vector3 b1, out Vector3 pa, out Vector3 pb)
     {
-        const float eps = 1e-10f;
+        const float Eps = 1e-10f;
         Vector3 d1 = a1 - a0, d2 = b1 - b0, r = a0 - b0;
         float a = Vector3.Dot(d1, d1), e = Vector3.Dot(d2, d2), f = Vector3.Dot(d2, r);
         float s, t;
-        if (a <= eps && e <= eps) { s = 0f; t = 0f; }
-        else if (a <= eps) { s = 0f; t = Math.Clamp(f / e, 0f, 1f); }
+        if (a <= Eps && e <= Eps) { s = 0f; t = 0f; }
+        else if (a <= Eps) { s = 0f; t = Math.Clamp(f / e, 0f, 1f); }
         else
         {
             float c = Vector3.Dot(d1, r);
-            if (e <= eps) { t = 0f; s = Math.Clamp(-c / a, 0f, 1f); }
+            if (e <= Eps) { t = 0f; s = Math.Clamp(-c / a, 0f, 1f); }
             else
             {
                 float b = Vector3.Dot(d1, d2);
                 float denom = a * e - b * b;
-                if (denom > eps * a * e)
+                if (denom > Eps * a * e)
                     s = Math.Clamp((b * f - c * e) / denom, 0f, 1f);
                 else
                 {
@@ -137,16 +137,16 @@ internal static partial class ShapeQueries
         float lo = 0f, hi = 1f;
         if (ring.Kind == ShapeKind.Circle)
         {
-            const int samples = 8;
+            const int Samples = 8;
             int bestI = 0;
             float best = float.MaxValue;
-            for (int i = 0; i <= samples; i++)
+            for (int i = 0; i <= Samples; i++)
             {
-                float dist = PointRing(a0 + seg * (i / (float)samples), ring, out _, out _);
+                float dist = PointRing(a0 + seg * (i / (float)Samples), ring, out _, out _);
                 if (dist < best) { best = dist; bestI = i; }
             }
-            lo = MathF.Max(0f, (bestI - 1) / (float)samples);
-            hi = MathF.Min(1f, (bestI + 1) / (float)samples);
+            lo = MathF.Max(0f, (bestI - 1) / (float)Samples);
+            hi = MathF.Min(1f, (bestI + 1) / (float)Samples);
         }
         float x1 = hi - InvGolden * (hi - lo), x2 = lo + InvGolden * (hi - lo);
         float f1 = PointRing(a0 + seg * x1, ring, out _, out _), f2 = PointRing(a0 + seg * x2, ring, out _, out _);

@@ -55,9 +55,9 @@ public sealed class OperationTable
     public OperationMatch Match(Type type, string name)
     {
         if (Find(type, name) is not null) { MarkDeclared(type, name); return OperationMatch.Found; }
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
-            foreach (var m in t.GetMethods(flags | BindingFlags.DeclaredOnly))
+            foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
                 if (m.Name == name) return OperationMatch.TakesParameters;
         return OperationMatch.Missing;
     }
@@ -72,10 +72,10 @@ public sealed class OperationTable
 
     static Action<Component>? Resolve(Type type, string name)
     {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
         {
-            var m = t.GetMethod(name, flags | BindingFlags.DeclaredOnly, binder: null, types: Type.EmptyTypes, modifiers: null);
+            var m = t.GetMethod(name, Flags | BindingFlags.DeclaredOnly, binder: null, types: Type.EmptyTypes, modifiers: null);
             if (m is null) continue;
             var make = typeof(OperationTable).GetMethod(nameof(Bind), BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(t);
             return (Action<Component>)make.Invoke(null, new object[] { m })!;

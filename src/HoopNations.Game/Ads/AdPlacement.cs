@@ -16,7 +16,7 @@ public static class AdPlacement
 {
     /// <summary>Result dialogs that open with an interstitial and the banner.</summary>
     public static readonly ImmutableArray<string> ResultDialogs =
-        [MatchDialogNames.levelComplete, MatchDialogNames.levelFail, MatchDialogNames.tourWin, MatchDialogNames.tourLose];
+        [MatchDialogNames.LevelComplete, MatchDialogNames.LevelFail, MatchDialogNames.TourWin, MatchDialogNames.TourLose];
 
     /// <summary>At the bottom the banner leaves the screens' titles and the match's scoreboard free.</summary>
     public const S_AdsSetting.Banner_Pos BannerPosition = S_AdsSetting.Banner_Pos.Bottom;
@@ -40,7 +40,7 @@ public static class AdPlacement
     public static void Court(SceneObject hud, SceneObject dialogs)
     {
         OnShow(hud, S_AdsOnEnable.Interstitial_Ads.Nill, S_AdsOnEnable.Banner_Ad.Hide);
-        if (dialogs.FindChild(MatchDialogNames.levelPause) is { } pause)
+        if (dialogs.FindChild(MatchDialogNames.LevelPause) is { } pause)
         {
             OnShow(pause, S_AdsOnEnable.Interstitial_Ads.Nill, S_AdsOnEnable.Banner_Ad.Show);
             pause.Add<S_AdsOnDisable>(d => d.Select_Banner = S_AdsOnDisable.Banner_Ad.Hide);

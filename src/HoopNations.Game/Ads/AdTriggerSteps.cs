@@ -9,7 +9,7 @@ static class AdTriggerSteps
 {
     public static void Run(GameSession session, bool showInterstitial, int banner)
     {
-        if (session.Settings.Read(StoredKeys.removead) == 1) return;
+        if (session.Settings.Read(StoredKeys.Removead) == 1) return;
         var ads = S_Ads.instance(session);
         if (showInterstitial) ads.Show_Interstitial();
         if (banner == HideBanner) ads.HideBannerAd();

@@ -10,7 +10,9 @@ using HoopNations.Game.Progression;
 
 namespace HoopNations.Game.Ads;
 
+#pragma warning disable IDE1006 // the design's own name, used by the scenes
 public sealed partial class S_Ads : Component
+#pragma warning restore IDE1006
 {
     public const string ObjectName = "S_Ads";
 
@@ -77,7 +79,7 @@ public sealed partial class S_Ads : Component
         e.BannerLeftApplication += BannerAdLeftApplicationEvent;
     }
 
-    bool AdsRemoved => Session.Settings.Read(StoredKeys.removead) == 1;
+    bool AdsRemoved => Session.Settings.Read(StoredKeys.Removead) == 1;
 
     public void Ads_InIt()
     {

@@ -5,7 +5,9 @@ using HoopNations.Engine.Scenes;
 
 namespace HoopNations.Game.Ads;
 
+#pragma warning disable IDE1006 // the design's own name, used by the scenes
 public sealed class S_AdsOnClick : Component
+#pragma warning restore IDE1006
 {
     public void Show_InterstitialAd() => S_Ads.instance(Session).Show_Interstitial();
     public void ShowBannerAd() => S_Ads.instance(Session).ShowBannerAd();

@@ -4,7 +4,9 @@ using HoopNations.Engine.Scenes;
 
 namespace HoopNations.Game.Ads;
 
+#pragma warning disable IDE1006 // the design's own name, used by the scenes
 public sealed class S_AdsOnDisable : Component
+#pragma warning restore IDE1006
 {
     public enum Interstitial_Ads { Nill = 0, Show = 1 }
     public enum Banner_Ad { Nill = 0, Show = 1, Hide = 2 }

@@ -9,7 +9,9 @@ using HoopNations.Engine.Scenes;
 
 namespace HoopNations.Game.Ads;
 
+#pragma warning disable IDE1006 // the design's own name, used by the scenes
 public sealed class S_AdsSetting : Component, IApplicationPause
+#pragma warning restore IDE1006
 {
     public enum Banner_Pos { Top = 0, Bottom = 1 }
 

@@ -8,7 +8,9 @@ using HoopNations.Game.Progression;
 
 namespace HoopNations.Game.Ads;
 
+#pragma warning disable IDE1006 // the design's own name, used by the scenes
 public sealed class S_Rewardedvideo : Component
+#pragma warning restore IDE1006
 {
     public const string LevelReward = "level";
 
@@ -22,9 +24,9 @@ public sealed class S_Rewardedvideo : Component
         set => Session.State<AdsClassValues>().Name = value;
     }
 
-    public void ShowRewardedVideo(string RewardName)
+    public void ShowRewardedVideo(string rewardName)
     {
-        Name = RewardName;
+        Name = rewardName;
         Session.State<AdsClassValues>().reward_obj = this;
         bool shown = S_Ads.instance(Session).ShowRewardedVideo();
         if (!shown && NovideoAvlaible_Dialog is not null) NovideoAvlaible_Dialog.SwitchOn(true);

@@ -158,7 +158,7 @@ public sealed class ScreenSight
 
         p.ShootPrompt = ShootPromptShown(ring);
         p.ShotGood = p.ShootPrompt && shotQuality is { Current: ShotQuality.Band.Sure or ShotQuality.Band.Even };
-        p.ThrowInAsked = throwIn?.panel is { IsOnInHierarchy: true };
+        p.ThrowInAsked = throwIn?.Panel is { IsOnInHierarchy: true };
     }
 
     // The shoot button on the screen; its colour is read from ShotQuality.

@@ -8,8 +8,8 @@ namespace HoopNations.Game.Controls;
 
 public sealed class DeviceHints : Component, IPerFrame
 {
-    public Text? text;
-    public DeviceWords? words;
+    public Text? Text;
+    public DeviceWords? Words;
 
     InputDevice? shown;
 
@@ -23,8 +23,8 @@ public sealed class DeviceHints : Component, IPerFrame
     void Show()
     {
         var device = Session.Input.LastDevice;
-        if (device == shown || text is null || words is null) return;
+        if (device == shown || Text is null || Words is null) return;
         shown = device;
-        text.Content = words.For(device);
+        Text.Content = Words.For(device);
     }
 }

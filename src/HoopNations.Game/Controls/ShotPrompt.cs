@@ -17,15 +17,15 @@ public sealed class ShotPrompt : Component, IAfterFrame
     /// <summary>Green for a sure shot, amber one in two, orange one in three, red beyond.</summary>
     public static readonly ImmutableArray<Rgba> BandColors = [new(40, 160, 70), new(214, 150, 10), new(226, 96, 28), new(196, 36, 44)];
 
-    public ShotQuality? quality;
+    public ShotQuality? Quality;
     /// <summary>The SHOOT button's face and the odds written under its label.</summary>
-    public Image? buttonFace;
-    public Text? buttonOdds;
+    public Image? ButtonFace;
+    public Text? ButtonOdds;
     /// <summary>The compact prompt: its panel (switched on and off), its face, the key and the odds.</summary>
-    public SceneObject? compact;
-    public Image? compactFace;
-    public Text? compactKey;
-    public Text? compactOdds;
+    public SceneObject? Compact;
+    public Image? CompactFace;
+    public Text? CompactKey;
+    public Text? CompactOdds;
 
     public override int ExecutionOrder => ShotQuality.Order + 1;
 
@@ -36,20 +36,20 @@ public sealed class ShotPrompt : Component, IAfterFrame
 
     public void OnAfterFrame()
     {
-        if (quality is null) return;
+        if (Quality is null) return;
         var last = Session.Input.LastDevice;
-        bool compactShown = quality.Shown && last != InputDevice.Pointer;
-        if (compact is not null && compact.IsSwitchedOn != compactShown) compact.SwitchOn(compactShown);
-        if (!quality.Shown) return;
-        if (quality.Current == band && quality.ThreePoints == three && last == device) return;
-        band = quality.Current;
-        three = quality.ThreePoints;
+        bool compactShown = Quality.Shown && last != InputDevice.Pointer;
+        if (Compact is not null && Compact.IsSwitchedOn != compactShown) Compact.SwitchOn(compactShown);
+        if (!Quality.Shown) return;
+        if (Quality.Current == band && Quality.ThreePoints == three && last == device) return;
+        band = Quality.Current;
+        three = Quality.ThreePoints;
         device = last;
         var color = BandColors[(int)band];
-        if (buttonFace is not null) buttonFace.Color = color;
-        if (buttonOdds is not null) buttonOdds.Content = words.Odds(band, three);
-        if (compactFace is not null) compactFace.Color = color;
-        if (compactKey is not null) compactKey.Content = words.Key(last);
-        if (compactOdds is not null) compactOdds.Content = words.Odds(band, three);
+        if (ButtonFace is not null) ButtonFace.Color = color;
+        if (ButtonOdds is not null) ButtonOdds.Content = words.Odds(band, three);
+        if (CompactFace is not null) CompactFace.Color = color;
+        if (CompactKey is not null) CompactKey.Content = words.Key(last);
+        if (CompactOdds is not null) CompactOdds.Content = words.Odds(band, three);
     }
 }

@@ -12,7 +12,7 @@ namespace HoopNations.Game.Controls;
 public sealed class TouchControls : Component, IAfterFrame
 {
     /// <summary>The controls' objects; every image and text on or under them is shown and hidden.</summary>
-    public SceneObject[] controls = Array.Empty<SceneObject>();
+    public SceneObject[] Controls = Array.Empty<SceneObject>();
 
     Widget[] drawn = Array.Empty<Widget>();
     bool? shown;
@@ -22,7 +22,7 @@ public sealed class TouchControls : Component, IAfterFrame
     protected override void OnStart()
     {
         var found = new List<Widget>();
-        foreach (var c in controls) Collect(c.Transform, found);
+        foreach (var c in Controls) Collect(c.Transform, found);
         drawn = found.ToArray();
         Apply();
     }

@@ -6,12 +6,12 @@ namespace HoopNations.Game.Frontend;
 
 public sealed class FigureCaptions : Component, IAfterFrame
 {
-    public SceneObject[] figures = Array.Empty<SceneObject>();
-    public SceneObject[] captions = Array.Empty<SceneObject>();
+    public SceneObject[] Figures = Array.Empty<SceneObject>();
+    public SceneObject[] Captions = Array.Empty<SceneObject>();
 
     public void OnAfterFrame()
     {
-        for (int i = 0; i < captions.Length; i++)
-            captions[i].SwitchOn(i < figures.Length && figures[i].IsSwitchedOn);
+        for (int i = 0; i < Captions.Length; i++)
+            Captions[i].SwitchOn(i < Figures.Length && Figures[i].IsSwitchedOn);
     }
 }

@@ -11,12 +11,12 @@ public sealed class NoticeLine : Component, IAfterFrame
 {
     public const float ShowSeconds = 3f;
 
-    public Text? line;
+    public Text? Line;
     float left;
 
     public void Show(string content)
     {
-        if (line is not null) line.Content = content;
+        if (Line is not null) Line.Content = content;
         left = ShowSeconds;
         SceneObject.SwitchOn(true);
     }

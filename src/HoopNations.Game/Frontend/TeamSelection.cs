@@ -55,7 +55,7 @@ public sealed class TeamSelection : Component
         if (index >= 0 && index < pointer.Length) pointer[index].SceneObject.SwitchOn(true);
     }
 
-    public void forPlayer() => Session.Settings.Write(StoredKeys.playerSelect, valuex);
+    public void forPlayer() => Session.Settings.Write(StoredKeys.PlayerSelect, valuex);
 
     public void PlayOnShot() => MatchAudio.PlayOnMainCamera(this, click);
 

@@ -34,7 +34,7 @@ public sealed class TeamSelectionX : Component, IAfterFrame
         var store = Session.Settings;
         store.Write(StoredKeys.Touround, 1);
         store.Write(StoredKeys.TeamScore, 0);
-        store.Write(StoredKeys.visitTeamScore, 0);
+        store.Write(StoredKeys.VisitTeamScore, 0);
         store.Write(StoredKeys.CheckLose, 0);
         store.Write(StoredKeys.CheckWin, 0);
         store.Write(StoredKeys.MatchStatus, 0);

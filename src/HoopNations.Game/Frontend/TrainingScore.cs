@@ -11,12 +11,12 @@ public sealed class TrainingScore : Component, IAfterFrame
 {
     public const float PopUpSeconds = 1.5f;
 
-    public InGameState? inGame;
+    public InGameState? InGame;
     /// <summary>The pop-up's object and text ("+2", "+3").</summary>
-    public SceneObject? popUp;
-    public Text? popUpText;
+    public SceneObject? PopUp;
+    public Text? PopUpText;
     /// <summary>The running count on the scoreboard.</summary>
-    public Text? count;
+    public Text? Count;
 
     int seen;
     float popUpLeft;
@@ -28,35 +28,35 @@ public sealed class TrainingScore : Component, IAfterFrame
         // A restart of the court follows its own load directly; anything else is a fresh visit.
         if (tally.LastLoad != load - 1) { tally.Points = 0; tally.Baskets = 0; }
         tally.LastLoad = load;
-        seen = inGame?.score_local ?? 0;
-        popUp?.SwitchOn(false);
+        seen = InGame?.score_local ?? 0;
+        PopUp?.SwitchOn(false);
         ShowCount(tally);
     }
 
     public void OnAfterFrame()
     {
-        if (inGame is null) return;
+        if (InGame is null) return;
         var tally = Session.State<TrainingTally>();
-        int points = inGame.score_local - seen;
+        int points = InGame.score_local - seen;
         if (points > 0)
         {
-            seen = inGame.score_local;
+            seen = InGame.score_local;
             tally.Points += points;
             tally.Baskets++;
             ShowCount(tally);
-            if (popUpText is not null) popUpText.Content = points == 3 ? "+3" : "+2";
-            popUp?.SwitchOn(true);
+            if (PopUpText is not null) PopUpText.Content = points == 3 ? "+3" : "+2";
+            PopUp?.SwitchOn(true);
             popUpLeft = PopUpSeconds;
         }
         else if (popUpLeft > 0f)
         {
             popUpLeft -= Session.Time.FrameSeconds;
-            if (popUpLeft <= 0f) popUp?.SwitchOn(false);
+            if (popUpLeft <= 0f) PopUp?.SwitchOn(false);
         }
     }
 
     void ShowCount(TrainingTally tally)
     {
-        if (count is not null) count.Content = "POINTS " + tally.Points.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (Count is not null) Count.Content = "POINTS " + tally.Points.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -8,16 +8,16 @@ namespace HoopNations.Game.Frontend;
 public sealed class Turntable : Component, IPerFrame
 {
     /// <summary>Degrees a second; positive turns anticlockwise seen from above.</summary>
-    public float speed = 30f;
-    public AnimationPlayer? animation;
-    public string clip = "";
+    public float Speed = 30f;
+    public AnimationPlayer? Animation;
+    public string Clip = "";
 
     protected override void OnEnabled()
     {
-        if (animation is not null && clip.Length > 0) animation.Play(clip);
+        if (Animation is not null && Clip.Length > 0) Animation.Play(Clip);
     }
 
-    public void OnFrame() => Transform.Rotate(0f, speed * Session.Time.FrameSeconds, 0f);
+    public void OnFrame() => Transform.Rotate(0f, Speed * Session.Time.FrameSeconds, 0f);
 
     // The figure's clips raise the release events of a match; a figure on show releases nothing.
     public void _EventPass() { }

@@ -11,7 +11,9 @@ using HoopNations.Game.Progression;
 
 namespace HoopNations.Game.Frontend;
 
+#pragma warning disable IDE1006 // the design's own name, used by the scenes
 public sealed class character_Selection : Component, IAfterFrame
+#pragma warning restore IDE1006
 {
     public SceneObject? Dialog;
     public Text? textOutline;
@@ -49,7 +51,7 @@ public sealed class character_Selection : Component, IAfterFrame
 
     public void Select()
     {
-        Session.Settings.Write(StoredKeys.playerSelect, index);
+        Session.Settings.Write(StoredKeys.PlayerSelect, index);
         if (Session.Settings.Read(StoredKeys.Type) == StoredKeys.LevelMode)
             Session.Scenes.LoadInBackground(SceneNames.LevelSelection);
     }

@@ -9,7 +9,9 @@ using HoopNations.Game.Match;
 
 namespace HoopNations.Game.Frontend;
 
+#pragma warning disable IDE1006 // the design's own name, used by the scenes
 public sealed class forTraining : Component, ITriggerListener
+#pragma warning restore IDE1006
 {
     public Image? hand;
 

@@ -15,12 +15,12 @@ public sealed class AttackDirection : Component, IAfterFrame
     /// <summary>The middle of the court, halfway between the baskets.</summary>
     public static readonly Vector3 CourtCentre = Vector3.Zero;
 
-    public Sphere? sphere;
+    public Sphere? Sphere;
     /// <summary>The ring on the floor under the attacked basket.</summary>
-    public Transform? floorMark;
+    public Transform? FloorMark;
     /// <summary>The arrow beside the scoreboard and its two pictures.</summary>
-    public Image? arrow;
-    public Sprite? pointsRight, pointsLeft;
+    public Image? Arrow;
+    public Sprite? PointsRight, PointsLeft;
 
     Transform? target;
     bool? right;
@@ -33,26 +33,26 @@ public sealed class AttackDirection : Component, IAfterFrame
     public void OnAfterFrame()
     {
         target = HumanTarget();
-        if (floorMark is not null)
+        if (FloorMark is not null)
         {
             bool on = target is not null;
-            if (floorMark.SceneObject.IsSwitchedOn != on) floorMark.SceneObject.SwitchOn(on);
+            if (FloorMark.SceneObject.IsSwitchedOn != on) FloorMark.SceneObject.SwitchOn(on);
             if (target is not null)
             {
                 var p = target.Position;
-                var floor = new Vector3(p.X, floorMark.Position.Y, p.Z);
-                if (floorMark.Position != floor) floorMark.Position = floor;
+                var floor = new Vector3(p.X, FloorMark.Position.Y, p.Z);
+                if (FloorMark.Position != floor) FloorMark.Position = floor;
             }
         }
         var cam = Camera.Drawing(SceneObject.Scene);
-        if (target is null || cam is null || arrow is null) return;
+        if (target is null || cam is null || Arrow is null) return;
         // Along the court from its centre, not where the basket falls in the picture: near the basket the lagging gaze can put it left of the middle.
         var along = target.Position - CourtCentre;
         along.Y = 0f;
         bool r = Vector3.Dot(along, cam.Transform.Right) >= 0f;
         if (r == right) return;
         right = r;
-        arrow.Sprite = r ? pointsRight : pointsLeft;
+        Arrow.Sprite = r ? PointsRight : PointsLeft;
     }
 
     SceneObject[]? knownPlayers;
@@ -61,8 +61,8 @@ public sealed class AttackDirection : Component, IAfterFrame
     // The first human player's target: the team shoots at one basket.
     Transform? HumanTarget()
     {
-        if (sphere is null) return null;
-        var players = sphere.players;
+        if (Sphere is null) return null;
+        var players = Sphere.players;
         if (players != knownPlayers)
         {
             knownPlayers = players;

@@ -8,17 +8,17 @@ namespace HoopNations.Game.Match;
 
 public sealed class BallBounceSound : Component, IContactListener
 {
-    public SoundClip? bounce;
+    public SoundClip? Bounce;
     RigidBody? body;
 
     protected override void OnStart() => body = SceneObject.Get<RigidBody>();
 
     public void OnContactBegin(in Contact contact)
     {
-        if (bounce is null || body is null || body.IsKinematic) return;
+        if (Bounce is null || body is null || body.IsKinematic) return;
         // Called after the bounce was resolved: the speed leaving the surface tells how hard it hit.
         float speed = body.Velocity.Length();
         if (speed < 1.2f) return;
-        Session.Audio.Play(bounce, Math.Clamp(speed / 8f, 0.15f, 1f));
+        Session.Audio.Play(Bounce, Math.Clamp(speed / 8f, 0.15f, 1f));
     }
 }

@@ -14,8 +14,8 @@ public sealed class ComputerReaction : Component, IPerFrame
     /// <summary>The longest the computer team waits for a throw-in to be taken.</summary>
     public const float MaxFlightSeconds = 3f;
 
-    public InGameState? inGame;
-    public Sphere? sphere;
+    public InGameState? InGame;
+    public Sphere? Sphere;
 
     Player[] oponents = Array.Empty<Player>();
     InGameState.GameState lastState;
@@ -26,14 +26,14 @@ public sealed class ComputerReaction : Component, IPerFrame
 
     protected override void OnStart()
     {
-        if (inGame is not null) oponents = MatchTags.PlayersOf(inGame.oponents);
+        if (InGame is not null) oponents = MatchTags.PlayersOf(InGame.oponents);
     }
 
     public void OnFrame()
     {
-        if (inGame is null || sphere is null) return;
-        var state = inGame.state;
-        if (lastState == InGameState.GameState.THROW_IN_DONE && state == InGameState.GameState.PLAYING && ThrowIns.ByHumanTeam(inGame))
+        if (InGame is null || Sphere is null) return;
+        var state = InGame.state;
+        if (lastState == InGameState.GameState.THROW_IN_DONE && state == InGameState.GameState.PLAYING && ThrowIns.ByHumanTeam(InGame))
         {
             inFlight = true;
             flight = 0f;
@@ -42,7 +42,7 @@ public sealed class ComputerReaction : Component, IPerFrame
         if (!inFlight) return;
         float dt = Session.Time.FrameSeconds;
         flight += dt;
-        if (state != InGameState.GameState.PLAYING || sphere.owner is not null || flight > MaxFlightSeconds)
+        if (state != InGameState.GameState.PLAYING || Sphere.owner is not null || flight > MaxFlightSeconds)
         {
             inFlight = false;
             return;

@@ -17,10 +17,10 @@ public sealed class ControlMarker : Component, IAfterFrame
     /// <summary>The gap between the top of the name tag and the pointer's tip, in tag heights.</summary>
     public const float GapOverTag = 0.35f;
 
-    public Sphere? sphere;
+    public Sphere? Sphere;
     /// <summary>The ring on the floor (Sphere's blobPlayerSelected) and the pointer above the head.</summary>
-    public Transform? ring;
-    public Transform? pointer;
+    public Transform? Ring;
+    public Transform? Pointer;
 
     Camera? cam;
     MeshRenderer[] drawn = Array.Empty<MeshRenderer>();
@@ -32,8 +32,8 @@ public sealed class ControlMarker : Component, IAfterFrame
     protected override void OnStart()
     {
         var found = new List<MeshRenderer>();
-        if (ring is not null) ring.SceneObject.FindAllBelow(found);
-        if (pointer is not null) pointer.SceneObject.FindAllBelow(found);
+        if (Ring is not null) Ring.SceneObject.FindAllBelow(found);
+        if (Pointer is not null) Pointer.SceneObject.FindAllBelow(found);
         drawn = found.ToArray();
     }
 
@@ -42,18 +42,18 @@ public sealed class ControlMarker : Component, IAfterFrame
 
     public void OnAfterFrame()
     {
-        if (sphere is null || ring is null) return;
-        var who = sphere.lastCandidatePlayer;
-        bool show = sphere.inputPlayer is not null && who is not null && who.IsOnInHierarchy && Under(ring.Position, who.Transform.Position);
+        if (Sphere is null || Ring is null) return;
+        var who = Sphere.lastCandidatePlayer;
+        bool show = Sphere.inputPlayer is not null && who is not null && who.IsOnInHierarchy && Under(Ring.Position, who.Transform.Position);
         Marked = show ? who : null;
         if (show != Shown)
         {
             Shown = show;
             foreach (var r in drawn) r.Visible = show;
         }
-        if (!show || pointer is null) return;
-        pointer.Position = who!.Transform.Position + new Vector3(0f, PointerHeight(who.Transform.Position, out float scale), 0f);
-        pointer.LocalScale = new Vector3(scale);
+        if (!show || Pointer is null) return;
+        Pointer.Position = who!.Transform.Position + new Vector3(0f, PointerHeight(who.Transform.Position, out float scale), 0f);
+        Pointer.LocalScale = new Vector3(scale);
     }
 
     static bool Under(Vector3 marker, Vector3 player)

@@ -57,8 +57,8 @@ public sealed partial class InGameState
         {
             PeriodOver = true;
             store.Write(StoredKeys.Round, 2);
-            store.Write(StoredKeys.playerScore, score_local);
-            store.Write(StoredKeys.visitingScore, score_visiting);
+            store.Write(StoredKeys.PlayerScore, score_local);
+            store.Write(StoredKeys.VisitingScore, score_visiting);
             ScoresStored = true;
             HalfTime();
             CallLater(nameof(LoadAfter), HalfTimeReload);
@@ -96,7 +96,7 @@ public sealed partial class InGameState
             PeriodOver = true;
             store.Write(StoredKeys.Touround, 2);
             store.Write(StoredKeys.TeamScore, score_local);
-            store.Write(StoredKeys.visitTeamScore, score_visiting);
+            store.Write(StoredKeys.VisitTeamScore, score_visiting);
             ScoresStored = true;
             HalfTime();
             CallLater(nameof(AgainRound2), HalfTimeReload);
@@ -126,7 +126,7 @@ public sealed partial class InGameState
             {
                 // Play on until the reload (the clock standing): the extra period starts from the tied totals.
                 store.Write(StoredKeys.TeamScore, tourPlayText);
-                store.Write(StoredKeys.visitTeamScore, tourVisitText);
+                store.Write(StoredKeys.VisitTeamScore, tourVisitText);
                 ScoresStored = true;
                 store.Write(StoredKeys.Touround, 2);
                 CallLater(nameof(AgainRound2), ExtraPeriodReload);
@@ -160,7 +160,7 @@ public sealed partial class InGameState
     void HalfTime()
     {
         foreach (var p in playerComponents) { p.state = Player.Player_State.RESTING; p.SceneObject.SwitchOn(false); }
-        foreach (var p in oponentComponents) { p.state = Player.Player_State.RESTING; p.SceneObject.SwitchOn(false); }
+        foreach (var p in opponentComponents) { p.state = Player.Player_State.RESTING; p.SceneObject.SwitchOn(false); }
         state = GameState.SCORED;
         dumyCamera?.SwitchOn(true);
     }

@@ -54,7 +54,7 @@ public sealed partial class InGameState : Component, IPerFrame
     public float timeToSideLinePass;
 
     Player[] playerComponents = Array.Empty<Player>();
-    Player[] oponentComponents = Array.Empty<Player>();
+    Player[] opponentComponents = Array.Empty<Player>();
 
     public override int ExecutionOrder => Order;
 
@@ -64,7 +64,7 @@ public sealed partial class InGameState : Component, IPerFrame
         players = SceneObject.Scene.AllTagged(MatchTags.PlayerTeam);
         oponents = SceneObject.Scene.AllTagged(MatchTags.OponentTeam);
         playerComponents = MatchTags.PlayersOf(players);
-        oponentComponents = MatchTags.PlayersOf(oponents);
+        opponentComponents = MatchTags.PlayersOf(oponents);
         flag = true;
         roundFlag = true;
         G_Control = SceneObject.Scene.FindFirst<GameController>();
@@ -92,7 +92,7 @@ public sealed partial class InGameState : Component, IPerFrame
     void Scored()
     {
         foreach (var p in playerComponents) if (p.state != Player.Player_State.RESTING) p.state = Player.Player_State.GO_ORIGIN;
-        foreach (var p in oponentComponents) if (p.state != Player.Player_State.RESTING) p.state = Player.Player_State.GO_ORIGIN;
+        foreach (var p in opponentComponents) if (p.state != Player.Player_State.RESTING) p.state = Player.Player_State.GO_ORIGIN;
         timeToKickOff -= Session.Time.FrameSeconds;
         if (timeToKickOff < 0f)
         {
@@ -123,7 +123,7 @@ public sealed partial class InGameState : Component, IPerFrame
         if (sphere is null) return;
         whoLastTouched = lastTouched;
         foreach (var p in playerComponents) p.state = Player.Player_State.RESTING;
-        foreach (var p in oponentComponents) p.state = Player.Player_State.RESTING;
+        foreach (var p in opponentComponents) p.state = Player.Player_State.RESTING;
         sphere.owner = null;
 
         // With nobody recorded as touching the ball, the human team throws in.
@@ -261,7 +261,7 @@ public sealed partial class InGameState : Component, IPerFrame
         if (receiver.Tag != MatchTags.OponentTeam || sphere is null) return feet;
         float best = float.MaxValue;
         Player? chaser = null;
-        foreach (var p in oponentComponents)
+        foreach (var p in opponentComponents)
         {
             if (p.SceneObject == candidateToThrowIn || p.temporallyUnselectable) continue;
             float d = sphere.Transform.ToLocal(p.Transform.Position).Length();

@@ -7,21 +7,21 @@ namespace HoopNations.Game.Match;
 
 public sealed class MatchSounds : Component, IAfterFrame
 {
-    public InGameState? inGame;
-    public SoundClip? whistle;
-    public SoundClip? cheer;
+    public InGameState? InGame;
+    public SoundClip? Whistle;
+    public SoundClip? Cheer;
 
     InGameState.GameState last = InGameState.GameState.PLAYING;
 
     public void OnAfterFrame()
     {
-        if (inGame is null) return;
-        var now = inGame.state;
+        if (InGame is null) return;
+        var now = InGame.state;
         if (now == last) return;
         // The referee may already be placing the thrower when this runs.
         bool throwIn = now is InGameState.GameState.THROW_IN or InGameState.GameState.THROW_IN_CHASING;
-        if (last == InGameState.GameState.PLAYING && throwIn) MatchAudio.PlayOnMainCamera(this, whistle);
-        if (now == InGameState.GameState.SCORED && last != InGameState.GameState.SCORED) MatchAudio.PlayOnMainCamera(this, cheer);
+        if (last == InGameState.GameState.PLAYING && throwIn) MatchAudio.PlayOnMainCamera(this, Whistle);
+        if (now == InGameState.GameState.SCORED && last != InGameState.GameState.SCORED) MatchAudio.PlayOnMainCamera(this, Cheer);
         last = now;
     }
 }

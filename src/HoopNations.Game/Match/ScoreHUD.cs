@@ -28,13 +28,13 @@ public sealed class ScoreHUD : Component, IAfterFrame
         int local, visiting;
         if (type == StoredKeys.LevelMode)
         {
-            local = liveLocal + store.Read(StoredKeys.playerScore);
-            visiting = liveVisiting + store.Read(StoredKeys.visitingScore);
+            local = liveLocal + store.Read(StoredKeys.PlayerScore);
+            visiting = liveVisiting + store.Read(StoredKeys.VisitingScore);
         }
         else if (type == StoredKeys.Tournament)
         {
             local = liveLocal + store.Read(StoredKeys.TeamScore);
-            visiting = liveVisiting + store.Read(StoredKeys.visitTeamScore);
+            visiting = liveVisiting + store.Read(StoredKeys.VisitTeamScore);
         }
         else return;
         if (local != shownLocal) { shownLocal = local; texts[0].Content = Session.State<ScoreTexts>().For(local); }

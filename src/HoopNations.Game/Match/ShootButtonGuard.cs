@@ -13,22 +13,22 @@ public sealed class ShootButtonGuard : Component, IAfterFrame
 
     public override int ExecutionOrder => Order;
 
-    public Sphere? sphere;
-    public SceneObject? button;
+    public Sphere? Sphere;
+    public SceneObject? Button;
 
     SceneObject? known;
     Player? knownPlayer;
 
     public void OnAfterFrame()
     {
-        if (sphere is null || button is null) return;
-        var me = sphere.inputPlayer;
+        if (Sphere is null || Button is null) return;
+        var me = Sphere.inputPlayer;
         if (me != known)
         {
             known = me;
             knownPlayer = me?.Get<Player>();
         }
-        bool canShoot = me is not null && sphere.owner == me && knownPlayer is { state: Player.Player_State.CONTROLLING };
-        if (!canShoot && button.IsSwitchedOn) button.SwitchOn(false);
+        bool canShoot = me is not null && Sphere.owner == me && knownPlayer is { state: Player.Player_State.CONTROLLING };
+        if (!canShoot && Button.IsSwitchedOn) Button.SwitchOn(false);
     }
 }

@@ -16,9 +16,9 @@ public sealed class ShotQuality : Component, IAfterFrame
 
     public const int Order = ShootButtonGuard.Order + 1;
 
-    public Sphere? sphere;
+    public Sphere? Sphere;
     /// <summary>The SHOOT button; it shows exactly when a press could shoot.</summary>
-    public SceneObject? button;
+    public SceneObject? Button;
 
     public override int ExecutionOrder => Order;
 
@@ -46,13 +46,13 @@ public sealed class ShotQuality : Component, IAfterFrame
 
     public void OnAfterFrame()
     {
-        Shown = button is not null && button.IsSwitchedOn;
-        if (!Shown || sphere is null) return;
-        var me = sphere.inputPlayer;
+        Shown = Button is not null && Button.IsSwitchedOn;
+        if (!Shown || Sphere is null) return;
+        var me = Sphere.inputPlayer;
         if (me != known) { known = me; knownPlayer = me?.Get<Player>(); }
         if (knownPlayer?.dunkTransformation is not { } target) return;
         // The ball as it is held; the release, higher up, is a little nearer, so the band never promises too much.
-        float d = Vector3.Distance(target.Position, sphere.Transform.Position);
+        float d = Vector3.Distance(target.Position, Sphere.Transform.Position);
         Current = Of(d);
         ThreePoints = IsThree(d);
     }

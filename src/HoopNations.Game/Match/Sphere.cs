@@ -52,7 +52,7 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
     }
 
     Player[] playerComponents = Array.Empty<Player>();
-    Player[] oponentComponents = Array.Empty<Player>();
+    Player[] opponentComponents = Array.Empty<Player>();
     RigidBody? body;
 
     public override int ExecutionOrder => Order;
@@ -64,7 +64,7 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
         players = Scene.AllTagged(MatchTags.PlayerTeam);
         oponents = Scene.AllTagged(MatchTags.OponentTeam);
         playerComponents = MatchTags.PlayersOf(players);
-        oponentComponents = MatchTags.PlayersOf(oponents);
+        opponentComponents = MatchTags.PlayersOf(oponents);
     }
 
     Scene Scene => SceneObject.Scene;
@@ -147,14 +147,14 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
         Player? candidate = null;
         for (int i = 0; i < oponents.Length; i++)
         {
-            var p = oponentComponents[i];
+            var p = opponentComponents[i];
             if (p is null || p.temporallyUnselectable) continue;
             p.state = Player.Player_State.MOVE_AUTOMATIC;
             float d = Transform.ToLocal(oponents[i].Transform.Position).Length();
             if (d < best) { candidate = p; best = d; }
         }
         if (candidate is not null) candidate.state = Player.Player_State.STOLE_BALL;
-        else if (oponentComponents.Length > 0 && oponentComponents[0] is not null) oponentComponents[0].state = Player.Player_State.STOLE_BALL;
+        else if (opponentComponents.Length > 0 && opponentComponents[0] is not null) opponentComponents[0].state = Player.Player_State.STOLE_BALL;
     }
 
     public void OnPhysicsStep()

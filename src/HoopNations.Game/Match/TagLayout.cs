@@ -15,7 +15,7 @@ public sealed class TagLayout : Component, IAfterFrame, IOnlyWhenDrawn
     /// <summary>Room kept between two readable tags, in tag heights.</summary>
     public const float Margin = 0.15f;
 
-    public Sphere? sphere;
+    public Sphere? Sphere;
 
     public override int ExecutionOrder => 1;
 
@@ -82,9 +82,9 @@ public sealed class TagLayout : Component, IAfterFrame, IOnlyWhenDrawn
     // Pulls the controlled player's tag and the carrier's ahead of every distance on a court.
     float Priority(SceneObject? player)
     {
-        if (player is null || sphere is null) return 0f;
-        if (player == sphere.inputPlayer) return 2000f;
-        if (player == sphere.owner) return 1000f;
+        if (player is null || Sphere is null) return 0f;
+        if (player == Sphere.inputPlayer) return 2000f;
+        if (player == Sphere.owner) return 1000f;
         return 0f;
     }
 

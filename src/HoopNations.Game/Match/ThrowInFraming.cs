@@ -32,10 +32,10 @@ public sealed class ThrowInFraming : Component, IPerFrame
     /// <summary>Height above the floor of the point looked at: a player's middle.</summary>
     const float LookHeight = 0.8f;
 
-    public InGameState? inGame;
-    public Camera_Game? follow;
+    public InGameState? InGame;
+    public Camera_Game? Follow;
     /// <summary>The direction the camera looks from (from the framed point towards the camera).</summary>
-    public Vector3 fromDirection = Vector3.Normalize(new Vector3(12f, 6.6f, -2f));
+    public Vector3 FromDirection = Vector3.Normalize(new Vector3(12f, 6.6f, -2f));
 
     bool framing;
     Vector3 position, look;
@@ -47,20 +47,20 @@ public sealed class ThrowInFraming : Component, IPerFrame
 
     public void OnFrame()
     {
-        if (inGame?.sphere is null) return;
-        if (inGame.state == InGameState.GameState.PLAYING)
+        if (InGame?.sphere is null) return;
+        if (InGame.state == InGameState.GameState.PLAYING)
         {
-            if (framing && follow is not null) CutToFollow(follow);
+            if (framing && Follow is not null) CutToFollow(Follow);
             framing = false;
             return;
         }
 
         Frame(out Vector3 centre, out float distance);
-        Vector3 goal = centre + fromDirection * distance;
+        Vector3 goal = centre + FromDirection * distance;
         if (!framing)
         {
             position = Transform.Position;
-            look = follow?.oldTarget ?? centre;
+            look = Follow?.oldTarget ?? centre;
             framing = true;
         }
         position = Angles.Lerp(position, goal, Ease);
@@ -82,18 +82,18 @@ public sealed class ThrowInFraming : Component, IPerFrame
     // The middle of what is framed, and how far back to stand to see it all, or as much of it round the ball as fits.
     void Frame(out Vector3 centre, out float distance)
     {
-        Vector3 ball = inGame!.sphere!.Transform.Position;
+        Vector3 ball = InGame!.sphere!.Transform.Position;
         Vector3 lo = ball, hi = ball;
         void Include(Vector3 p) { lo = Vector3.Min(lo, p); hi = Vector3.Max(hi, p); }
-        if (ThrowIns.HumanWaiting(inGame))
+        if (ThrowIns.HumanWaiting(InGame))
         {
-            Include(inGame.candidateToThrowIn!.Transform.Position);
-            foreach (var p in inGame.players) if (p.IsOnInHierarchy) Include(p.Transform.Position);
+            Include(InGame.candidateToThrowIn!.Transform.Position);
+            foreach (var p in InGame.players) if (p.IsOnInHierarchy) Include(p.Transform.Position);
         }
         else
         {
-            foreach (var p in inGame.players) if (p.IsOnInHierarchy) Include(p.Transform.Position);
-            foreach (var p in inGame.oponents) if (p.IsOnInHierarchy) Include(p.Transform.Position);
+            foreach (var p in InGame.players) if (p.IsOnInHierarchy) Include(p.Transform.Position);
+            foreach (var p in InGame.oponents) if (p.IsOnInHierarchy) Include(p.Transform.Position);
         }
         centre = (lo + hi) * 0.5f;
         // The court's length runs across the picture, its width into it.

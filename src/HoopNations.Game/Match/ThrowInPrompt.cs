@@ -9,20 +9,20 @@ namespace HoopNations.Game.Match;
 
 public sealed class ThrowInPrompt : Component, IAfterFrame
 {
-    public InGameState? inGame;
+    public InGameState? InGame;
     /// <summary>The prompt's panel, shown and hidden.</summary>
-    public SceneObject? panel;
+    public SceneObject? Panel;
     /// <summary>The ring under the receiver.</summary>
-    public Transform? receiverMarker;
+    public Transform? ReceiverMarker;
 
     public void OnAfterFrame()
     {
-        bool waiting = inGame is not null && ThrowIns.HumanWaiting(inGame);
-        if (panel is not null && panel.IsSwitchedOn != waiting) panel.SwitchOn(waiting);
+        bool waiting = InGame is not null && ThrowIns.HumanWaiting(InGame);
+        if (Panel is not null && Panel.IsSwitchedOn != waiting) Panel.SwitchOn(waiting);
 
-        var receiver = waiting ? inGame!.candidateToGetPass : null;
-        if (receiverMarker is null) return;
-        receiverMarker.SceneObject.SwitchOn(receiver is not null);
-        if (receiver is not null) receiverMarker.Position = receiver.Transform.Position + new Vector3(0f, 0.12f, 0f);
+        var receiver = waiting ? InGame!.candidateToGetPass : null;
+        if (ReceiverMarker is null) return;
+        ReceiverMarker.SceneObject.SwitchOn(receiver is not null);
+        if (receiver is not null) ReceiverMarker.Position = receiver.Transform.Position + new Vector3(0f, 0.12f, 0f);
     }
 }

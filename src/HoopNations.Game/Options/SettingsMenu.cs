@@ -17,11 +17,11 @@ public sealed class SettingsMenu : Component, IPerFrame
 
     public const string ResetLabel = "Reset", DoneLabel = "Done";
 
-    public Text? volumeText, effectsText, fullscreenText, renderScaleText, resetText;
-    public SoundClip? clickSound;
+    public Text? VolumeText, EffectsText, FullscreenText, RenderScaleText, ResetText;
+    public SoundClip? ClickSound;
     /// <summary>The question asked before progress is deleted, and what deletes it.</summary>
-    public SceneObject? resetQuestion;
-    public S_AdsOnClick? clearer;
+    public SceneObject? ResetQuestion;
+    public S_AdsOnClick? Clearer;
 
     int shownVolume = -1, shownRenderScale = -1;
     int shownEffects = -1, shownFullscreen = -1;
@@ -55,28 +55,28 @@ public sealed class SettingsMenu : Component, IPerFrame
     public void OnResetProgress()
     {
         Click();
-        resetQuestion?.SwitchOn(true);
+        ResetQuestion?.SwitchOn(true);
     }
 
     /// <summary>The answer yes: every key is deleted, then the options (hn. keys) are written back.</summary>
     public void OnResetConfirmed()
     {
         Click();
-        resetQuestion?.SwitchOn(false);
-        if (clearer is null) return;
+        ResetQuestion?.SwitchOn(false);
+        if (Clearer is null) return;
         var keep = new List<KeyValuePair<string, int>>();
         foreach (var entry in Session.Settings.Snapshot())
             if (entry.Key.StartsWith(OptionKeys.Prefix, StringComparison.Ordinal)) keep.Add(entry);
-        clearer.ClearPlayPref();
+        Clearer.ClearPlayPref();
         foreach (var (key, value) in keep) Session.Settings.Write(key, value);
         Session.Log.Info("Progress reset from the settings screen; the options are kept.");
-        if (resetText is not null) resetText.Content = DoneLabel;
+        if (ResetText is not null) ResetText.Content = DoneLabel;
     }
 
     public void OnResetKept()
     {
         Click();
-        resetQuestion?.SwitchOn(false);
+        ResetQuestion?.SwitchOn(false);
     }
 
     public void OnBack()
@@ -92,15 +92,15 @@ public sealed class SettingsMenu : Component, IPerFrame
         Click();
     }
 
-    void Click() => Session.Audio.Play(clickSound);
+    void Click() => Session.Audio.Play(ClickSound);
 
     public void OnFrame()
     {
         var store = Session.Settings;
-        Show(volumeText, ref shownVolume, OptionKeys.ReadVolume(store), v => v + "%");
-        Show(effectsText, ref shownEffects, OptionKeys.ReadEffects(store) ? 1 : 0, v => v == 1 ? "On" : "Off");
-        Show(fullscreenText, ref shownFullscreen, OptionKeys.ReadFullscreen(store) ? 1 : 0, v => v == 1 ? "On" : "Off");
-        Show(renderScaleText, ref shownRenderScale, OptionKeys.ReadRenderScale(store), v => v + "%");
+        Show(VolumeText, ref shownVolume, OptionKeys.ReadVolume(store), v => v + "%");
+        Show(EffectsText, ref shownEffects, OptionKeys.ReadEffects(store) ? 1 : 0, v => v == 1 ? "On" : "Off");
+        Show(FullscreenText, ref shownFullscreen, OptionKeys.ReadFullscreen(store) ? 1 : 0, v => v == 1 ? "On" : "Off");
+        Show(RenderScaleText, ref shownRenderScale, OptionKeys.ReadRenderScale(store), v => v + "%");
     }
 
     // Texts change only when their value does, so an idle screen makes no strings.

@@ -8,7 +8,7 @@ namespace HoopNations.Game.Progression;
 
 public sealed class FocusPause : Component, IPerFrame
 {
-    public GameController? controller;
+    public GameController? Controller;
     bool wasInBackground;
 
     public void OnFrame()
@@ -16,9 +16,9 @@ public sealed class FocusPause : Component, IPerFrame
         bool inBackground = Session.App.InBackground;
         bool justLeft = inBackground && !wasInBackground;
         wasInBackground = inBackground;
-        if (!justLeft || controller is null) return;
-        if (controller.IsShown(MatchDialogNames.levelPause) || PauseKeys.BehindOtherDialog(controller)) return;
+        if (!justLeft || Controller is null) return;
+        if (Controller.IsShown(MatchDialogNames.LevelPause) || PauseKeys.BehindOtherDialog(Controller)) return;
         Session.Log.Info("The window lost the focus: the match is paused.");
-        controller.OnPause();
+        Controller.OnPause();
     }
 }

@@ -36,7 +36,7 @@ public sealed class G_Controller : Component
         if (type == StoredKeys.LevelMode)
         {
             ShowPeriod(store.Read(StoredKeys.Round));
-            forLevels = store.Read(StoredKeys.playerSelect);
+            forLevels = store.Read(StoredKeys.PlayerSelect);
             FindSelectedPlayerTeam(forLevels);
             Oponent = store.Read(StoredKeys.OponentSelect);
             FindSelectedOponentTeam(Oponent);
@@ -80,9 +80,9 @@ public sealed class G_Controller : Component
     }
 
     public void FindSelectedPlayerTeam(int index) { var tag = TeamTags.LevelModePlayer(index); if (tag is not null) player = SceneObject.Scene.FirstTagged(tag); }
-    public void FindSelectedOponentTeam(int index) { var tag = TeamTags.LevelModeOponent(index); if (tag is not null) oponent = SceneObject.Scene.FirstTagged(tag); }
+    public void FindSelectedOponentTeam(int index) { var tag = TeamTags.LevelModeOpponent(index); if (tag is not null) oponent = SceneObject.Scene.FirstTagged(tag); }
     public void FindPlayerTeam(int index) { var tag = TeamTags.TournamentPlayerSide(index); if (tag is not null) player = SceneObject.Scene.FirstTagged(tag); }
-    public void FindOponentTeams(int index) { var tag = TeamTags.TournamentOponentSide(index); if (tag is not null) oponent = SceneObject.Scene.FirstTagged(tag); }
+    public void FindOponentTeams(int index) { var tag = TeamTags.TournamentOpponentSide(index); if (tag is not null) oponent = SceneObject.Scene.FirstTagged(tag); }
 
     public void For_Player() => SwitchOn(player, TeamSizes.ForLevel(Level).Player, MatchTags.PlayerTeam);
     public void For_Oponents() => SwitchOn(oponent, TeamSizes.ForLevel(Level).Oponent, MatchTags.OponentTeam);

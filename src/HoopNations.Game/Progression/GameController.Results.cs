@@ -9,12 +9,12 @@ public sealed partial class GameController
 {
     public void OnLevelComplete()
     {
-        ShowLevelResult(MatchDialogNames.levelComplete, playerFlag, oponentFlag, playerText, OponentText);
+        ShowLevelResult(MatchDialogNames.LevelComplete, playerFlag, oponentFlag, playerText, OponentText);
         if (Level == 3 || Level == 5 || Level == 8) SetDialog(MatchDialogNames.RateUs, true);
     }
 
     public void OnLevelFail() =>
-        ShowLevelResult(MatchDialogNames.levelFail, playerFlag1, oponentFlag1, playerText1, OponentText1);
+        ShowLevelResult(MatchDialogNames.LevelFail, playerFlag1, oponentFlag1, playerText1, OponentText1);
 
     void ShowLevelResult(string dialog, Engine.Scenes.SceneObject? ownFlag, Engine.Scenes.SceneObject? otherFlag, Engine.UI.Text? ownText, Engine.UI.Text? otherText)
     {

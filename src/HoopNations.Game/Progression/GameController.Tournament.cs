@@ -20,7 +20,7 @@ public sealed partial class GameController
         if (w == 1 && l == 0)
         {
             ShowRows(Player, 2, 1, 3);
-            SetDialog(MatchDialogNames.levelComplete, true);
+            SetDialog(MatchDialogNames.LevelComplete, true);
             Session.Log.Info("Win_1 Lose _ 0");
         }
         else if (w == 1 && l == 1)
@@ -28,18 +28,18 @@ public sealed partial class GameController
             ShowRows(2, Player, 1, 3);
             SetHolderImage(playerFlag, false);
             SetHolderImage(oponentFlag, true);
-            SetDialog(MatchDialogNames.levelComplete, true);
+            SetDialog(MatchDialogNames.LevelComplete, true);
             Session.Log.Info("Win_1 Lose_1");
         }
-        else if (w == 2 && l == 1) { EndOfTournament(MatchDialogNames.tourLose); Session.Log.Info("Win_2_Lose_1"); }
-        else if (w == 3) { EndOfTournament(MatchDialogNames.tourWin); Session.Log.Info("Win_3"); }
+        else if (w == 2 && l == 1) { EndOfTournament(MatchDialogNames.TourLose); Session.Log.Info("Win_2_Lose_1"); }
+        else if (w == 3) { EndOfTournament(MatchDialogNames.TourWin); Session.Log.Info("Win_3"); }
         else if (w == 2 && l == 0)
         {
             ShowRows(Player, 3, 2, 1);
-            SetDialog(MatchDialogNames.levelComplete, true);
+            SetDialog(MatchDialogNames.LevelComplete, true);
             SetDialog(MatchDialogNames.RateUs, true);
         }
-        else if (w == 1 && l == 2) EndOfTournament(MatchDialogNames.tourLose);
+        else if (w == 1 && l == 2) EndOfTournament(MatchDialogNames.TourLose);
     }
 
     public void OnLevelFail2()
@@ -55,12 +55,12 @@ public sealed partial class GameController
             ShowRow(oponentFlag, 3); SetHolderImage(oponentFlag, false);
             ShowRow(playerFlag1, Player); SetHolderImage(playerFlag1, true);
             ShowRow(oponentFlag1, 2);
-            SetDialog(MatchDialogNames.levelFail, true);
+            SetDialog(MatchDialogNames.LevelFail, true);
             Session.Log.Info("Lose_2 Win 0");
         }
-        else if (l == 2 && w == 1) { EndOfTournament(MatchDialogNames.tourLose); Session.Log.Info("Lose_2 Win 1"); }
-        else if (l == 3) EndOfTournament(MatchDialogNames.tourLose);
-        else if (l == 1 && w == 2) { EndOfTournament(MatchDialogNames.tourLose); Session.Log.Info("Lose_1 Win 2"); }
+        else if (l == 2 && w == 1) { EndOfTournament(MatchDialogNames.TourLose); Session.Log.Info("Lose_2 Win 1"); }
+        else if (l == 3) EndOfTournament(MatchDialogNames.TourLose);
+        else if (l == 1 && w == 2) { EndOfTournament(MatchDialogNames.TourLose); Session.Log.Info("Lose_1 Win 2"); }
     }
 
     public void ScoreBoard() => ShowTable();
@@ -79,7 +79,7 @@ public sealed partial class GameController
         var store = Session.Settings;
         store.Write(StoredKeys.Touround, 1);
         store.Write(StoredKeys.TeamScore, 0);
-        store.Write(StoredKeys.visitTeamScore, 0);
+        store.Write(StoredKeys.VisitTeamScore, 0);
         Session.Scenes.LoadInBackground(SceneNames.Tournament);
     }
 
@@ -107,7 +107,7 @@ public sealed partial class GameController
         ShowRow(oponentFlag, Player); SetHolderImage(oponentFlag, true);
         ShowRow(playerFlag1, 3);
         ShowRow(oponentFlag1, 2);
-        SetDialog(MatchDialogNames.levelFail, true);
+        SetDialog(MatchDialogNames.LevelFail, true);
     }
 
     void EndOfTournament(string dialog)

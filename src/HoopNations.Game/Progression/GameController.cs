@@ -45,7 +45,7 @@ public sealed partial class GameController : Component
         int type = store.Read(StoredKeys.Type);
         if (type == StoredKeys.LevelMode)
         {
-            pindex = store.Read(StoredKeys.playerSelect);
+            pindex = store.Read(StoredKeys.PlayerSelect);
             oindex = store.Read(StoredKeys.OponentSelect);
             ShowChild(OpoDialog, oindex);
             ShowChild(PlayDialog, pindex);
@@ -74,13 +74,13 @@ public sealed partial class GameController : Component
     {
         OnButtonSound();
         Session.Time.TimeScale = 0f;
-        SetDialog(MatchDialogNames.levelPause, true);
+        SetDialog(MatchDialogNames.LevelPause, true);
     }
 
     public void OnPause2()
     {
         OnButtonSound();
-        SetDialog(MatchDialogNames.levelPause, true);
+        SetDialog(MatchDialogNames.LevelPause, true);
         Session.Time.TimeScale = 0f;
     }
 
@@ -88,7 +88,7 @@ public sealed partial class GameController : Component
     {
         OnButtonSound();
         Session.Time.TimeScale = 1f;
-        SetDialog(MatchDialogNames.levelPause, false);
+        SetDialog(MatchDialogNames.LevelPause, false);
     }
 
     public void OnRestart()
@@ -104,15 +104,15 @@ public sealed partial class GameController : Component
                 break;
             case StoredKeys.LevelMode:
                 store.Write(StoredKeys.Round, 1);
-                store.Write(StoredKeys.playerScore, 0);
-                store.Write(StoredKeys.visitingScore, 0);
+                store.Write(StoredKeys.PlayerScore, 0);
+                store.Write(StoredKeys.VisitingScore, 0);
                 ZeroScoreTexts();
                 Session.Scenes.LoadInBackground(SceneNames.Basket_Match);
                 break;
             case StoredKeys.Tournament:
                 store.Write(StoredKeys.Touround, 1);
                 store.Write(StoredKeys.TeamScore, 0);
-                store.Write(StoredKeys.visitTeamScore, 0);
+                store.Write(StoredKeys.VisitTeamScore, 0);
                 ZeroScoreTexts();
                 Session.Scenes.LoadInBackground(SceneNames.Tournament);
                 break;
@@ -178,9 +178,9 @@ public sealed partial class GameController : Component
 
     protected override void DeclareCallsByName(Engine.Timing.CallsByName calls)
     {
-        calls.ChildrenOf(Dialogs, MatchDialogNames.levelPause, MatchDialogNames.Exit, MatchDialogNames.RateUs);
-        if (HasResults) calls.ChildrenOf(Dialogs, MatchDialogNames.levelComplete, MatchDialogNames.levelFail);
-        if (HasTournamentDialogs) calls.ChildrenOf(Dialogs, MatchDialogNames.PointTable, MatchDialogNames.tourWin, MatchDialogNames.tourLose);
+        calls.ChildrenOf(Dialogs, MatchDialogNames.LevelPause, MatchDialogNames.Exit, MatchDialogNames.RateUs);
+        if (HasResults) calls.ChildrenOf(Dialogs, MatchDialogNames.LevelComplete, MatchDialogNames.LevelFail);
+        if (HasTournamentDialogs) calls.ChildrenOf(Dialogs, MatchDialogNames.PointTable, MatchDialogNames.TourWin, MatchDialogNames.TourLose);
     }
 
     void ZeroScoreTexts()

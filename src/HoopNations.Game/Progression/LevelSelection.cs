@@ -39,8 +39,8 @@ public sealed class LevelSelection : Component
         }
         if (a <= 9) SetChild(a, Marker, true);
         store.Write(StoredKeys.Round, 1);
-        store.Write(StoredKeys.playerScore, 0);
-        store.Write(StoredKeys.visitingScore, 0);
+        store.Write(StoredKeys.PlayerScore, 0);
+        store.Write(StoredKeys.VisitingScore, 0);
     }
 
     /// <summary>Whether the level's lock is showing.</summary>

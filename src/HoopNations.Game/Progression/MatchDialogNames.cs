@@ -3,12 +3,12 @@ namespace HoopNations.Game.Progression;
 
 public static class MatchDialogNames
 {
-    public const string levelPause = "levelPause";
-    public const string levelComplete = "levelComplete";
-    public const string levelFail = "levelFail";
+    public const string LevelPause = "levelPause";
+    public const string LevelComplete = "levelComplete";
+    public const string LevelFail = "levelFail";
     public const string RateUs = "RateUs";
     public const string Exit = "Exit";
     public const string PointTable = "PointTable";
-    public const string tourWin = "tourWin";
-    public const string tourLose = "tourLose";
+    public const string TourWin = "tourWin";
+    public const string TourLose = "tourLose";
 }

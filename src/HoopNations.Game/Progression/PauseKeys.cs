@@ -12,20 +12,20 @@ namespace HoopNations.Game.Progression;
 
 public sealed class PauseKeys : Component, IPerFrame
 {
-    public GameController? controller;
+    public GameController? Controller;
 
     static readonly ImmutableArray<string> Others = ImmutableArray.Create(
-        MatchDialogNames.levelComplete, MatchDialogNames.levelFail, MatchDialogNames.RateUs, MatchDialogNames.Exit,
-        MatchDialogNames.PointTable, MatchDialogNames.tourWin, MatchDialogNames.tourLose);
+        MatchDialogNames.LevelComplete, MatchDialogNames.LevelFail, MatchDialogNames.RateUs, MatchDialogNames.Exit,
+        MatchDialogNames.PointTable, MatchDialogNames.TourWin, MatchDialogNames.TourLose);
 
     public void OnFrame()
     {
         var input = Session.Input;
-        if (controller is null || !(input.WasPressed(Key.Escape) || input.WasPadPressed(PadActions.Pause))) return;
+        if (Controller is null || !(input.WasPressed(Key.Escape) || input.WasPadPressed(PadActions.Pause))) return;
         // A question over the pause dialog (leave the match?) is answered first, not resumed past.
-        if (BehindOtherDialog(controller)) return;
-        if (controller.IsShown(MatchDialogNames.levelPause)) controller.OnResume();
-        else controller.OnPause();
+        if (BehindOtherDialog(Controller)) return;
+        if (Controller.IsShown(MatchDialogNames.LevelPause)) Controller.OnResume();
+        else Controller.OnPause();
     }
 
     /// <summary>True while a dialog other than the pause dialog is shown.</summary>

@@ -55,9 +55,9 @@ public static class StoredKeyRules
     {
         v.Require(StoredKeys.Type, StoredKeys.LevelMode, "the level court plays level mode");
         v.InRange(StoredKeys.LevelNo, 1, 10, 1, "levels run from 1 to 10");
-        Period(v, StoredKeys.Round, StoredKeys.playerScore, StoredKeys.visitingScore, LevelWon, "a level match is a first or a second half, or a level won");
-        v.InRange(StoredKeys.playerSelect, 0, CountryCount - 1, 0, "team numbers run from 0 to 5");
-        v.InRange(StoredKeys.OponentSelect, 0, CountryCount - 1, FirstCountryNotIn(v.Get(StoredKeys.playerSelect)), "team numbers run from 0 to 5");
+        Period(v, StoredKeys.Round, StoredKeys.PlayerScore, StoredKeys.VisitingScore, LevelWon, "a level match is a first or a second half, or a level won");
+        v.InRange(StoredKeys.PlayerSelect, 0, CountryCount - 1, 0, "team numbers run from 0 to 5");
+        v.InRange(StoredKeys.OponentSelect, 0, CountryCount - 1, FirstCountryNotIn(v.Get(StoredKeys.PlayerSelect)), "team numbers run from 0 to 5");
         return Outcome.Play;
     }
 
@@ -77,7 +77,7 @@ public static class StoredKeyRules
 
         Standing(v);
         if (v.Get(StoredKeys.MatchStatus) == MatchesPerTournament) return Outcome.ShowFinalResult;
-        Period(v, StoredKeys.Touround, StoredKeys.TeamScore, StoredKeys.visitTeamScore, 2, "a tournament match is a first half, or a second half or extra period");
+        Period(v, StoredKeys.Touround, StoredKeys.TeamScore, StoredKeys.VisitTeamScore, 2, "a tournament match is a first half, or a second half or extra period");
         return Outcome.Play;
     }
 

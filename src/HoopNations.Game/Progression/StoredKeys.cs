@@ -11,9 +11,9 @@ public static class StoredKeys
     public const string LevelNo = "LevelNo";
     public const string UnlockLevels = "UnlockLevels";
     public const string Round = "Round";
-    public const string playerScore = "playerScore";
-    public const string visitingScore = "visitingScore";
-    public const string playerSelect = "playerSelect";
+    public const string PlayerScore = "playerScore";
+    public const string VisitingScore = "visitingScore";
+    public const string PlayerSelect = "playerSelect";
     public const string OponentSelect = "OponentSelect";
     public const string TeamSelect = "TeamSelect";
     public const string Oponent1 = "Oponent1";
@@ -22,10 +22,10 @@ public static class StoredKeys
     public const string MatchStatus = "MatchStatus";
     public const string Touround = "Touround";
     public const string TeamScore = "TeamScore";
-    public const string visitTeamScore = "visitTeamScore";
+    public const string VisitTeamScore = "visitTeamScore";
     public const string CheckWin = "CheckWin";
     public const string CheckLose = "CheckLose";
-    public const string removead = "removead";
+    public const string Removead = "removead";
 
     /// <summary>Mode numbers stored under <see cref="Type"/>.</summary>
     public const int Training = 0, LevelMode = 1, Tournament = 2;

@@ -13,7 +13,7 @@ namespace HoopNations.Game.Progression;
 public sealed class StoredKeysCheck : Component
 {
     /// <summary>What the check decided for this scene.</summary>
-    public StoredKeyRules.Outcome outcome;
+    public StoredKeyRules.Outcome Outcome;
 
     /// <summary>Adds the check to a scene; call before anything else is built so it is created first.</summary>
     public static void AddTo(Scene scene) => scene.CreateObject("StoredKeysCheck").Add<StoredKeysCheck>();
@@ -23,13 +23,13 @@ public sealed class StoredKeysCheck : Component
         var store = Session.Settings;
         string scene = SceneObject.Scene.Name;
         var repairs = new List<StoredKeyRules.Repair>();
-        outcome = StoredKeyRules.Check(scene, store.Read, repairs);
+        Outcome = StoredKeyRules.Check(scene, store.Read, repairs);
         foreach (var r in repairs)
         {
             Session.Log.Warning($"{scene}: stored \"{r.Key}\" = {r.Stored} cannot be played ({r.Why}); using {r.Used}");
             store.Write(r.Key, r.Used);
         }
-        if (outcome == StoredKeyRules.Outcome.ShowFinalResult)
+        if (Outcome == StoredKeyRules.Outcome.ShowFinalResult)
         {
             Session.Log.Warning($"{scene}: the tournament is over ({store.Read(StoredKeys.CheckWin)} won, {store.Read(StoredKeys.CheckLose)} lost); showing its final result");
             // Once every component has started: the dialogs need the controller's team numbers.

@@ -6,14 +6,14 @@ namespace HoopNations.Game.Progression;
 public static class TeamTags
 {
     static readonly ImmutableArray<string> LevelPlayer = Tags(StoredKeys.LevelModeCountries, "");
-    static readonly ImmutableArray<string> LevelOponent = Tags(StoredKeys.LevelModeCountries, StoredKeys.OpponentPrefix);
+    static readonly ImmutableArray<string> LevelOpponent = Tags(StoredKeys.LevelModeCountries, StoredKeys.OpponentPrefix);
     static readonly ImmutableArray<string> TournamentPlayer = Tags(StoredKeys.TournamentCountries, "");
-    static readonly ImmutableArray<string> TournamentOponent = Tags(StoredKeys.TournamentCountries, StoredKeys.OpponentPrefix);
+    static readonly ImmutableArray<string> TournamentOpponent = Tags(StoredKeys.TournamentCountries, StoredKeys.OpponentPrefix);
 
     public static string? LevelModePlayer(int index) => At(LevelPlayer, index);
-    public static string? LevelModeOponent(int index) => At(LevelOponent, index);
+    public static string? LevelModeOpponent(int index) => At(LevelOpponent, index);
     public static string? TournamentPlayerSide(int index) => At(TournamentPlayer, index);
-    public static string? TournamentOponentSide(int index) => At(TournamentOponent, index);
+    public static string? TournamentOpponentSide(int index) => At(TournamentOpponent, index);
 
     static string? At(ImmutableArray<string> tags, int index) => index >= 0 && index < tags.Length ? tags[index] : null;
 

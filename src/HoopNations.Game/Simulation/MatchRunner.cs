@@ -68,10 +68,10 @@ public static class MatchRunner
             store.Write(StoredKeys.Type, StoredKeys.LevelMode);
             store.Write(StoredKeys.LevelNo, match.Level);
             store.Write(StoredKeys.Round, 1);
-            store.Write(StoredKeys.playerSelect, own);
+            store.Write(StoredKeys.PlayerSelect, own);
             store.Write(StoredKeys.OponentSelect, Other(own));
-            store.Write(StoredKeys.playerScore, 0);
-            store.Write(StoredKeys.visitingScore, 0);
+            store.Write(StoredKeys.PlayerScore, 0);
+            store.Write(StoredKeys.VisitingScore, 0);
             return SceneNames.Basket_Match;
         }
         int a = Other(own), b = Other(own, a), c = Other(own, a, b);
@@ -85,7 +85,7 @@ public static class MatchRunner
         store.Write(StoredKeys.CheckLose, 0);
         store.Write(StoredKeys.Touround, 1);
         store.Write(StoredKeys.TeamScore, 0);
-        store.Write(StoredKeys.visitTeamScore, 0);
+        store.Write(StoredKeys.VisitTeamScore, 0);
         return SceneNames.Tournament;
     }
 
@@ -100,7 +100,7 @@ public static class MatchRunner
         }
         else
         {
-            if (controller is null || !(controller.IsShown(MatchDialogNames.levelComplete) || controller.IsShown(MatchDialogNames.levelFail))) return false;
+            if (controller is null || !(controller.IsShown(MatchDialogNames.LevelComplete) || controller.IsShown(MatchDialogNames.LevelFail))) return false;
             outcome.HumanPoints = referee.plyText;
             outcome.ComputerPoints = referee.opontText;
         }

@@ -35,7 +35,7 @@ public sealed class KeyboardFocusTests(WindowFixture fixture)
         var picture = WindowRun.Frames(window, session, frames: 80, afterFrame: frame => Play(frame, presses));
 
         var g = session.Scenes.Current.FindFirst<GameController>()!;
-        Assert.True(g.IsShown(MatchDialogNames.levelPause));
+        Assert.True(g.IsShown(MatchDialogNames.LevelPause));
         Assert.Equal("HomeButton", session.UI.Focus.Focused?.SceneObject.Name);
         Assert.Equal(InputDevice.Keyboard, session.Input.LastDevice);
         // The ring's top edge runs just above Home (centre 830, 470 on screen), none above Resume (450, 470).
@@ -49,7 +49,7 @@ public sealed class KeyboardFocusTests(WindowFixture fixture)
             if (frame == 24) Assert.True(g.IsShown(MatchDialogNames.Exit), "Enter on Home did not ask to leave");
             if (frame == 44) Assert.False(g.IsShown(MatchDialogNames.Exit), "Escape did not close the question");
         });
-        Assert.False(g.IsShown(MatchDialogNames.levelPause));
+        Assert.False(g.IsShown(MatchDialogNames.LevelPause));
         Assert.Equal(1f, session.Time.TimeScale);
     }
 

@@ -56,8 +56,8 @@ public sealed class TextContrastTests(WindowFixture fixture)
         ["level lost"] = (SceneNames.Basket_Match, LevelMode, s => Match(s).OnLevelFail()),
         ["rate us"] = (SceneNames.Basket_Match, LevelMode, s => Dialog(s, MatchDialogNames.RateUs)),
         ["points table"] = (SceneNames.Tournament, TournamentMode, s => Match(s).PointsTable()),
-        ["cup won"] = (SceneNames.Tournament, TournamentMode, s => Dialog(s, MatchDialogNames.tourWin)),
-        ["cup lost"] = (SceneNames.Tournament, TournamentMode, s => Dialog(s, MatchDialogNames.tourLose)),
+        ["cup won"] = (SceneNames.Tournament, TournamentMode, s => Dialog(s, MatchDialogNames.TourWin)),
+        ["cup lost"] = (SceneNames.Tournament, TournamentMode, s => Dialog(s, MatchDialogNames.TourLose)),
     };
 
     static MainMenuControler Menu(GameSession s) => s.Scenes.Current.FindFirst<MainMenuControler>()!;

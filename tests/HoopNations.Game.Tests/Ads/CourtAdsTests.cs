@@ -48,7 +48,7 @@ public class CourtAdsTests
         t.Frames(1);
         Assert.False(Look(t).Banner.IsSwitchedOn);
 
-        g.Dialogs!.FindChild(MatchDialogNames.levelComplete)!.SwitchOn(true);
+        g.Dialogs!.FindChild(MatchDialogNames.LevelComplete)!.SwitchOn(true);
         t.Frames(1);
         Assert.Equal(AdScreen.Interstitial, ads.Screen);
         Assert.True(Look(t).Interstitial.IsSwitchedOn);
@@ -67,7 +67,7 @@ public class CourtAdsTests
         Escape(t);
         t.Frames(1);
         Assert.Equal(AdScreen.None, ads.Screen);
-        Assert.False(g.IsShown(MatchDialogNames.levelPause));
+        Assert.False(g.IsShown(MatchDialogNames.LevelPause));
         Assert.True(Look(t).Banner.IsSwitchedOn);
         // Shown and closed: the next one is requested and arrives.
         t.Seconds(2f);
@@ -109,12 +109,12 @@ public class CourtAdsTests
         var t = Match(fill);
         t.Seconds(3f);
         var g = t.Find<GameController>();
-        g.Dialogs!.FindChild(MatchDialogNames.levelComplete)!.SwitchOn(true);
+        g.Dialogs!.FindChild(MatchDialogNames.LevelComplete)!.SwitchOn(true);
         t.Seconds(5f);
 
         Assert.Equal(AdScreen.None, Ads(t).Screen);
         Assert.False(Look(t).Banner.IsSwitchedOn);
-        Assert.True(g.IsShown(MatchDialogNames.levelComplete));
+        Assert.True(g.IsShown(MatchDialogNames.LevelComplete));
         Assert.Equal(1, t.Session.Log.Lines.Count(l => l.Message == "interstital failed to load"));
         Assert.Equal(1, t.Session.Log.Lines.Count(l => l.Message == "Banner ad failed to load"));
         Assert.Equal(0, t.Session.Log.ErrorCount);

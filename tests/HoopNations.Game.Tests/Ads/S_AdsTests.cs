@@ -85,7 +85,7 @@ public class S_AdsTests
     public void Removead_switches_off_banners_and_interstitials_but_not_the_hide_nor_rewarded_videos(int removead, string[] expected)
     {
         var t = new AdsFixture(("Empty", _ => { }));
-        t.Session.Settings.Write(StoredKeys.removead, removead);
+        t.Session.Settings.Write(StoredKeys.Removead, removead);
         t.Ads.InterstitialReady = true;
         t.Ads.RewardedAvailable = true;
         var ads = S_Ads.instance(t.Session);

@@ -21,7 +21,7 @@ public class TriggerTests
             dialog.Add<S_AdsOnDisable>(d => d.Select_Banner = S_AdsOnDisable.Banner_Ad.Show);
             dialog.SwitchOn(false);
         }));
-        t.Session.Settings.Write(StoredKeys.removead, removead);
+        t.Session.Settings.Write(StoredKeys.Removead, removead);
         t.Ads.InterstitialReady = true;
 
         dialog.SwitchOn(true);
@@ -68,7 +68,7 @@ public class TriggerTests
         var t = new AdsFixture(("A", s => s.CreateObject("Buttons").Add<S_AdsOnClick>()));
         var store = t.Session.Settings;
         store.Write(StoredKeys.UnlockLevels, 7);
-        store.Write(StoredKeys.removead, 1);
+        store.Write(StoredKeys.Removead, 1);
         store.Write("hn.volume", 40);
         t.Scene.FindFirst<S_AdsOnClick>()!.ClearPlayPref();
         Assert.Empty(store.Snapshot());

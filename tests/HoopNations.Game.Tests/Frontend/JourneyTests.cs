@@ -81,10 +81,10 @@ public class JourneyTests
         d.ArriveAt("Team_Selection");
         d.Press("PlayerTeam2"); d.Press("OponentTeam4"); d.Press("ContinueButton");
         d.ArriveAt("LevelSelection");
-        Assert.Equal((2, 4, 1), (s.Read(StoredKeys.playerSelect), s.Read(StoredKeys.OponentSelect), s.Read(StoredKeys.UnlockLevels)));
+        Assert.Equal((2, 4, 1), (s.Read(StoredKeys.PlayerSelect), s.Read(StoredKeys.OponentSelect), s.Read(StoredKeys.UnlockLevels)));
         Assert.True(d.Button("Level2").SceneObject.Child(0).IsSwitchedOn);
         d.Press("Level1"); d.Press("PlayButton"); d.ArriveAt("Basket_Match");
-        Assert.Equal((1, 1, 0, 0), (s.Read(StoredKeys.LevelNo), s.Read(StoredKeys.Round), s.Read(StoredKeys.playerScore), s.Read(StoredKeys.visitingScore)));
+        Assert.Equal((1, 1, 0, 0), (s.Read(StoredKeys.LevelNo), s.Read(StoredKeys.Round), s.Read(StoredKeys.PlayerScore), s.Read(StoredKeys.VisitingScore)));
 
         // Winning the level opens level 2, and Next leads to the flag screen for it.
         d.Game.Find<GameController>().OnLevelComplete();
@@ -136,6 +136,6 @@ public class JourneyTests
         Assert.Equal("PlayButton", t.Session.UI.Focus.Focused?.SceneObject.Name);
         Tap(Key.Enter);
         d.ArriveAt("Basket_Match");
-        Assert.Equal((1, 0, 3), (t.Session.Settings.Read(StoredKeys.LevelNo), t.Session.Settings.Read(StoredKeys.playerSelect), t.Session.Settings.Read(StoredKeys.OponentSelect)));
+        Assert.Equal((1, 0, 3), (t.Session.Settings.Read(StoredKeys.LevelNo), t.Session.Settings.Read(StoredKeys.PlayerSelect), t.Session.Settings.Read(StoredKeys.OponentSelect)));
     }
 }

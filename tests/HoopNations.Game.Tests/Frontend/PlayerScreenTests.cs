@@ -41,7 +41,7 @@ public class PlayerScreenTests
         Assert.True(o.Oponents[otherShown].IsSwitchedOn);
 
         new MenuDriver(t).Press("SelectButton");
-        Assert.Equal((ownShown, otherShown), (t.Session.Settings.Read(StoredKeys.playerSelect), t.Session.Settings.Read(StoredKeys.OponentSelect)));
+        Assert.Equal((ownShown, otherShown), (t.Session.Settings.Read(StoredKeys.PlayerSelect), t.Session.Settings.Read(StoredKeys.OponentSelect)));
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public class PlayerScreenTests
 
         c.Select();
         t.Frames(1);
-        Assert.Equal(5, t.Session.Settings.Read(StoredKeys.playerSelect));
+        Assert.Equal(5, t.Session.Settings.Read(StoredKeys.PlayerSelect));
         Assert.Equal("LevelSelection", t.Scene.Name);
     }
 
@@ -80,7 +80,7 @@ public class PlayerScreenTests
         Assert.False(c.button.Interactable);
         c.Select();
         t.Frames(2);
-        Assert.Equal(0, t.Session.Settings.Read(StoredKeys.playerSelect));
+        Assert.Equal(0, t.Session.Settings.Read(StoredKeys.PlayerSelect));
         Assert.Equal("Player_Selection", t.Scene.Name);
     }
 }

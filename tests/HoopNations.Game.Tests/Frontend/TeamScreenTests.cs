@@ -29,7 +29,7 @@ public class TeamScreenTests
         Assert.True(opponent.goAhead.SceneObject.IsSwitchedOn);
 
         d.Press("ContinueButton");
-        Assert.Equal((3, 5), (t.Session.Settings.Read(StoredKeys.playerSelect), t.Session.Settings.Read(StoredKeys.OponentSelect)));
+        Assert.Equal((3, 5), (t.Session.Settings.Read(StoredKeys.PlayerSelect), t.Session.Settings.Read(StoredKeys.OponentSelect)));
         Assert.Equal(OponentSelection.OverlaySortOrder, opponent.Loading!.SceneObject.Parent!.Get<Engine.UI.Canvas>()!.SortOrder);
         t.Seconds(2.4f);
         Assert.Equal("Team_Selection", t.Scene.Name);
@@ -46,7 +46,7 @@ public class TeamScreenTests
         d.Press("PlayerTeam1");
         d.Press("BackButton");
         d.ArriveAt("MainMenu", 3f);
-        Assert.Equal(4, t.Session.Settings.Read(StoredKeys.playerSelect));
+        Assert.Equal(4, t.Session.Settings.Read(StoredKeys.PlayerSelect));
         Assert.Equal(1, t.Session.State<SelectionMemory>().valuex);
     }
 }

@@ -61,8 +61,8 @@ public class HudTests
         if (f.T.Scene.FindFirst<ScoreHUD>() is null)
             f.Court.Hud.Canvas.Add<ScoreHUD>(h => h.texts = new[] { f.Court.Hud.HomeScore, f.Court.Hud.AwayScore });
         f.Frames(1);
-        f.T.Session.Settings.Write(StoredKeys.playerScore, 6);
-        f.T.Session.Settings.Write(StoredKeys.visitingScore, 4);
+        f.T.Session.Settings.Write(StoredKeys.PlayerScore, 6);
+        f.T.Session.Settings.Write(StoredKeys.VisitingScore, 4);
         f.Referee.score_local = 3;
         f.Referee.score_visiting = 5;
         f.Frames(1);

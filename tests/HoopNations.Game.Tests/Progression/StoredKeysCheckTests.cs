@@ -93,7 +93,7 @@ public class StoredKeysCheckTests
 
         var g = t.Find<GameController>();
         Assert.True(g.IsShown(MatchDialogNames.PointTable));
-        Assert.True(g.IsShown(MatchDialogNames.tourLose)); // under the table, with its way home
+        Assert.True(g.IsShown(MatchDialogNames.TourLose)); // under the table, with its way home
         Assert.False(g.IsShown(MatchDialogNames.RateUs));
         var table = t.Find<Point_Table>();
         Assert.Equal("3", table.match[0].Content);
@@ -113,7 +113,7 @@ public class StoredKeysCheckTests
 
         Assert.Equal(1, m.Stored("CheckWin"));
         Assert.Equal(1, m.Stored("MatchStatus"));
-        Assert.True(m.Shown(MatchDialogNames.levelComplete));
+        Assert.True(m.Shown(MatchDialogNames.LevelComplete));
     }
 
     [Fact]
@@ -126,7 +126,7 @@ public class StoredKeysCheckTests
         m.At(76f, 5, 1);
         m.T.Frames(1);
 
-        Assert.True(m.Shown(MatchDialogNames.levelComplete));
+        Assert.True(m.Shown(MatchDialogNames.LevelComplete));
         Assert.Equal(3, m.Stored("Round"));
     }
 

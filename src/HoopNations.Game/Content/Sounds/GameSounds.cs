@@ -69,14 +69,14 @@ public sealed class GameSounds
     // The net: a band of noise that sweeps down as the ball drops through.
     static float[] MakeSwish()
     {
-        const float length = 0.45f;
-        var s = new float[SoundSynth.Length(length, SampleRate)];
+        const float Length = 0.45f;
+        var s = new float[SoundSynth.Length(Length, SampleRate)];
         var noise = new NoiseSource(37);
         float low = 0f, high = 0f;
         for (int i = 0; i < s.Length; i++)
         {
             float t = i / R;
-            float cutoff = 5000f - 3500f * (t / length);
+            float cutoff = 5000f - 3500f * (t / Length);
             low += SoundSynth.LowPassFactor(cutoff, SampleRate) * (noise.Next() - low);
             high += SoundSynth.LowPassFactor(700f, SampleRate) * (low - high);
             float env = t < 0.06f ? t / 0.06f : MathF.Exp(-(t - 0.06f) / 0.12f);
@@ -89,8 +89,8 @@ public sealed class GameSounds
     // of slowly wandering pitch on top.
     static float[] MakeCheer()
     {
-        const float length = 2.2f;
-        var s = new float[SoundSynth.Length(length, SampleRate)];
+        const float Length = 2.2f;
+        var s = new float[SoundSynth.Length(Length, SampleRate)];
         var noise = new NoiseSource(53);
         float roar = 0f, roarLow = 0f;
         for (int i = 0; i < s.Length; i++)
@@ -98,16 +98,16 @@ public sealed class GameSounds
             float t = i / R;
             roar += SoundSynth.LowPassFactor(2200f, SampleRate) * (noise.Next() - roar);
             roarLow += SoundSynth.LowPassFactor(250f, SampleRate) * (roar - roarLow);
-            s[i] = 0.9f * (roar - roarLow) * SoundSynth.Swell(t, length, 0.35f, 0.9f);
+            s[i] = 0.9f * (roar - roarLow) * SoundSynth.Swell(t, Length, 0.35f, 0.9f);
         }
-        const int voices = 14;
+        const int Voices = 14;
         var pick = new NoiseSource(71);
-        for (int v = 0; v < voices; v++)
+        for (int v = 0; v < Voices; v++)
         {
             float baseHz = 260f + 240f * (pick.Next() * 0.5f + 0.5f);
             float wobble = 2f + 3f * (pick.Next() * 0.5f + 0.5f);
             float start = 0.05f + 0.5f * (pick.Next() * 0.5f + 0.5f);
-            float end = length - 0.2f - 0.6f * (pick.Next() * 0.5f + 0.5f);
+            float end = Length - 0.2f - 0.6f * (pick.Next() * 0.5f + 0.5f);
             float phase = 0f;
             for (int i = (int)(start * R); i < (int)(end * R) && i < s.Length; i++)
             {
@@ -125,8 +125,8 @@ public sealed class GameSounds
     // A pea whistle: a high tone trilled by the pea, with a little breath.
     static float[] MakeWhistle()
     {
-        const float length = 0.65f;
-        var s = new float[SoundSynth.Length(length, SampleRate)];
+        const float Length = 0.65f;
+        var s = new float[SoundSynth.Length(Length, SampleRate)];
         var noise = new NoiseSource(89);
         float phase = 0f, breath = 0f;
         for (int i = 0; i < s.Length; i++)
@@ -136,7 +136,7 @@ public sealed class GameSounds
             phase += 2f * MathF.PI * f / R;
             breath += SoundSynth.LowPassFactor(3000f, SampleRate) * (noise.Next() - breath);
             float trill = 0.8f + 0.2f * MathF.Sin(2f * MathF.PI * 28f * t);
-            s[i] = (MathF.Sin(phase) * trill + 0.12f * breath) * SoundSynth.Swell(t, length, 0.02f, 0.08f);
+            s[i] = (MathF.Sin(phase) * trill + 0.12f * breath) * SoundSynth.Swell(t, Length, 0.02f, 0.08f);
         }
         return SoundSynth.Finish(s, SampleRate, 0.4f);
     }

@@ -39,11 +39,11 @@ public static class AttackMarkerParts
 
         return scene.CreateObject("AttackDirection").Add<AttackDirection>(a =>
         {
-            a.sphere = ball;
-            a.floorMark = ring.Transform;
-            a.arrow = arrow;
-            a.pointsRight = right;
-            a.pointsLeft = left;
+            a.Sphere = ball;
+            a.FloorMark = ring.Transform;
+            a.Arrow = arrow;
+            a.PointsRight = right;
+            a.PointsLeft = left;
         });
     }
 

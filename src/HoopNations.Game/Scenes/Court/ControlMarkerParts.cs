@@ -39,7 +39,7 @@ public static class ControlMarkerParts
         pointer.Add<MeshRenderer>(r => { r.Mesh = Primitives.Frustum(0f, size * 0.6f, size, 4, name: "control-pointer"); r.Material = look; });
 
         ball.blobPlayerSelected = ring.Transform;
-        scene.CreateObject("ControlMarker").Add<ControlMarker>(m => { m.sphere = ball; m.ring = ring.Transform; m.pointer = pointer.Transform; });
+        scene.CreateObject("ControlMarker").Add<ControlMarker>(m => { m.Sphere = ball; m.Ring = ring.Transform; m.Pointer = pointer.Transform; });
         return ring.Transform;
     }
 }

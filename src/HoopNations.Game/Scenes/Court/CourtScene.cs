@@ -42,7 +42,7 @@ public static class CourtScene
 
         var ballObj = BallBuilder.Build(scene, assets, ballStart);
         var ball = ballObj.Add<Sphere>();
-        ballObj.Add<BallBounceSound>(b => b.bounce = sounds.Bounce);
+        ballObj.Add<BallBounceSound>(b => b.Bounce = sounds.Bounce);
 
         // The human team attacks +z, into the computer team's basket.
         var humanTarget = HoopBuilder.Build(scene, court, assets, +1, MatchTags.OponentRing);
@@ -70,7 +70,7 @@ public static class CourtScene
             g.timeToChangeState = 0.5f;
         });
         var follow = cameraObj.Add<Camera_Game>(c => { c.sphere = ball; c.targetOffsetPos = CameraOffset; });
-        cameraObj.Add<MatchSounds>(m => { m.inGame = referee; m.whistle = sounds.Whistle; m.cheer = sounds.Cheer; });
+        cameraObj.Add<MatchSounds>(m => { m.InGame = referee; m.Whistle = sounds.Whistle; m.Cheer = sounds.Cheer; });
         ball.inGame = referee;
 
         foreach (var hoop in new[] { humanTarget, computerTarget })
@@ -80,17 +80,17 @@ public static class CourtScene
         referee.center = Spot(scene, spots, "Center", Vector3.Zero);
         // After the computer team scores, the human team throws in from behind its own baseline, and the other way round.
         referee.throwPlayer = Spot(scene, spots, "ThrowPlayer", new Vector3(1.5f, 0, -(CourtSize.HalfLength + 0.4f)));
-        referee.throwOponent = Spot(scene, spots, "ThrowOponent", new Vector3(-1.5f, 0, CourtSize.HalfLength + 0.4f));
+        referee.throwOponent = Spot(scene, spots, "ThrowOpponent", new Vector3(-1.5f, 0, CourtSize.HalfLength + 0.4f));
 
         BuildBoundaries(scene, ball);
 
         var marker = ControlMarkerParts.Build(scene, ball);
-        scene.CreateObject("TagLayout").Add<TagLayout>(t => t.sphere = ball);
+        scene.CreateObject("TagLayout").Add<TagLayout>(t => t.Sphere = ball);
 
         var hud = MatchHud.Build(scene, ballObj);
         referee.scorerTime = hud.Clock.SceneObject.Get<ScorerTimeHUD>();
         ThrowInParts.Build(scene, assets, referee, follow, hud.Canvas);
-        hud.Canvas.Add<ShootButtonGuard>(g => { g.sphere = ball; g.button = hud.ShootButton; });
+        hud.Canvas.Add<ShootButtonGuard>(g => { g.Sphere = ball; g.Button = hud.ShootButton; });
         ShotPromptParts.Build(scene, hud, ball);
         AttackMarkerParts.Build(scene, hud, ball);
         return new CourtParts(scene, assets, sounds, ball, referee, follow, humanTarget, computerTarget, hud, marker);

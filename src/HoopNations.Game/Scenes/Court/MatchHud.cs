@@ -76,9 +76,9 @@ public static class MatchHud
         var hint = Widget(scene, canvas, "ControlsHint", new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(860, 58));
         hint.Add<Image>(i => { i.Color = new Rgba(12, 16, 28, 215); i.CornerRadius = 10; });
         var hintText = Label(scene, hint, "HintText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 58), ControlHints.Match.Keyboard, 18, new Rgba(230, 230, 230));
-        hint.Add<DeviceHints>(h => { h.text = hintText; h.words = ControlHints.Match; });
+        hint.Add<DeviceHints>(h => { h.Text = hintText; h.Words = ControlHints.Match; });
 
-        canvas.Add<TouchControls>(t => t.controls = new[] { stickObj, passButton, shootButton });
+        canvas.Add<TouchControls>(t => t.Controls = new[] { stickObj, passButton, shootButton });
 
         return new MatchHudParts(canvas, stickObj, passButton, shootButton, clock, homeScore, awayScore, homeName, awayName, homeFlag, awayFlag, board, hint, pause);
     }
@@ -110,7 +110,7 @@ public static class MatchHud
         if (label is not null)
         {
             var text = Label(scene, o, name + "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(diameter, 40), label.Keyboard, diameter > 130 ? 26 : 22, Rgba.White);
-            o.Add<DeviceHints>(h => { h.text = text; h.words = label; });
+            o.Add<DeviceHints>(h => { h.Text = text; h.Words = label; });
         }
         return o;
     }

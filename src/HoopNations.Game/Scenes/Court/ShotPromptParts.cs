@@ -23,16 +23,16 @@ public static class ShotPromptParts
         var keyOdds = UiParts.Label(scene, compact, "ShootPromptOdds", new Vector2(155, 0), new Vector2(190, 58), "", 22, Rgba.White);
         compact.SwitchOn(false);
 
-        var quality = canvas.Add<ShotQuality>(q => { q.sphere = ball; q.button = hud.ShootButton; });
+        var quality = canvas.Add<ShotQuality>(q => { q.Sphere = ball; q.Button = hud.ShootButton; });
         canvas.Add<ShotPrompt>(p =>
         {
-            p.quality = quality;
-            p.buttonFace = hud.ShootButton.Get<Image>();
-            p.buttonOdds = odds;
-            p.compact = compact;
-            p.compactFace = face;
-            p.compactKey = key;
-            p.compactOdds = keyOdds;
+            p.Quality = quality;
+            p.ButtonFace = hud.ShootButton.Get<Image>();
+            p.ButtonOdds = odds;
+            p.Compact = compact;
+            p.CompactFace = face;
+            p.CompactKey = key;
+            p.CompactOdds = keyOdds;
         });
         return quality;
     }

@@ -20,7 +20,7 @@ public static class ThrowInParts
         var panel = UiParts.Widget(scene, canvas, "ThrowInPrompt", new Vector2(0.5f, 1), new Vector2(0, -126), new Vector2(560, 58));
         panel.Add<Image>(i => { i.Color = new Rgba(12, 16, 28, 215); i.CornerRadius = 14; });
         var text = UiParts.Label(scene, panel, "ThrowInPromptText", Vector2.Zero, new Vector2(560, 58), ControlHints.ThrowIn.Keyboard, 30, new Rgba(255, 220, 60));
-        text.SceneObject.Add<DeviceHints>(h => { h.text = text; h.words = ControlHints.ThrowIn; });
+        text.SceneObject.Add<DeviceHints>(h => { h.Text = text; h.Words = ControlHints.ThrowIn; });
         panel.SwitchOn(false);
 
         var ring = scene.CreateObject("ReceiverMarker");
@@ -29,7 +29,7 @@ public static class ThrowInParts
         ring.Add<MeshRenderer>(r => { r.Mesh = assets.MarkerMesh; r.Material = new Material("receiver-marker", ReceiverRing) { Blend = BlendMode.Transparent, Unlit = true }; });
         ring.SwitchOn(false);
 
-        canvas.Add<ThrowInPrompt>(p => { p.inGame = referee; p.panel = panel; p.receiverMarker = ring.Transform; });
-        referee.SceneObject.Add<ThrowInFraming>(f => { f.inGame = referee; f.follow = follow; f.fromDirection = Vector3.Normalize(CourtScene.CameraOffset); });
+        canvas.Add<ThrowInPrompt>(p => { p.InGame = referee; p.Panel = panel; p.ReceiverMarker = ring.Transform; });
+        referee.SceneObject.Add<ThrowInFraming>(f => { f.InGame = referee; f.Follow = follow; f.FromDirection = Vector3.Normalize(CourtScene.CameraOffset); });
     }
 }

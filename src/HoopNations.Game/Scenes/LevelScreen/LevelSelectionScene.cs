@@ -84,7 +84,7 @@ public static class LevelSelectionScene
         var order = StoredKeys.LevelModeCountries;
         var flags = scene.Session.State<FlagSprites>();
         var strip = PanelAt(scene, canvas, "MatchUp", new Vector2(0, 186), new Vector2(560, 64));
-        Side(scene, strip, -1, Country(order, scene.Settings.Read(StoredKeys.playerSelect)), flags);
+        Side(scene, strip, -1, Country(order, scene.Settings.Read(StoredKeys.PlayerSelect)), flags);
         Side(scene, strip, +1, Country(order, scene.Settings.Read(StoredKeys.OponentSelect)), flags);
         UiParts.Label(scene, strip, "Versus", Vector2.Zero, new Vector2(60, 40), "VS", 28, Accent);
     }

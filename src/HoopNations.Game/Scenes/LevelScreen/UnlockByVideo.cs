@@ -29,7 +29,7 @@ public static class UnlockByVideo
         var mark = UiParts.Widget(scene, watch.SceneObject, "VideoMark", new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(30, 30));
         mark.Add<Image>(i => { i.Color = new Engine.Rendering.Rgba(255, 255, 255, 230); i.CornerRadius = 15; });
         UiParts.Label(scene, mark, "Play", new Vector2(2, 0), new Vector2(30, 30), ">", 20, PlaySign).Outline = false;
-        video.SceneObject.Add<WatchWhileLocked>(w => w.watch = watch.SceneObject);
+        video.SceneObject.Add<WatchWhileLocked>(w => w.Watch = watch.SceneObject);
         return video;
     }
 

@@ -8,12 +8,12 @@ namespace HoopNations.Game.Scenes.LevelScreen;
 
 public sealed class WatchWhileLocked : Component, IAfterFrame
 {
-    public SceneObject? watch;
+    public SceneObject? Watch;
 
     protected override void OnStart() => OnAfterFrame();
 
     public void OnAfterFrame()
     {
-        if (watch is not null && Session.Settings.Read(StoredKeys.UnlockLevels) >= LevelUnlocks.Levels && watch.IsSwitchedOn) watch.SwitchOn(false);
+        if (Watch is not null && Session.Settings.Read(StoredKeys.UnlockLevels) >= LevelUnlocks.Levels && Watch.IsSwitchedOn) Watch.SwitchOn(false);
     }
 }

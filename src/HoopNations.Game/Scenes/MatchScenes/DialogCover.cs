@@ -11,7 +11,7 @@ public sealed class DialogCover : Component, IAfterFrame
 {
     public const byte Dimmed = 150, Covering = 245;
 
-    public Image? dim;
+    public Image? Dim;
 
     protected override void OnEnabled() => Apply();
 
@@ -19,7 +19,7 @@ public sealed class DialogCover : Component, IAfterFrame
 
     void Apply()
     {
-        if (dim is null || SceneObject.Parent is not { } parent) return;
+        if (Dim is null || SceneObject.Parent is not { } parent) return;
         bool over = false;
         for (int i = 0; i < parent.ChildCount && !over; i++)
         {
@@ -28,6 +28,6 @@ public sealed class DialogCover : Component, IAfterFrame
             over = sibling.IsSwitchedOn && sibling.Get<DialogCover>() is not null;
         }
         byte a = over ? Covering : Dimmed;
-        if (dim.Color.A != a) dim.Color = new Rgba(dim.Color.R, dim.Color.G, dim.Color.B, a);
+        if (Dim.Color.A != a) Dim.Color = new Rgba(Dim.Color.R, Dim.Color.G, Dim.Color.B, a);
     }
 }

@@ -26,7 +26,7 @@ static class DialogParts
         var root = scene.CreateObject(name, parent);
         root.Add<WidgetRect>(r => r.Fill());
         var dim = root.Add<Image>(i => { i.Color = new Rgba(4, 6, 14, DialogCover.Dimmed); i.BlocksPointer = true; });
-        root.Add<DialogCover>(c => c.dim = dim);
+        root.Add<DialogCover>(c => c.Dim = dim);
         panel = UiParts.Widget(scene, root, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, -10), size);
         panel.Add<Image>(i => { i.Color = Panel; i.CornerRadius = 26; });
         var edge = UiParts.Widget(scene, panel, "Edge", new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(10, 10));
@@ -43,7 +43,7 @@ static class DialogParts
     {
         var text = UiParts.Label(scene, panel, "Notice", at, new Vector2(520, 30), "", 18, Accent);
         text.Outline = false;
-        var notice = text.SceneObject.Add<Frontend.NoticeLine>(n => n.line = text);
+        var notice = text.SceneObject.Add<Frontend.NoticeLine>(n => n.Line = text);
         text.SceneObject.SwitchOn(false);
         return notice;
     }

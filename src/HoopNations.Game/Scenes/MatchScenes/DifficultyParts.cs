@@ -20,7 +20,7 @@ public static class DifficultyParts
                 if (o.Transform.Child(i).SceneObject.Get<Player>() is Player p) Set(p, d);
         }
         Set(court.Ball.Protection, d);
-        court.Referee.SceneObject.Add<ComputerReaction>(r => { r.inGame = court.Referee; r.sphere = court.Ball; });
+        court.Referee.SceneObject.Add<ComputerReaction>(r => { r.InGame = court.Referee; r.Sphere = court.Ball; });
     }
 
     /// <summary>Gives a running match scene another difficulty (the simulate command's --difficulty).</summary>

@@ -8,21 +8,21 @@ namespace HoopNations.Game.Scenes.MatchScenes;
 
 public sealed class FlagName : Component, IAfterFrame
 {
-    public SceneObject? holder;
-    public Text? text;
+    public SceneObject? Holder;
+    public Text? Text;
     /// <summary>The name of each of the holder's children, by child index.</summary>
-    public string[] names = Array.Empty<string>();
+    public string[] Names = Array.Empty<string>();
 
     int shown = -2;
 
     public void OnAfterFrame()
     {
-        if (holder is null || text is null) return;
+        if (Holder is null || Text is null) return;
         int on = -1;
-        for (int i = 0; i < holder.ChildCount; i++)
-            if (holder.Child(i).IsSwitchedOn) { on = i; break; }
+        for (int i = 0; i < Holder.ChildCount; i++)
+            if (Holder.Child(i).IsSwitchedOn) { on = i; break; }
         if (on == shown) return;
         shown = on;
-        text.Content = on >= 0 && on < names.Length ? names[on] : "";
+        Text.Content = on >= 0 && on < Names.Length ? Names[on] : "";
     }
 }

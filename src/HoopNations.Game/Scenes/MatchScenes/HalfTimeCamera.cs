@@ -41,7 +41,7 @@ public static class HalfTimeCamera
             c.Ambient = new Rgba(120, 120, 132);
         });
         var controls = new[] { hud.Stick, hud.PassButton, hud.ShootButton, hud.Hint };
-        o.Add<HalfTimeView>(v => { v.caption = ribbon; v.controls = controls; v.pivot = LooksAt; });
+        o.Add<HalfTimeView>(v => { v.Caption = ribbon; v.Controls = controls; v.Pivot = LooksAt; });
         o.SwitchOn(false);
         return o;
     }

@@ -11,25 +11,25 @@ public sealed class HalfTimeView : Component, IPerFrame
     /// <summary>Degrees per second of game time: some 13 degrees over the half-time wait.</summary>
     public const float TurnRate = 2f;
 
-    public SceneObject? caption;
-    public SceneObject[] controls = Array.Empty<SceneObject>();
-    public Vector3 pivot;
+    public SceneObject? Caption;
+    public SceneObject[] Controls = Array.Empty<SceneObject>();
+    public Vector3 Pivot;
 
     // Half time lasts until the scene is replaced, so nothing is switched back: switching objects on
     // while a scene unloads would bring their components back to life.
     protected override void OnEnabled()
     {
-        caption?.SwitchOn(true);
-        foreach (var c in controls) c.SwitchOn(false);
+        Caption?.SwitchOn(true);
+        foreach (var c in Controls) c.SwitchOn(false);
     }
 
     public void OnFrame()
     {
         float a = TurnRate * MathF.PI / 180f * Session.Time.FrameSeconds;
-        Vector3 arm = Transform.Position - pivot;
+        Vector3 arm = Transform.Position - Pivot;
         float c = MathF.Cos(a), s = MathF.Sin(a);
         // Turning towards the middle of the side: from -z towards +z along the +x stands.
-        Transform.Position = pivot + new Vector3(arm.X * c - arm.Z * s, arm.Y, arm.X * s + arm.Z * c);
-        Transform.LookAt(pivot);
+        Transform.Position = Pivot + new Vector3(arm.X * c - arm.Z * s, arm.Y, arm.X * s + arm.Z * c);
+        Transform.LookAt(Pivot);
     }
 }

@@ -35,7 +35,7 @@ public static class MatchDialogs
         CommonDialogs(scene, root, g, ribbon);
         // Unlocks the next level when the level-complete dialog first shows.
         if (!tournament)
-            root.FindChild(MatchDialogNames.levelComplete)!.Add<LevelCompleteScript>(l => l.RateUsDialig = root.FindChild(MatchDialogNames.RateUs));
+            root.FindChild(MatchDialogNames.LevelComplete)!.Add<LevelCompleteScript>(l => l.RateUsDialig = root.FindChild(MatchDialogNames.RateUs));
         return root;
     }
 
@@ -59,7 +59,7 @@ public static class MatchDialogs
 
     static void Pause(Scene scene, SceneObject root, GameController g, Sprite ribbon, Action<SceneObject> body)
     {
-        Dialog(scene, root, MatchDialogNames.levelPause, "PAUSED", new Vector2(640, 330), ribbon, out var panel);
+        Dialog(scene, root, MatchDialogNames.LevelPause, "PAUSED", new Vector2(640, 330), ribbon, out var panel);
         body(panel);
         var b = Buttons(scene, panel, -100, ("Resume", Orange, g.OnResume), ("Restart", Blue, g.OnRestart), ("Home", Grey, g.goHome));
         // Back on the pause dialog plays on.
@@ -68,14 +68,14 @@ public static class MatchDialogs
 
     static void LevelResults(Scene scene, SceneObject root, GameController g, IReadOnlyList<string> order, FlagSprites flags, Sprite ribbon)
     {
-        Dialog(scene, root, MatchDialogNames.levelComplete, "LEVEL COMPLETE", new Vector2(640, 360), ribbon, out var won);
+        Dialog(scene, root, MatchDialogNames.LevelComplete, "LEVEL COMPLETE", new Vector2(640, 360), ribbon, out var won);
         Line(scene, won, new Vector2(0, 88), "You won the match!", 26);
         ScoreRow(scene, won, order, flags, out g.playerFlag, out g.oponentFlag, out g.playerText, out g.OponentText);
         // A match that has ended is not left by a question: Home on a result goes home.
         var w = Buttons(scene, won, -115, ("Home", Grey, g.OnHome), ("Restart", Blue, g.OnRestart), ("Next", Orange, g.OnNext));
         Keys(back: w[0], first: w[2]);
 
-        Dialog(scene, root, MatchDialogNames.levelFail, "LEVEL FAILED", new Vector2(640, 360), ribbon, out var lost);
+        Dialog(scene, root, MatchDialogNames.LevelFail, "LEVEL FAILED", new Vector2(640, 360), ribbon, out var lost);
         Line(scene, lost, new Vector2(0, 88), "Lead after the second half to win.", 26);
         ScoreRow(scene, lost, order, flags, out g.playerFlag1, out g.oponentFlag1, out g.playerText1, out g.OponentText1);
         var l = Buttons(scene, lost, -115, ("Home", Grey, g.OnHome), ("Restart", Orange, g.OnRestart));
@@ -88,10 +88,10 @@ public static class MatchDialogs
     {
         own = FlagHolder(scene, panel, "PlayerFlag", new Vector2(-200, 10), order, flags, marked: false);
         ChosenBadge(scene, panel, "PlayerFlag", new Vector2(-200, 10));
-        other = FlagHolder(scene, panel, "OponentFlag", new Vector2(200, 10), order, flags, marked: false);
+        other = FlagHolder(scene, panel, "OpponentFlag", new Vector2(200, 10), order, flags, marked: false);
         ownScore = UiParts.Label(scene, panel, "PlayerScore", new Vector2(-70, 10), new Vector2(120, 70), "0", 56, Accent);
         UiParts.Label(scene, panel, "Dash", new Vector2(0, 10), new Vector2(40, 70), "-", 56, Ink);
-        otherScore = UiParts.Label(scene, panel, "OponentScore", new Vector2(70, 10), new Vector2(120, 70), "0", 56, Accent);
+        otherScore = UiParts.Label(scene, panel, "OpponentScore", new Vector2(70, 10), new Vector2(120, 70), "0", 56, Accent);
     }
 
     static void CommonDialogs(Scene scene, SceneObject root, GameController g, Sprite ribbon)

@@ -40,8 +40,8 @@ public static class MatchMenus
             c.inGame = court.Referee;
             c.textx = new[] { court.Hud.HomeScore, court.Hud.AwayScore, court.Hud.Clock };
         });
-        o.Add<PauseKeys>(k => k.controller = g);
-        o.Add<FocusPause>(f => f.controller = g);
+        o.Add<PauseKeys>(k => k.Controller = g);
+        o.Add<FocusPause>(f => f.Controller = g);
         court.Hud.PauseButton.Get<Engine.UI.Button>()!.AddClick(g.OnPause);
         return g;
     }

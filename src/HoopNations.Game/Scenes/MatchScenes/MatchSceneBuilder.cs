@@ -43,11 +43,11 @@ public static class MatchSceneBuilder
         });
         setupObj.Add<ScoreboardTeams>(t =>
         {
-            t.setup = setup;
-            t.homeName = hud.HomeName;
-            t.awayName = hud.AwayName;
-            t.homeFlag = hud.HomeFlag;
-            t.awayFlag = hud.AwayFlag;
+            t.Setup = setup;
+            t.HomeName = hud.HomeName;
+            t.AwayName = hud.AwayName;
+            t.HomeFlag = hud.HomeFlag;
+            t.AwayFlag = hud.AwayFlag;
         });
 
         court.Referee.dumyCamera = HalfTimeCamera.Build(scene, hud);
@@ -61,7 +61,7 @@ public static class MatchSceneBuilder
         int type = store.Read(StoredKeys.Type);
         (ImmutableArray<string> order, int index) = type switch
         {
-            StoredKeys.LevelMode => (StoredKeys.LevelModeCountries, store.Read(StoredKeys.playerSelect)),
+            StoredKeys.LevelMode => (StoredKeys.LevelModeCountries, store.Read(StoredKeys.PlayerSelect)),
             StoredKeys.Tournament => (StoredKeys.TournamentCountries, store.Read(StoredKeys.TeamSelect)),
             _ => (ImmutableArray<string>.Empty, -1),
         };

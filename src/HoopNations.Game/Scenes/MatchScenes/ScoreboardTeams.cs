@@ -10,14 +10,14 @@ namespace HoopNations.Game.Scenes.MatchScenes;
 
 public sealed class ScoreboardTeams : Component
 {
-    public G_Controller? setup;
-    public Text? homeName, awayName;
-    public Image? homeFlag, awayFlag;
+    public G_Controller? Setup;
+    public Text? HomeName, AwayName;
+    public Image? HomeFlag, AwayFlag;
 
     protected override void OnStart()
     {
-        Show(setup?.player, "", homeName, homeFlag);
-        Show(setup?.oponent, StoredKeys.OpponentPrefix, awayName, awayFlag);
+        Show(Setup?.player, "", HomeName, HomeFlag);
+        Show(Setup?.oponent, StoredKeys.OpponentPrefix, AwayName, AwayFlag);
     }
 
     void Show(SceneObject? team, string prefix, Text? name, Image? flag)

@@ -15,10 +15,10 @@ static class TournamentDialogs
 {
     public static void Build(Scene scene, SceneObject root, GameController g, Point_Table table, IReadOnlyList<string> order, FlagSprites flags, Sprite ribbon)
     {
-        Result(scene, root, g, ribbon, MatchDialogNames.levelComplete, "MATCH WON", "A win for the table!");
-        Result(scene, root, g, ribbon, MatchDialogNames.levelFail, "MATCH LOST", "Win the rest to stay in it.");
-        End(scene, root, g, ribbon, MatchDialogNames.tourWin, "CHAMPIONS", "Three wins out of three: the cup is yours!");
-        End(scene, root, g, ribbon, MatchDialogNames.tourLose, "TOURNAMENT OVER", "Only three wins out of three take the cup.");
+        Result(scene, root, g, ribbon, MatchDialogNames.LevelComplete, "MATCH WON", "A win for the table!");
+        Result(scene, root, g, ribbon, MatchDialogNames.LevelFail, "MATCH LOST", "Win the rest to stay in it.");
+        End(scene, root, g, ribbon, MatchDialogNames.TourWin, "CHAMPIONS", "Three wins out of three: the cup is yours!");
+        End(scene, root, g, ribbon, MatchDialogNames.TourLose, "TOURNAMENT OVER", "Only three wins out of three take the cup.");
         Table(scene, root, g, table, order, flags, ribbon);
     }
 
@@ -47,7 +47,7 @@ static class TournamentDialogs
         string[] heads = { "P", "W", "L" };
         for (int c = 0; c < 3; c++) UiParts.Label(scene, panel, heads[c], new Vector2(columns[c], 175), new Vector2(80, 36), heads[c], 26, Accent);
         var holders = new SceneObject[4];
-        string[] holderNames = { "PlayerFlag", "OponentFlag", "PlayerFlag1", "OponentFlag1" };
+        string[] holderNames = { "PlayerFlag", "OpponentFlag", "PlayerFlag1", "OpponentFlag1" };
         Text[] played = new Text[4], won = new Text[4], lost = new Text[4];
         for (int r = 0; r < 4; r++)
         {
@@ -57,7 +57,7 @@ static class TournamentDialogs
             holders[r] = FlagHolder(scene, panel, holderNames[r], new Vector2(-220, y), order, flags, marked: r == 0, height: 46);
             var name = UiParts.Label(scene, panel, "TeamName" + r, new Vector2(-75, y), new Vector2(190, 50), "", 24, Ink);
             var holder = holders[r];
-            name.SceneObject.Add<FlagName>(f => { f.holder = holder; f.text = name; f.names = names; });
+            name.SceneObject.Add<FlagName>(f => { f.Holder = holder; f.Text = name; f.Names = names; });
             played[r] = UiParts.Label(scene, panel, "Played" + r, new Vector2(columns[0], y), new Vector2(80, 50), "0", 32, Ink);
             won[r] = UiParts.Label(scene, panel, "Won" + r, new Vector2(columns[1], y), new Vector2(80, 50), "0", 32, Ink);
             lost[r] = UiParts.Label(scene, panel, "Lost" + r, new Vector2(columns[2], y), new Vector2(80, 50), "0", 32, Ink);

@@ -24,7 +24,7 @@ public static class MenuFigures
         var assets = scene.Session.State<CourtAssets>().Get();
         var ball = scene.CreateObject("Ball", figure.BallNode.SceneObject);
         ball.Add<MeshRenderer>(r => { r.Mesh = BallMesh(scene); r.Material = assets.Ball; });
-        root.Add<Turntable>(t => { t.speed = speed; t.animation = figure.Animation; t.clip = clip; });
+        root.Add<Turntable>(t => { t.Speed = speed; t.Animation = figure.Animation; t.Clip = clip; });
         return root;
     }
 

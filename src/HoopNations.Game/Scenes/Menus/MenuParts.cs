@@ -167,7 +167,7 @@ public static class MenuParts
         plate.Add<Image>(i => { i.Color = new Rgba(10, 14, 28, 235); i.CornerRadius = 12; });
         var text = UiParts.Label(scene, plate, "Line", Vector2.Zero, new Vector2(width - 20, 30), "", 20, Accent);
         text.Outline = false;
-        var notice = plate.Add<NoticeLine>(n => n.line = text);
+        var notice = plate.Add<NoticeLine>(n => n.Line = text);
         plate.SwitchOn(false);
         return notice;
     }

@@ -35,7 +35,7 @@ public static class PlayerSelectionScene
         var other = Carousel(scene, stage, OtherStand, -30f);
 
         // Both carousels open on the teams chosen so far, so SELECT without a turn keeps them.
-        int ownStored = Team(scene.Settings.Read(StoredKeys.playerSelect));
+        int ownStored = Team(scene.Settings.Read(StoredKeys.PlayerSelect));
         int otherStored = Team(scene.Settings.Read(StoredKeys.OponentSelect));
         var opponents = scene.CreateObject("Oponent_Selection").Add<Oponent_Selection>(o => { o.Oponents = other; o.Opindex = otherStored; });
         var dialog = InfoDialog(scene, out var ok);
@@ -54,7 +54,7 @@ public static class PlayerSelectionScene
         var canvas = Screen(scene, veil: 40);
         Title(scene, canvas, "CHOOSE YOUR PLAYERS", "Your player's country is your team; the opponent's plays against you");
         Side(scene, canvas, "PlayerSide", "YOUR PLAYER", -330, Blue, characters.Back, characters.Next, characters.OnButtonSound);
-        Side(scene, canvas, "OponentSide", "OPPONENT", 330, Orange, opponents.Back, opponents.Next, characters.OnButtonSound);
+        Side(scene, canvas, "OpponentSide", "OPPONENT", 330, Orange, opponents.Back, opponents.Next, characters.OnButtonSound);
         Captions(scene, canvas, "PlayerCaptions", -330, own);
         Captions(scene, canvas, "OponentCaptions", 330, other);
 
@@ -124,7 +124,7 @@ public static class PlayerSelectionScene
             plate.SwitchOn(false);
             captions[i] = plate;
         }
-        canvas.Add<FigureCaptions>(f => { f.figures = figures; f.captions = captions; });
+        canvas.Add<FigureCaptions>(f => { f.Figures = figures; f.Captions = captions; });
     }
 
     static SceneObject InfoDialog(Scene scene, out Button ok)

@@ -27,7 +27,7 @@ public static class SettingsScene
         canvas.Add<Canvas>();
         canvas.Add<WidgetRect>(r => r.Fill());
 
-        var menu = scene.CreateObject("Settings").Add<SettingsMenu>(m => m.clickSound = scene.Session.State<GameSounds>().Click);
+        var menu = scene.CreateObject("Settings").Add<SettingsMenu>(m => m.ClickSound = scene.Session.State<GameSounds>().Click);
         var panel = UiParts.Widget(scene, canvas, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(640, 600));
         panel.Add<Image>(i => { i.Color = Panel; i.CornerRadius = 26; });
         UiParts.Label(scene, panel, "Title", new Vector2(0, 250), new Vector2(520, 60), "Settings", 44, Title);
@@ -35,28 +35,28 @@ public static class SettingsScene
         float y = 160;
         Row(scene, panel, "Volume", y);
         Control(scene, panel, "VolumeDown", new Vector2(70, y), 64, "-", menu.OnVolumeDown);
-        menu.volumeText = UiParts.Label(scene, panel, "VolumeValue", new Vector2(160, y), new Vector2(100, 40), "", 28, Ink);
+        menu.VolumeText = UiParts.Label(scene, panel, "VolumeValue", new Vector2(160, y), new Vector2(100, 40), "", 28, Ink);
         Control(scene, panel, "VolumeUp", new Vector2(250, y), 64, "+", menu.OnVolumeUp);
         y -= 80;
         Row(scene, panel, "Sound effects", y);
-        menu.effectsText = Control(scene, panel, "Effects", new Vector2(160, y), 200, "", menu.OnEffects);
+        menu.EffectsText = Control(scene, panel, "Effects", new Vector2(160, y), 200, "", menu.OnEffects);
         y -= 80;
         Row(scene, panel, "Fullscreen", y);
-        menu.fullscreenText = Control(scene, panel, "Fullscreen", new Vector2(160, y), 200, "", menu.OnFullscreen);
+        menu.FullscreenText = Control(scene, panel, "Fullscreen", new Vector2(160, y), 200, "", menu.OnFullscreen);
         y -= 80;
         Row(scene, panel, "Render scale", y);
-        menu.renderScaleText = Control(scene, panel, "RenderScale", new Vector2(160, y), 200, "", menu.OnRenderScale);
+        menu.RenderScaleText = Control(scene, panel, "RenderScale", new Vector2(160, y), 200, "", menu.OnRenderScale);
         y -= 80;
         Row(scene, panel, "Progress", y);
-        menu.resetText = Control(scene, panel, "ResetProgress", new Vector2(160, y), 200, SettingsMenu.ResetLabel, menu.OnResetProgress, Red);
+        menu.ResetText = Control(scene, panel, "ResetProgress", new Vector2(160, y), 200, SettingsMenu.ResetLabel, menu.OnResetProgress, Red);
 
         var back = UiParts.Widget(scene, panel, "BackButton", new Vector2(0.5f, 0.5f), new Vector2(0, -240), new Vector2(200, 58));
         var backImage = back.Add<Image>(i => { i.Color = Grey; i.CornerRadius = 16; });
         back.Add<Button>(b => { b.TargetImage = backImage; b.ActsAsBack = true; }).AddClick(menu.OnBack);
         UiParts.Label(scene, back, "Label", Vector2.Zero, new Vector2(200, 40), "Back", 26, Rgba.White);
 
-        menu.clearer = menu.SceneObject.Add<S_AdsOnClick>();
-        menu.resetQuestion = ResetQuestion(scene, canvas, menu);
+        menu.Clearer = menu.SceneObject.Add<S_AdsOnClick>();
+        menu.ResetQuestion = ResetQuestion(scene, canvas, menu);
         // The panel fills the screen: no banner over its Back button.
         AdPlacement.Settings(scene);
         AdPlacement.OnShow(canvas, S_AdsOnEnable.Interstitial_Ads.Nill, S_AdsOnEnable.Banner_Ad.Hide);

@@ -191,24 +191,24 @@ public static class ShowcaseScene
         Image(view, new Rgba(12, 16, 28, 170), 14);
         var scroll = view.Add<ScrollView>();
 
-        const int cards = 9;
-        const float cardWidth = 124, gap = 12;
+        const int Cards = 9;
+        const float CardWidth = 124, Gap = 12;
         var contentObject = scene.CreateObject("Content", view);
         var content = contentObject.Add<WidgetRect>();
         content.SetAnchors(new Vector2(0f, 0f), new Vector2(0f, 1f));
         content.Pivot = new Vector2(0f, 0.5f);
-        content.Size = new Vector2(cards * (cardWidth + gap) + gap, 0f);
+        content.Size = new Vector2(Cards * (CardWidth + Gap) + Gap, 0f);
         scroll.Content = content;
 
-        for (int i = 0; i < cards; i++)
+        for (int i = 0; i < Cards; i++)
         {
-            var card = Rect(scene, contentObject, $"Card {i + 1}", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(cardWidth, 88), new Vector2(gap + i * (cardWidth + gap), 0));
+            var card = Rect(scene, contentObject, $"Card {i + 1}", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(CardWidth, 88), new Vector2(Gap + i * (CardWidth + Gap), 0));
             Image(card, new Rgba(36, 42, 62), 10);
-            var stripe = Rect(scene, card, "Stripe", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(cardWidth - 16, 8), new Vector2(0, -10));
+            var stripe = Rect(scene, card, "Stripe", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(CardWidth - 16, 8), new Vector2(0, -10));
             Image(stripe, CardColour(i), 4);
-            var name = Rect(scene, card, "Name", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(cardWidth - 8, 30), new Vector2(0, -2));
+            var name = Rect(scene, card, "Name", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(CardWidth - 8, 30), new Vector2(0, -2));
             Text(name, $"Team {i + 1}", 18, bold: true);
-            var note = Rect(scene, card, "Note", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(cardWidth - 8, 22), new Vector2(0, 8));
+            var note = Rect(scene, card, "Note", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(CardWidth - 8, 22), new Vector2(0, 8));
             Text(note, $"{5 + i % 4} wins", 13, color: new Rgba(170, 180, 200));
         }
 

@@ -36,12 +36,12 @@ static class ShowcaseTextures
     /// <summary>Three vertical stripes.</summary>
     public static Texture Flag(Rgba left, Rgba middle, Rgba right)
     {
-        const int w = 96, h = 64;
-        var pixels = new Rgba[w * h];
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-                pixels[y * w + x] = x < w / 3 ? left : x < 2 * w / 3 ? middle : right;
-        return new Texture("flag", w, h, pixels) { Mipmaps = false };
+        const int W = 96, H = 64;
+        var pixels = new Rgba[W * H];
+        for (int y = 0; y < H; y++)
+            for (int x = 0; x < W; x++)
+                pixels[y * W + x] = x < W / 3 ? left : x < 2 * W / 3 ? middle : right;
+        return new Texture("flag", W, H, pixels) { Mipmaps = false };
     }
 
     /// <summary>A white disc with a soft edge and a light top (tinted by the image colour).</summary>

@@ -31,7 +31,7 @@ public static class TeamSelectionScene
         var sounds = Sounds(scene);
 
         var own = FlagPlane(scene, "PlayerFlagPlane", new Vector3(-3.8f, 3.64f, 0f), 12f);
-        var other = FlagPlane(scene, "OponentFlagPlane", new Vector3(3.8f, 3.64f, 0f), -12f);
+        var other = FlagPlane(scene, "OpponentFlagPlane", new Vector3(3.8f, 3.64f, 0f), -12f);
 
         var canvas = Screen(scene, veil: 40);
         Title(scene, canvas, "CHOOSE THE TEAMS", "Level mode: pick your country, then the country you play against");

@@ -32,10 +32,10 @@ public static class TrainingScene
         court.Hud.AwayName.Content = "POINTS 0";
         court.Scene.CreateObject("TrainingScore").Add<TrainingScore>(t =>
         {
-            t.inGame = court.Referee;
-            t.popUp = popUp;
-            t.popUpText = text;
-            t.count = court.Hud.AwayName;
+            t.InGame = court.Referee;
+            t.PopUp = popUp;
+            t.PopUpText = text;
+            t.Count = court.Hud.AwayName;
         });
     }
 

@@ -23,8 +23,8 @@ public class DialogKeysTests
 
     static readonly string[] Dialogs =
     {
-        MatchDialogNames.levelPause, MatchDialogNames.levelComplete, MatchDialogNames.levelFail, MatchDialogNames.RateUs,
-        MatchDialogNames.Exit, MatchDialogNames.PointTable, MatchDialogNames.tourWin, MatchDialogNames.tourLose,
+        MatchDialogNames.LevelPause, MatchDialogNames.LevelComplete, MatchDialogNames.LevelFail, MatchDialogNames.RateUs,
+        MatchDialogNames.Exit, MatchDialogNames.PointTable, MatchDialogNames.TourWin, MatchDialogNames.TourLose,
     };
 
     static GameTestSession Start(string scene, int type)
@@ -58,7 +58,7 @@ public class DialogKeysTests
         var names = dialogs.Split(',');
         foreach (var name in names)
         {
-            if (name == MatchDialogNames.levelPause) keys.Tap(Key.Escape);
+            if (name == MatchDialogNames.LevelPause) keys.Tap(Key.Escape);
             else g.Dialogs!.FindChild(name)!.SwitchOn(true);
         }
         t.Frames(1);
@@ -72,7 +72,7 @@ public class DialogKeysTests
         var visited = new HashSet<string?> { keys.Focused };
         for (int i = 0; i < 4; i++) { keys.Tap(Key.Right); visited.Add(keys.Focused); }
         Assert.Equal(expected.Select(b => (string?)b.SceneObject.Name).ToHashSet(), visited);
-        Assert.Equal(names.Contains(MatchDialogNames.levelPause) ? 0f : 1f, t.Session.Time.TimeScale);
+        Assert.Equal(names.Contains(MatchDialogNames.LevelPause) ? 0f : 1f, t.Session.Time.TimeScale);
 
         keys.Tap(Key.Escape);
         var parts = afterEscape.Split('+');
@@ -90,7 +90,7 @@ public class DialogKeysTests
 
         keys.Tap(Key.Escape);
         keys.Tap(Key.Enter);
-        Assert.False(g.IsShown(MatchDialogNames.levelPause));
+        Assert.False(g.IsShown(MatchDialogNames.LevelPause));
         Assert.Equal(1f, t.Session.Time.TimeScale);
 
         g.OnLevelComplete();
@@ -110,7 +110,7 @@ public class DialogKeysTests
         input.GamepadConnected = true;
 
         Pad(PadButton.Start);
-        Assert.True(g.IsShown(MatchDialogNames.levelPause));
+        Assert.True(g.IsShown(MatchDialogNames.LevelPause));
         Pad(PadButton.DpadRight);
         Pad(PadButton.DpadRight);
         Assert.Equal("HomeButton", t.Session.UI.Focus.Focused?.SceneObject.Name);
@@ -124,7 +124,7 @@ public class DialogKeysTests
         Assert.False(g.IsShown(MatchDialogNames.Exit));
         Assert.Equal("HomeButton", t.Session.UI.Focus.Focused?.SceneObject.Name);
         Pad(PadButton.East);
-        Assert.False(g.IsShown(MatchDialogNames.levelPause));
+        Assert.False(g.IsShown(MatchDialogNames.LevelPause));
         Assert.Equal(1f, t.Session.Time.TimeScale);
     }
 }

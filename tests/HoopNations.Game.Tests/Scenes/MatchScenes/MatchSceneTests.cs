@@ -59,10 +59,10 @@ public class MatchSceneTests
         var board = game.Find<ScoreboardTeams>();
         var flags = game.Session.State<FlagSprites>();
 
-        Assert.Equal("FRANCE", board.homeName!.Content);
-        Assert.Equal("SPAIN", board.awayName!.Content);
-        Assert.Same(flags.For(Countries.France), board.homeFlag!.Sprite);
-        Assert.Same(flags.For(Countries.Spain), board.awayFlag!.Sprite);
+        Assert.Equal("FRANCE", board.HomeName!.Content);
+        Assert.Equal("SPAIN", board.AwayName!.Content);
+        Assert.Same(flags.For(Countries.France), board.HomeFlag!.Sprite);
+        Assert.Same(flags.For(Countries.Spain), board.AwayFlag!.Sprite);
         Assert.Equal(hud.texts, game.Find<InGameState>().textx);
         Assert.Equal("4", hud.texts[0].Content);
     }
