@@ -6,7 +6,8 @@
 //   1 the host fills Input        2 a requested scene replaces the current one
 //   3 components that have not started start
 //   4 fixed physics steps for the scaled time accumulated
-//   5 per-frame calls by execution order; interface events at order 0
+//   5 per-frame calls by execution order; interface events at InterfaceEventsOrder,
+//     followed by the calls made at them (IAtInterfaceEvents)
 //   6 delayed calls and timed sequences   7 animation players advance
 //   8 after-frame calls           9 the host draws; the settings store saves
 // While the application is paused (PauseApplication) game time stands still
@@ -31,6 +32,9 @@ public sealed class GameSession : IDisposable
     int nextObjectIndex;
     int nextComponentIndex;
     float physicsAccumulator;
+
+    /// <summary>Per-frame calls of a lower execution order run before the frame's interface events, the rest after.</summary>
+    public const int InterfaceEventsOrder = 0;
 
     public GameSession(SceneList scenes, SettingsStore settings, EngineLog log, int seed = 1)
     {
@@ -140,10 +144,22 @@ public sealed class GameSession : IDisposable
         for (int i = 0; i < list.SlotCount; i++)
         {
             var c = list.At(i, out int order, drawn);
-            if (!delivered && order >= 0) { UI.DeliverEvents(Time.RealFrameSeconds); delivered = true; }
+            if (!delivered && order >= InterfaceEventsOrder) { DeliverInterfaceEvents(paused); delivered = true; }
             if (c is not null && (!paused || RunsWhilePaused(c))) c.OnFrame();
         }
-        if (!delivered) UI.DeliverEvents(Time.RealFrameSeconds);
+        if (!delivered) DeliverInterfaceEvents(paused);
+    }
+
+    void DeliverInterfaceEvents(bool paused)
+    {
+        UI.DeliverEvents(Time.RealFrameSeconds);
+        var list = Registry.AtInterfaceEvents;
+        list.Settle();
+        for (int i = 0; i < list.SlotCount; i++)
+        {
+            var c = list.At(i, out _);
+            if (c is not null && (!paused || RunsWhilePaused(c))) c.OnInterfaceEvents();
+        }
     }
 
     void RunAnimation()

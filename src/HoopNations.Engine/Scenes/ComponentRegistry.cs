@@ -10,6 +10,7 @@ public sealed class ComponentRegistry
     readonly List<Component> startQueue = new();
 
     public UpdateList<IPerFrame> PerFrame { get; } = new();
+    public UpdateList<IAtInterfaceEvents> AtInterfaceEvents { get; } = new();
     public UpdateList<IAfterFrame> AfterFrame { get; } = new();
     public UpdateList<IPhysicsStep> PhysicsStep { get; } = new();
     public UpdateList<IAnimationStep> AnimationStep { get; } = new();
@@ -28,6 +29,7 @@ public sealed class ComponentRegistry
         if (c.Live) return;
         c.Live = true;
         if (c is IPerFrame f) PerFrame.Add(c, f);
+        if (c is IAtInterfaceEvents e) AtInterfaceEvents.Add(c, e);
         if (c is IAfterFrame a) AfterFrame.Add(c, a);
         if (c is IPhysicsStep p) PhysicsStep.Add(c, p);
         if (c is IAnimationStep s) AnimationStep.Add(c, s);
@@ -43,6 +45,7 @@ public sealed class ComponentRegistry
         if (!c.Live) return;
         c.Live = false;
         if (c is IPerFrame) PerFrame.Remove(c);
+        if (c is IAtInterfaceEvents) AtInterfaceEvents.Remove(c);
         if (c is IAfterFrame) AfterFrame.Remove(c);
         if (c is IPhysicsStep) PhysicsStep.Remove(c);
         if (c is IAnimationStep) AnimationStep.Remove(c);

@@ -5,6 +5,12 @@ namespace HoopNations.Engine.Scenes;
 /// <summary>Called every frame while active and enabled, by execution order.</summary>
 public interface IPerFrame { void OnFrame(); }
 
+/// <summary>
+/// Called every frame right after the interface events are delivered, by execution order: what it does
+/// reaches the same per-frame work a button press of this frame reaches.
+/// </summary>
+public interface IAtInterfaceEvents { void OnInterfaceEvents(); }
+
 /// <summary>Called every frame after all per-frame work, delayed calls and animation.</summary>
 public interface IAfterFrame { void OnAfterFrame(); }
 

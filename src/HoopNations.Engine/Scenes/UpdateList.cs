@@ -61,6 +61,18 @@ public sealed class UpdateList<T> where T : class
     static bool Precedes(in Entry a, in Entry b) =>
         a.Order != b.Order ? a.Order < b.Order : a.Owner!.CreationIndex < b.Owner!.CreationIndex;
 
+    /// <summary>
+    /// Fills <paramref name="into"/> with the components this list calls, in the order its next walk calls them:
+    /// what a test reads to see the order a scene really runs in.
+    /// </summary>
+    public void CopyCallOrder(List<Component> into)
+    {
+        into.Clear();
+        Settle();
+        for (int i = 0; i < count; i++)
+            if (items[i].Owner is { Live: true, Started: true } owner) into.Add(owner);
+    }
+
     /// <summary>Number of slots to walk after <see cref="Settle"/>; some may be holes.</summary>
     internal int SlotCount => count;
 

@@ -23,7 +23,7 @@ public sealed class HouseAds : Component, IPerFrame
     bool bannerShown;
     int bannerTurn;
 
-    public override int ExecutionOrder => AdvertisingAgent.Order + 1;
+    public override int ExecutionOrder => FrameOrder.HouseAds;
 
     public HouseAdLook Look => look!;
     LocalAdvertising? Service => Session.Advertising as LocalAdvertising;

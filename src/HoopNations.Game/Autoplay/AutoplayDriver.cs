@@ -15,8 +15,7 @@ namespace HoopNations.Game.Autoplay;
 
 public sealed class AutoplayDriver : Component, IPerFrame
 {
-    // Before the ball reads the stick and the buttons.
-    public override int ExecutionOrder => Sphere.Order - 50;
+    public override int ExecutionOrder => FrameOrder.Autoplay;
 
     Scene? scene;
     Sphere? ball;
@@ -130,7 +129,8 @@ public sealed class AutoplayDriver : Component, IPerFrame
             passPlanned = false;
             wantPass = true;
         }
-        else if (dist < shotRange && carried > 0.4f && !hands.ShootBusy && player.state == Player.Player_State.CONTROLLING)
+        // Only while the shoot button shows, as a person presses it: a press made facing away would hold until he faces the basket.
+        else if (dist < shotRange && carried > 0.4f && !hands.ShootBusy && player.state == Player.Player_State.CONTROLLING && player.shoot is { IsSwitchedOn: true })
         {
             wantShoot = true;
         }

@@ -18,7 +18,7 @@ namespace HoopNations.Game.Autoplay;
 
 public sealed class KeyboardDriver : Component, IPerFrame
 {
-    public override int ExecutionOrder => ScreenSight.BeforeTheBallReads;
+    public override int ExecutionOrder => FrameOrder.Autoplay;
 
     /// <summary>Shots are taken from inside the key: 2 to 4.2 from the rim, as judged by eye.</summary>
     public const float ShotRangeMin = 2f, ShotRangeMax = 4.2f;

@@ -6,6 +6,7 @@
 // after it.
 using HoopNations.Engine.Input;
 using HoopNations.Engine.Randomness;
+using HoopNations.Game.Controls;
 
 namespace HoopNations.Game.Autoplay;
 
@@ -16,7 +17,7 @@ public sealed class KeyboardHands
     /// <summary>A finger lifts before it can tap the same key again.</summary>
     public const float TapGapSeconds = 0.1f;
     /// <summary>The keys the in-match hints name.</summary>
-    public const Key PassKey = Key.Z, ShootKey = Key.X;
+    public const Key PassKey = KeyActions.Pass, ShootKey = KeyActions.Shoot;
     // Slack for frame times added up in floats.
     const float Slack = 1e-4f;
 

@@ -26,8 +26,6 @@ namespace HoopNations.Game.Autoplay;
 public sealed class ScreenSight
 {
     public const float ReactionSeconds = 0.3f;
-    /// <summary>Where the policy runs in a frame: before the ball reads this frame's keys.</summary>
-    public const int BeforeTheBallReads = Sphere.Order - 50;
     /// <summary>Pictures held: 0.3 s down to a frame time of about a millisecond.</summary>
     const int Capacity = 320;
     /// <summary>Held by a snapshot whose holder or ring could not be told from the screen.</summary>

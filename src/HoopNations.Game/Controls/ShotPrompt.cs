@@ -27,7 +27,7 @@ public sealed class ShotPrompt : Component, IAfterFrame
     public Text? CompactKey;
     public Text? CompactOdds;
 
-    public override int ExecutionOrder => ShotQuality.Order + 1;
+    public override int ExecutionOrder => FrameOrder.ShotPrompt;
 
     readonly ShotWords words = new();
     ShotQuality.Band band = (ShotQuality.Band)(-1);

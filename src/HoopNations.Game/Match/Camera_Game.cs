@@ -8,7 +8,6 @@ namespace HoopNations.Game.Match;
 
 public sealed class Camera_Game : Component, IPerFrame
 {
-    public const int Order = 200;
     /// <summary>The shape of the picture the match is framed for: a 16:9 window.</summary>
     public const float PictureAspect = 16f / 9f;
 
@@ -18,7 +17,7 @@ public sealed class Camera_Game : Component, IPerFrame
     public Vector3 oldTarget;
     public Sphere? sphere;
 
-    public override int ExecutionOrder => Order;
+    public override int ExecutionOrder => FrameOrder.FollowCamera;
 
     protected override void OnStart()
     {

@@ -10,7 +10,6 @@ namespace HoopNations.Game.Match;
 
 public sealed class ComputerReaction : Component, IPerFrame
 {
-    public const int Order = InGameState.Order + 10;
     /// <summary>The longest the computer team waits for a throw-in to be taken.</summary>
     public const float MaxFlightSeconds = 3f;
 
@@ -22,7 +21,7 @@ public sealed class ComputerReaction : Component, IPerFrame
     bool inFlight;
     float flight;
 
-    public override int ExecutionOrder => Order;
+    public override int ExecutionOrder => FrameOrder.ComputerReaction;
 
     protected override void OnStart()
     {

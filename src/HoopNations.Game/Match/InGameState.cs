@@ -18,8 +18,6 @@ public sealed partial class InGameState : Component, IPerFrame
         PLAYING = 0, PREPARE_TO_KICK_OFF = 1, SCORED = 2, THROW_IN = 3, THROW_IN_CHASING = 4, THROW_IN_DOING = 5, THROW_IN_DONE = 6,
     }
 
-    public const int Order = 100;
-
     public GameState state = GameState.PLAYING;
     public bool scoredbyPlayer;
     public bool scoredbyOponent = true;
@@ -56,7 +54,7 @@ public sealed partial class InGameState : Component, IPerFrame
     Player[] playerComponents = Array.Empty<Player>();
     Player[] opponentComponents = Array.Empty<Player>();
 
-    public override int ExecutionOrder => Order;
+    public override int ExecutionOrder => FrameOrder.Referee;
 
     protected override void OnStart()
     {

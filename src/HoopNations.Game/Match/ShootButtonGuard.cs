@@ -9,9 +9,7 @@ namespace HoopNations.Game.Match;
 
 public sealed class ShootButtonGuard : Component, IAfterFrame
 {
-    public const int Order = 0;
-
-    public override int ExecutionOrder => Order;
+    public override int ExecutionOrder => FrameOrder.ShootButtonGuard;
 
     public Sphere? Sphere;
     public SceneObject? Button;

@@ -14,13 +14,12 @@ public sealed class ShotQuality : Component, IAfterFrame
     /// <summary>Chance bands: Sure under 4 units, Even (one in two) to 6, Poor (one in three) to 8, Slim beyond.</summary>
     public enum Band { Sure, Even, Poor, Slim }
 
-    public const int Order = ShootButtonGuard.Order + 1;
 
     public Sphere? Sphere;
     /// <summary>The SHOOT button; it shows exactly when a press could shoot.</summary>
     public SceneObject? Button;
 
-    public override int ExecutionOrder => Order;
+    public override int ExecutionOrder => FrameOrder.ShotQuality;
 
     /// <summary>Whether a shoot prompt is on the screen this frame.</summary>
     public bool Shown { get; private set; }

@@ -1,7 +1,19 @@
 // The ball: who carries it, which human player the user steers, and this
 // frame's stick and button requests. Runs before the interface events of the
-// frame, so a button press reaches the players and the referee in the same
-// frame before the next read here replaces it.
+// frame, so a press reaches the players and the referee in the same frame
+// before the next read here replaces it.
+// The requests, who writes and who reads them:
+// - bPassButton: renewed here from passButtonEnded each frame; set by
+//   Pass_Script.Pass at a press of any device and cleared at its release;
+//   cleared by the controlled player when a pass starts. Read by the
+//   controlled player (a pass) and the referee (taking a throw-in).
+// - bShootButton: renewed here from shootButtonEnded each frame; cleared by
+//   the controlled player when he handles it. Read by the controlled player.
+// - shootButtonEnded: latched by Shoot_Script.Shoot at a press of any device,
+//   cleared at its release and by the shooter when the shot ends. Read here.
+// - passButtonEnded: nothing sets it; read here.
+// Every device presses through Pass_Script and Shoot_Script (ButtonPresses
+// hands them the keys and the pad), so the keys are not read here.
 using HoopNations.Engine.Input;
 using HoopNations.Engine.Physics;
 using HoopNations.Engine.Scenes;
@@ -10,8 +22,6 @@ namespace HoopNations.Game.Match;
 
 public sealed class Sphere : Component, IPerFrame, IPhysicsStep
 {
-    public const int Order = -100;
-
     /// <summary>
     /// At a reselection the controlled player keeps control unless another is nearer the ball by more than
     /// this: two players at about the same distance would otherwise swap control under a held stick.
@@ -55,7 +65,7 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
     Player[] opponentComponents = Array.Empty<Player>();
     RigidBody? body;
 
-    public override int ExecutionOrder => Order;
+    public override int ExecutionOrder => FrameOrder.Ball;
 
     public RigidBody Body => body ??= SceneObject.Get<RigidBody>() ?? throw new InvalidOperationException("The ball needs a rigid body.");
 
@@ -74,8 +84,8 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
         var input = Session.Input;
         fVertical = input.Axis(StickAxis.Vertical);
         fHorizontal = input.Axis(StickAxis.Horizontal);
-        bPassButton = input.IsHeld(Key.Z) || passButtonEnded;
-        bShootButton = input.IsHeld(Key.X) || shootButtonEnded;
+        bPassButton = passButtonEnded;
+        bShootButton = shootButtonEnded;
         Steering.Update(input, inGame is not null ? inGame.Transform : Transform);
         Protection.Track(owner, Session.Time.FrameSeconds);
 

@@ -17,7 +17,7 @@ public sealed class TagLayout : Component, IAfterFrame, IOnlyWhenDrawn
 
     public Sphere? Sphere;
 
-    public override int ExecutionOrder => 1;
+    public override int ExecutionOrder => FrameOrder.TagLayout;
 
     TagOrientation[] tags = Array.Empty<TagOrientation>();
     MeshRenderer?[] renderers = Array.Empty<MeshRenderer?>();

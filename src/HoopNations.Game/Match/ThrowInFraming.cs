@@ -19,7 +19,6 @@ namespace HoopNations.Game.Match;
 
 public sealed class ThrowInFraming : Component, IPerFrame
 {
-    public const int Order = Camera_Game.Order + 10;
     /// <summary>Room kept between the framed players and the picture's edges, in world units.</summary>
     const float Margin = 2.5f;
     const float MinDistance = 12f;
@@ -41,7 +40,7 @@ public sealed class ThrowInFraming : Component, IPerFrame
     Vector3 position, look;
     Camera? camera;
 
-    public override int ExecutionOrder => Order;
+    public override int ExecutionOrder => FrameOrder.ThrowInFraming;
 
     protected override void OnStart() => camera = SceneObject.Get<Camera>();
 

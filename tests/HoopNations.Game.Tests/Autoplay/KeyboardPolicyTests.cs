@@ -37,8 +37,7 @@ public class KeyboardPolicyTests
             Assert.Equal(Vector2.Zero, input.ScreenStick);
             Assert.False(input.Pointer.Down);
             Assert.Equal(InputDevice.Keyboard, input.LastDevice);
-            var ball = t.Scene.FindFirst<Sphere>();
-            Assert.False(ball is { shootButtonEnded: true } or { passButtonEnded: true }, "an on-screen button was pressed");
+            Assert.False(Held(t, "PassButton") || Held(t, "ShootButton"), "an on-screen button was pressed");
 
             foreach (var key in Enum.GetValues<Key>())
             {
@@ -189,4 +188,6 @@ public class KeyboardPolicyTests
         var turned = view with { Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f) };
         Assert.Equal(seen, turned.Sees(new Vector3(-x, y, -z)));
     }
+
+    static bool Held(GameTestSession t, string button) => t.Scene.Find(button, includeInactive: true)?.Get<HoopNations.Engine.UI.Button>() is { IsHeld: true };
 }

@@ -110,16 +110,17 @@ public class ControlTests
     }
 
     [Fact]
-    public void Pass_and_shot_in_one_frame_end_as_a_shot_when_facing_the_basket()
+    public void Pass_and_shot_pressed_in_one_frame_end_as_a_pass()
     {
         var (f, p) = Controlled(new Vector3(0, 0, 6), withBall: true);
         p.Transform.LookAt(new Vector3(0, 0, 20));
         var input = f.T.Session.Input;
         input.SetKey(HoopNations.Engine.Input.Key.Z, true);
         input.SetKey(HoopNations.Engine.Input.Key.X, true);
-        f.Frames(1);
-        Assert.Equal(Player.Player_State.SHOOTING, p.state);
-        Assert.True(p.Animation.IsPlaying(Clips.Shoot));
+        // The pass counts in the frame of its press; the shot latch reaches the ball's requests a frame later.
+        f.Frames(2);
+        Assert.Equal(Player.Player_State.PASSING, p.state);
+        Assert.True(p.Animation.IsPlaying(Clips.Pass));
         Assert.True(p.temporallyUnselectable);
         Assert.False(f.Ball.bPassButton);
     }
@@ -130,10 +131,11 @@ public class ControlTests
         var (f, p) = Controlled(new Vector3(0, 0, 0), withBall: false);
         f.T.Session.Input.SetKey(HoopNations.Engine.Input.Key.Z, true);
         f.Stick(0, 1);
-        f.Frames(2);
+        f.Frames(1);
+        Assert.True(f.Ball.bPassButton);
+        f.Frames(1);
         Assert.True(p.Animation.IsPlaying(Clips.Walk));
         Assert.Equal(Player.Player_State.CONTROLLING, p.state);
-        Assert.True(f.Ball.bPassButton);
     }
 
     [Fact]

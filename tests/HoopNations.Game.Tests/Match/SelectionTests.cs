@@ -106,6 +106,8 @@ public class SelectionTests
         f.T.Session.Input.SetKey(HoopNations.Engine.Input.Key.X, true);
         f.Frames(1);
         Assert.False(f.Ball.bPassButton);
+        Assert.True(f.Ball.shootButtonEnded);   // latched as the SHOOT button latches it
+        f.Frames(1);
         Assert.True(f.Ball.bShootButton);
     }
 }

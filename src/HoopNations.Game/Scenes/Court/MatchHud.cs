@@ -39,15 +39,17 @@ public static class MatchHud
         var shootScriptObj = scene.CreateObject("ShootScript");
         var shootScript = shootScriptObj.Add<Shoot_Script>(p => p.sphere = ball);
 
-        var passButton = RoundButton(scene, canvas, "PassButton", new Vector2(1, 0), new Vector2(-330, 120), 120, new Rgba(28, 92, 190, 235), ControlHints.Pass, PadActions.Pass, PadActions.PassShoulder);
+        var passButton = RoundButton(scene, canvas, "PassButton", new Vector2(1, 0), new Vector2(-330, 120), 120, new Rgba(28, 92, 190, 235), ControlHints.Pass);
         var pb = passButton.Get<Button>()!;
         pb.AddPress(passScript.Pass);
         pb.AddRelease(passScript.cancelPass);
 
-        var shootButton = RoundButton(scene, canvas, "ShootButton", new Vector2(1, 0), new Vector2(-160, 190), 150, new Rgba(230, 90, 30, 230), ControlHints.Shoot, PadActions.Shoot, PadActions.ShootShoulder);
+        var shootButton = RoundButton(scene, canvas, "ShootButton", new Vector2(1, 0), new Vector2(-160, 190), 150, new Rgba(230, 90, 30, 230), ControlHints.Shoot);
         var sb = shootButton.Get<Button>()!;
         sb.AddPress(shootScript.Shoot);
         sb.AddRelease(shootScript.cancelShoot);
+        // The keys and the pad press through the same operations, whether or not the buttons are on the screen.
+        pass.Add<ButtonPresses>(b => { b.pass = passScript; b.shoot = shootScript; });
 
         // Scoreboard, top centre: home flag, name and score, clock, away score, name and flag.
         var board = Widget(scene, canvas, "ScorePanel", new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(720, 64));
@@ -64,7 +66,7 @@ public static class MatchHud
         var awayFlag = Flag(scene, board, "AwayFlag", new Vector2(1, 0.5f), new Vector2(-40, 0));
 
         // Pause, top right: two bars on a round button.
-        var pause = RoundButton(scene, canvas, "PauseButton", new Vector2(1, 1), new Vector2(-52, -44), 64, Panel, null, null, null);
+        var pause = RoundButton(scene, canvas, "PauseButton", new Vector2(1, 1), new Vector2(-52, -44), 64, Panel, null);
         foreach (float x in new[] { -9f, 9f })
         {
             var bar = Widget(scene, pause, "Bar", new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(9, 28));
@@ -102,11 +104,11 @@ public static class MatchHud
     }
 
     // A round button; its label, when it has one, adds the key that presses it on the device used last.
-    static SceneObject RoundButton(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, float diameter, Rgba color, DeviceWords? label, PadButton? pad, PadButton? shoulder)
+    static SceneObject RoundButton(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, float diameter, Rgba color, DeviceWords? label)
     {
         var o = Widget(scene, parent, name, anchor, position, new Vector2(diameter, diameter));
         var img = o.Add<Image>(i => { i.Color = color; i.CornerRadius = diameter / 2; });
-        o.Add<Button>(b => { b.TargetImage = img; b.GamepadButton = pad; b.AlternatePadButton = shoulder; });
+        o.Add<Button>(b => b.TargetImage = img);
         if (label is not null)
         {
             var text = Label(scene, o, name + "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(diameter, 40), label.Keyboard, diameter > 130 ? 26 : 22, Rgba.White);
