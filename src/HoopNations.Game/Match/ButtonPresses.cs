@@ -14,8 +14,8 @@ namespace HoopNations.Game.Match;
 
 public sealed class ButtonPresses : Component, IAtInterfaceEvents
 {
-    public Pass_Script? pass;
-    public Shoot_Script? shoot;
+    public Pass_Script? PassScript;
+    public Shoot_Script? ShootScript;
 
     bool passDown, shootDown;
 
@@ -24,13 +24,13 @@ public sealed class ButtonPresses : Component, IAtInterfaceEvents
     public void OnInterfaceEvents()
     {
         var input = Session.Input;
-        if (Step(input, ref passDown, KeyActions.Pass, PadActions.Pass, PadActions.PassShoulder) is bool p && pass is not null)
+        if (Step(input, ref passDown, KeyActions.Pass, PadActions.Pass, PadActions.PassShoulder) is bool p && PassScript is not null)
         {
-            if (p) pass.Pass(); else pass.cancelPass();
+            if (p) PassScript.Pass(); else PassScript.cancelPass();
         }
-        if (Step(input, ref shootDown, KeyActions.Shoot, PadActions.Shoot, PadActions.ShootShoulder) is bool s && shoot is not null)
+        if (Step(input, ref shootDown, KeyActions.Shoot, PadActions.Shoot, PadActions.ShootShoulder) is bool s && ShootScript is not null)
         {
-            if (s) shoot.Shoot(); else shoot.cancelShoot();
+            if (s) ShootScript.Shoot(); else ShootScript.cancelShoot();
         }
     }
 

@@ -49,7 +49,7 @@ public static class MatchHud
         sb.AddPress(shootScript.Shoot);
         sb.AddRelease(shootScript.cancelShoot);
         // The keys and the pad press through the same operations, whether or not the buttons are on the screen.
-        pass.Add<ButtonPresses>(b => { b.pass = passScript; b.shoot = shootScript; });
+        pass.Add<ButtonPresses>(b => { b.PassScript = passScript; b.ShootScript = shootScript; });
 
         // Scoreboard, top centre: home flag, name and score, clock, away score, name and flag.
         var board = Widget(scene, canvas, "ScorePanel", new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(720, 64));
