@@ -14,7 +14,7 @@ public class KeyboardPolicyTests
     const float Dt = 1f / 60f;
     static readonly Key[] Arrows = { Key.Left, Key.Right, Key.Up, Key.Down };
 
-    static GameTestSession LevelOne(int seed, out KeyboardDriver driver)
+    internal static GameTestSession LevelOne(int seed, out KeyboardDriver driver)
     {
         var t = new GameTestSession("Basket_Match", seed, ("Type", 1), ("LevelNo", 1), ("Round", 1), ("playerSelect", 0), ("OponentSelect", 3));
         driver = KeyboardDriver.Attach(t.Session, seed);
@@ -65,29 +65,6 @@ public class KeyboardPolicyTests
         Assert.True(shots > 0, "no shot");
         Assert.True(t.Session.State<MatchRecord>().PointsLocal > 0, "no points scored");
         Assert.Equal(0, t.Session.Log.ErrorCount);
-    }
-
-    [Fact]
-    public void Once_warmed_up_the_policy_allocates_nothing_per_frame_through_a_whole_half()
-    {
-        // Its own work only, called by hand where it runs anyway (first in the
-        // frame): what the match allocates is the match's tests' business.
-        var t = LevelOne(3, out var driver);
-        t.Frames(600);
-        var referee = t.Find<InGameState>();
-        driver.Enabled = false;
-        int frames = 0, measured = 0, scored = 0;
-        while (!referee.PeriodOver && frames < 20000)
-        {
-            long? bytes = FrameBytes.Of(driver.OnFrame);
-            t.Frames(1);
-            frames++;
-            if (bytes is not null) measured++;
-            if (referee.state == InGameState.GameState.SCORED) scored++;
-            Assert.True(bytes is null or 0, $"frame {frames} ({referee.state}) allocated {bytes} bytes");
-        }
-        Assert.True(scored > 0, "no basket in the half");
-        Assert.True(measured > frames / 2, $"only {measured} of {frames} frames ran without a collection");
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using HoopNations.Game.Match;
 
 namespace HoopNations.Game.Tests.Match;
 
+[Collection(AllocationCollection.Name)]
 public sealed class SteadyFrameAllocationTests
 {
     [Fact]
