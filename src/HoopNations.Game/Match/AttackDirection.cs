@@ -44,7 +44,7 @@ public sealed class AttackDirection : Component, IAfterFrame
                 if (FloorMark.Position != floor) FloorMark.Position = floor;
             }
         }
-        var cam = Camera.Drawing(SceneObject.Scene);
+        var cam = Camera.Drawing(Session);
         if (target is null || cam is null || Arrow is null) return;
         // Along the court from its centre, not where the basket falls in the picture: near the basket the lagging gaze can put it left of the middle.
         var along = target.Position - CourtCentre;

@@ -26,17 +26,15 @@ public sealed partial class Player
         // not take the ball from a carrier does not make the toucher's side attack.)
         var holder = owner ?? last;
         bool attacking = holder is not null && holder.Tag == SceneObject.Tag;
-        var side = IsTeam(MatchTags.OponentTeam) ? oponents : players;
-        var others = IsTeam(MatchTags.OponentTeam) ? players : oponents;
-        int index = Array.IndexOf(side, SceneObject);
+        KnowTheCourt();
         if (attacking)
         {
             if (dunkTransformation is null) return;
-            float depth = index > 0 ? MathF.Abs(resetPosition.Z - side[0].Get<Player>()!.resetPosition.Z) : 0f;
+            float depth = sideIndex > 0 ? MathF.Abs(resetPosition.Z - frontMate!.resetPosition.Z) : 0f;
             currentPosition = CourtSpots.Attacking(resetPosition.X, depth, sphere.Transform.Position, dunkTransformation.Position);
             return;
         }
-        var man = index >= 0 && index < others.Length ? others[index].Get<Player>() : null;
+        var man = markedMan;
         if (man?.dunkTransformation is null) { currentPosition = resetPosition; return; }
         currentPosition = CourtSpots.Guarding(man.Transform.Position, man.dunkTransformation.Position, owner == man.SceneObject,
             resetPosition.X >= 0f ? 1f : -1f);

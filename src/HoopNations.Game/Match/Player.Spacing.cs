@@ -4,7 +4,6 @@
 // contact acts only when a touch begins; players who keep walking into each
 // other, a chaser glued to a carrier, would otherwise stay overlapped.
 using System.Numerics;
-using HoopNations.Engine.Scenes;
 
 namespace HoopNations.Game.Match;
 
@@ -13,20 +12,11 @@ public sealed partial class Player
     /// <summary>Overlap, in world units, that is left alone: touching bodies are not pushed every frame.</summary>
     public const float SpacingTolerance = 0.02f;
 
-    // Every player on the court but this one's lists, gathered once from the lists found at start.
-    Player[] nearby = Array.Empty<Player>();
-    SceneObject[]? spacingOf, spacingOfOponents;
-
     void KeepApart()
     {
         // A thrower stands on the line where the referee put him.
         if (state == Player_State.THROW_IN || radiusCapsule <= 0f) return;
-        if (spacingOf != players || spacingOfOponents != oponents)
-        {
-            spacingOf = players;
-            spacingOfOponents = oponents;
-            nearby = [.. MatchTags.PlayersOf(players), .. MatchTags.PlayersOf(oponents)];
-        }
+        KnowTheCourt();
         var me = Transform.Position;
         foreach (var other in nearby)
         {

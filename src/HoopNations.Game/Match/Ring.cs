@@ -34,7 +34,7 @@ public sealed class Ring : Component, IContactListener
         if (sphere is null || meshCollider is null || !meshCollider.Enabled) return;
         // After the horn nothing counts: the ball bounces off the rim.
         if (inGame is not null && inGame.PeriodOver) return;
-        int n = (int)(sphere.distThrowed * 0.5f);
+        int n = ChanceDivisor(sphere.distThrowed);
         int r = Session.Random.Range(0, n);
         if (r != 0) return;
         if (!(Transform.ToLocal(sphere.Transform.Position).Y > 0f)) return;
@@ -78,9 +78,15 @@ public sealed class Ring : Component, IContactListener
         {
             inGame.scoredbyPlayer = true;
             inGame.scoredbyOponent = false;
-            int points = sphere is not null && sphere.distThrowed > 7f ? 3 : 2;
+            int points = sphere is not null && IsThree(sphere.distThrowed) ? 3 : 2;
             inGame.score_local += points;
             (record ??= Session.State<MatchRecord>()).PointsLocal += points;
         }
     }
+
+    /// <summary>A contact from above goes in when a draw from 0 up to this many comes out 0: every time under 4 units.</summary>
+    public static int ChanceDivisor(float distThrowed) => (int)(distThrowed * 0.5f);
+
+    /// <summary>The human team's basket is worth three from strictly beyond 7.</summary>
+    public static bool IsThree(float distThrowed) => distThrowed > 7f;
 }

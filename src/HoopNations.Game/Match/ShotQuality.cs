@@ -30,7 +30,7 @@ public sealed class ShotQuality : Component, IAfterFrame
     Player? knownPlayer;
 
     /// <summary>The rings' divisor: a contact from above goes in one time in this many (1 for a sure shot).</summary>
-    public static int Odds(float distance) => Math.Max(1, (int)(distance * 0.5f));
+    public static int Odds(float distance) => Math.Max(1, Ring.ChanceDivisor(distance));
 
     public static Band Of(float distance) => Odds(distance) switch
     {
@@ -41,7 +41,7 @@ public sealed class ShotQuality : Component, IAfterFrame
     };
 
     /// <summary>The rings count a basket from strictly beyond 7 as three points.</summary>
-    public static bool IsThree(float distance) => distance > 7f;
+    public static bool IsThree(float distance) => Ring.IsThree(distance);
 
     public void OnAfterFrame()
     {

@@ -159,7 +159,7 @@ public class KeyboardPolicyTests
     [InlineData(-6.7f, 0f, 10f, false)]  // just past the left edge
     public void The_view_holds_what_the_renderer_draws(float x, float y, float z, bool seen)
     {
-        var view = new CameraView(Vector3.Zero, Quaternion.Identity, MathF.Tan(20f * MathF.PI / 180f), 16f / 9f, 0.2f, 200f);
+        var view = new CameraView(Vector3.Zero, Quaternion.Identity, 40f, 16f / 9f, 0.2f, 200f);
         Assert.Equal(seen, view.Sees(new Vector3(x, y, z)));
         // Turned half round, the same point seen from the other side.
         var turned = view with { Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f) };
