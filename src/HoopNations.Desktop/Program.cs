@@ -100,7 +100,7 @@ try
     // A window run builds the first scene while the window opens; its first frame waits for it.
     if (options.Headless) session.Scenes.Load(firstScene);
     else session.Scenes.LoadInBackground(firstScene);
-    if (options.Autoplay) AutoplayPolicies.Attach(session, options.Seed, options.AutoplayPolicy);
+    if (options.Autoplay) AutoplayPolicies.Attach(session, options.Seed, options.AutoplayPolicy, options.AutoplaySide);
 
     var wall = Stopwatch.StartNew();
     long frames;

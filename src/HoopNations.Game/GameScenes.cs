@@ -26,5 +26,6 @@ public static class GameScenes
         .Add(SceneNames.Basket_Match, MatchSceneBuilder.Build)
         .Add(SceneNames.Tournament, MatchSceneBuilder.Build)
         .Add(SceneNames.Showcase, ShowcaseScene.Build)
-        .Add(SceneNames.Settings, SettingsScene.Build);
+        .Add(SceneNames.Settings, SettingsScene.Build)
+        .Add(SceneNames.VersusSetup, Scenes.VersusScreen.VersusSetupScene.Build);
 }

@@ -15,4 +15,6 @@ public static class SceneNames
     public const string Settings = "Settings";
     /// <summary>A look at the renderer and the widgets, for developers.</summary>
     public const string Showcase = "Showcase";
+    /// <summary>The team size and the controls card before a match between two people.</summary>
+    public const string VersusSetup = "VersusSetup";
 }

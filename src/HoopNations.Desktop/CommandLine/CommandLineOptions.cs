@@ -17,6 +17,8 @@ public sealed record CommandLineOptions
     public bool Autoplay { get; init; }
     /// <summary>Which policy plays when Autoplay is set (--autoplay perfect|human|keyboard; perfect when none is named).</summary>
     public AutoplayPolicy AutoplayPolicy { get; init; }
+    /// <summary>Whose side the policy plays in a match for two (--autoplay-side 1|2|both; player one when not given).</summary>
+    public AutoplaySide AutoplaySide { get; init; }
     public string? ScreenshotPath { get; init; }
     public bool Summary { get; init; }
     public bool Mute { get; init; }

@@ -9,7 +9,7 @@ public static class CommandLineParser
 {
     public const string Usage =
         "usage: HoopNations [--scene NAME] [--data-dir DIR] [--set KEY=VALUE]... [--headless] [--frames N]\n" +
-        "                   [--fixed-dt S] [--seed N] [--autoplay [perfect|human|keyboard]] [--screenshot PATH] [--summary] [--mute] [--fullscreen]\n" +
+        "                   [--fixed-dt S] [--seed N] [--autoplay [perfect|human|keyboard]] [--autoplay-side 1|2|both]\n                   [--screenshot PATH] [--summary] [--mute] [--fullscreen]\n" +
         "                   [--ads ok|none|fail|slow]\n" +
         "       HoopNations simulate [...]   many seeded headless matches per level (simulate --help for its flags)\n" +
         "exit codes: 0 done, 1 the run failed (details in the log), 2 bad command line, 3 no display for the window, 130 and 143 stopped by SIGINT and SIGTERM";
@@ -83,6 +83,13 @@ public static class CommandLineParser
                         o = o with { Autoplay = true, AutoplayPolicy = policy };
                         break;
                     }
+                case "--autoplay-side":
+                    {
+                        var v = Value();
+                        if (AutoplayPolicies.ParseSide(v) is not AutoplaySide side) return Fail(out error, "--autoplay-side needs 1, 2 or both");
+                        o = o with { AutoplaySide = side };
+                        break;
+                    }
                 case "--screenshot":
                     { var v = Value(); if (string.IsNullOrEmpty(v)) return Fail(out error, "--screenshot needs a file path"); o = o with { ScreenshotPath = v }; break; }
                 case "--summary": o = o with { Summary = true }; break;
@@ -104,6 +111,7 @@ public static class CommandLineParser
         if (o.Headless && o.ScreenshotPath is not null) return Fail(out error, "--screenshot needs a window; it cannot be used with --headless");
         if (o.Headless && o.Fullscreen) return Fail(out error, "--fullscreen needs a window; it cannot be used with --headless");
         if (!o.Headless && o.FixedFrameSecondsGiven) return Fail(out error, "--fixed-dt only applies to --headless runs");
+        if (!AutoplayPolicies.CanPlay(o.AutoplayPolicy, o.AutoplaySide)) return Fail(out error, "--autoplay keyboard plays player one's side only; --autoplay-side 2 or both needs perfect or human");
         return o with { Settings = settings };
     }
 

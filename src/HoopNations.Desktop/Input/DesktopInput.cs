@@ -20,6 +20,8 @@ namespace HoopNations.Desktop.Input;
 sealed class DesktopInput
 {
     const int Pad = 0;
+    /// <summary>The window library reads pads in slots 0..3.</summary>
+    const int LastPadSlot = 3;
     /// <summary>Screen pixels the mouse must travel in a frame to count as used (a resting hand jitters).</summary>
     const float MouseTravel = 2f;
     const float StickUse = 0.5f;
@@ -70,6 +72,23 @@ sealed class DesktopInput
         if (typed) input.LastDevice = InputDevice.Keyboard;
         if (FillPointers(input)) input.LastDevice = InputDevice.Pointer;
         if (FillGamepad(input)) input.LastDevice = InputDevice.Pad;
+        FillSecondPad(input.SecondPad);
+    }
+
+    /// <summary>The first other pad plugged in, for a second person; its presses are read at the frame, not latched.</summary>
+    void FillSecondPad(PadState pad)
+    {
+        int slot = -1;
+        for (int s = Pad + 1; s <= LastPadSlot && slot < 0; s++)
+            if (Raylib.IsGamepadAvailable(s)) slot = s;
+        pad.Connected = slot >= 0;
+        if (slot < 0)
+        {
+            pad.Clear();
+            return;
+        }
+        pad.SetStick(Steering(slot, out _));
+        for (int i = 0; i < padButtons.Length; i++) pad.SetButton(padButtons[i], Raylib.IsGamepadButtonDown(slot, DeviceButton(padButtons[i])));
     }
 
     /// <summary>Fills the pointers; true when the mouse or a finger was used this frame.</summary>
@@ -111,12 +130,7 @@ sealed class DesktopInput
             stickWasPushed = false;
             return false;
         }
-        // The device's y grows downwards; the game's stick is up-positive.
-        var stick = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
-        var dpad = new Vector2(
-            (Down(GamepadButton.LeftFaceRight) ? 1f : 0f) - (Down(GamepadButton.LeftFaceLeft) ? 1f : 0f),
-            (Down(GamepadButton.LeftFaceUp) ? 1f : 0f) - (Down(GamepadButton.LeftFaceDown) ? 1f : 0f));
-        input.SetGamepadStick(dpad != Vector2.Zero ? dpad : stick);
+        input.SetGamepadStick(Steering(Pad, out var stick));
         bool pushed = MathF.Max(MathF.Abs(stick.X), MathF.Abs(stick.Y)) >= StickUse;
         bool used = pushed && !stickWasPushed;
         stickWasPushed = pushed;
@@ -128,6 +142,17 @@ sealed class DesktopInput
             input.SetPadButton(padButtons[i], down);
         }
         return used;
+    }
+
+    /// <summary>The d-pad when pressed, else the left stick; <paramref name="stick"/> is the stick alone.</summary>
+    static Vector2 Steering(int slot, out Vector2 stick)
+    {
+        // The device's y grows downwards; the game's stick is up-positive.
+        stick = new Vector2(Raylib.GetGamepadAxisMovement(slot, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(slot, GamepadAxis.LeftY));
+        var dpad = new Vector2(
+            (Raylib.IsGamepadButtonDown(slot, GamepadButton.LeftFaceRight) ? 1f : 0f) - (Raylib.IsGamepadButtonDown(slot, GamepadButton.LeftFaceLeft) ? 1f : 0f),
+            (Raylib.IsGamepadButtonDown(slot, GamepadButton.LeftFaceUp) ? 1f : 0f) - (Raylib.IsGamepadButtonDown(slot, GamepadButton.LeftFaceDown) ? 1f : 0f));
+        return dpad != Vector2.Zero ? dpad : stick;
     }
 
     static GamepadButton DeviceButton(PadButton b) => b switch

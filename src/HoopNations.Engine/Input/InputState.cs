@@ -130,15 +130,20 @@ public sealed class InputState
     float KeyboardAxis(Key plus, Key plus2, Key minus, Key minus2) =>
         ((held[(int)plus] || held[(int)plus2]) ? 1f : 0f) - ((held[(int)minus] || held[(int)minus2]) ? 1f : 0f);
 
-    Vector2 PadAxes()
+    Vector2 PadAxes() => GamepadConnected ? OutsideDeadZone(padStick) : Vector2.Zero;
+
+    /// <summary>A pad stick with the radial dead zone taken out and the rest rescaled to 0..1.</summary>
+    public static Vector2 OutsideDeadZone(Vector2 stick)
     {
-        if (!GamepadConnected) return Vector2.Zero;
-        float len = padStick.Length();
+        float len = stick.Length();
         if (len <= GamepadDeadZone) return Vector2.Zero;
         // Rescale so the stick leaves the dead zone at 0 rather than jumping to 0.2.
         float scaled = MathF.Min(1f, (len - GamepadDeadZone) / (1f - GamepadDeadZone));
-        return padStick * (scaled / len);
+        return stick * (scaled / len);
     }
+
+    /// <summary>A second gamepad, read only by a mode where two people play.</summary>
+    public PadState SecondPad { get; } = new();
 
     // Ties go to the earlier source: stick, then keyboard, then gamepad.
     static float Largest(float a, float b, float c)
@@ -155,6 +160,7 @@ public sealed class InputState
         Array.Clear(pressed);
         Array.Clear(padPressed);
         Array.Clear(padReleased);
+        SecondPad.EndFrame();
         for (int i = 0; i < MaxPointers; i++)
         {
             pointers[i].Pressed = false;

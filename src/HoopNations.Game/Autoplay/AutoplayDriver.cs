@@ -36,32 +36,40 @@ public sealed class AutoplayDriver : Component, IPerFrame
     float throwInDelay;
     bool stepOut;
     bool wantPass, wantShoot;
+    // Player two's driver plays the other team of a match for two, on the second pad.
+    bool away;
 
     /// <summary>Puts a driver on the persistent root of the session.</summary>
-    public static AutoplayDriver Attach(Engine.Hosting.GameSession session, int seed, Reflexes? reflexes = null)
+    /// <param name="away">plays player two's side of a match for two (the other team, on the second pad)</param>
+    public static AutoplayDriver Attach(Engine.Hosting.GameSession session, int seed, Reflexes? reflexes = null, bool away = false)
     {
-        var o = session.Scenes.Persistent.CreateObject("Autoplay");
+        var o = session.Scenes.Persistent.CreateObject(away ? "AutoplayPlayerTwo" : "Autoplay");
         var r = reflexes ?? Reflexes.Perfect;
+        // Player two's own seeds, so the two sides do not move as one.
+        int s = away ? seed * 31 + 7 : seed;
         return o.Add<AutoplayDriver>(d =>
         {
-            d.random = new GameRandom(seed ^ 0x5EED);
+            d.away = away;
+            d.random = new GameRandom(s ^ 0x5EED);
             d.reflexes = r;
-            d.hands = new AutoplayHands(r, seed);
+            d.hands = new AutoplayHands(r, s, secondPad: away);
             d.throwInDelay = r.ThrowInDelayMin;
         });
     }
+
+    Seat? MySeat => ball is null ? null : away ? (ball.Versus ? ball.Away : null) : ball.Home;
 
     public Reflexes Style => reflexes;
 
     public void OnFrame()
     {
         var input = Session.Input;
-        if (!Bind())
+        if (!Bind() || MySeat is null)
         {
-            AutoplayHands.Release(input);
+            hands.Release(input);
             return;
         }
-        input.GamepadConnected = true;
+        hands.Connect(input);
         // It plays with the pad, so the hints name the pad's buttons.
         input.LastDevice = InputDevice.Pad;
         hands.LetGo(input);
@@ -89,14 +97,15 @@ public sealed class AutoplayDriver : Component, IPerFrame
 
     Vector2 Decide()
     {
-        var me = ball!.inputPlayer;
+        var seat = MySeat!;
+        var me = seat.InputPlayer;
         if (me is null) return Vector2.Zero;
         if (me != controlled) { controlled = me; controlledPlayer = me.Get<Player>(); }
         var player = controlledPlayer;
         if (player is null) return Vector2.Zero;
         Vector3 at = me.Transform.Position;
 
-        if (ball.owner is null || ball.owner.Tag != MatchTags.PlayerTeam)
+        if (ball!.owner is null || ball.owner.Tag != seat.Team)
         {
             carrier = null;
             return Towards(ball.Transform.Position - at);
@@ -124,13 +133,13 @@ public sealed class AutoplayDriver : Component, IPerFrame
         else if (dist > 2.8f) stepOut = false;
         if (stepOut) return Towards(dist > 0.05f ? -toGoal : new Vector3(-goal.X, 0f, -goal.Z));
 
-        if (passPlanned && carried > 1.2f && player.state == Player.Player_State.CONTROLLING && HasReceiverAhead(player))
+        if (passPlanned && carried > 1.2f && player.state == Player.Player_State.CONTROLLING && HasReceiverAhead(player, away ? player.oponents : player.players))
         {
             passPlanned = false;
             wantPass = true;
         }
         // Only while the shoot button shows, as a person presses it: a press made facing away would hold until he faces the basket.
-        else if (dist < shotRange && carried > 0.4f && !hands.ShootBusy && player.state == Player.Player_State.CONTROLLING && player.shoot is { IsSwitchedOn: true })
+        else if (dist < shotRange && carried > 0.4f && !hands.ShootBusy && player.state == Player.Player_State.CONTROLLING && ShootShows(player))
         {
             wantShoot = true;
         }
@@ -150,10 +159,13 @@ public sealed class AutoplayDriver : Component, IPerFrame
         return Vector2.Normalize(s);
     }
 
+    // Player one sees the SHOOT button; player two has none on the screen and sees his player face the basket.
+    bool ShootShows(Player player) => away ? player.FacesBasketWithBall : player.shoot is { IsSwitchedOn: true };
+
     // Someone the pass would reach: ahead, within 15 and less than 5 to the side.
-    static bool HasReceiverAhead(Player passer)
+    static bool HasReceiverAhead(Player passer, SceneObject[] team)
     {
-        foreach (var mate in passer.players)
+        foreach (var mate in team)
         {
             if (mate == passer.SceneObject) continue;
             var p = passer.Transform.ToLocal(mate.Transform.Position);
@@ -164,8 +176,8 @@ public sealed class AutoplayDriver : Component, IPerFrame
 
     bool IsHumanThrowIn()
     {
-        var who = referee!.whoLastTouched;
-        return who is null || who.Tag != MatchTags.PlayerTeam;
+        bool homeThrows = ThrowIns.ByHumanTeam(referee!.whoLastTouched);
+        return away ? !homeThrows : homeThrows;
     }
 
     // Finds the match of the current scene after each load.

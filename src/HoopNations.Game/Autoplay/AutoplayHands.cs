@@ -24,9 +24,13 @@ sealed class AutoplayHands
     float aimError, aimLeft;
     int passFrames, shootFrames;
 
-    public AutoplayHands(Reflexes reflexes, int seed)
+    // Player two's hands hold the second pad.
+    readonly bool secondPad;
+
+    public AutoplayHands(Reflexes reflexes, int seed, bool secondPad = false)
     {
         this.reflexes = reflexes;
+        this.secondPad = secondPad;
         random = new GameRandom(seed ^ 0x4A4D);
     }
 
@@ -45,8 +49,8 @@ sealed class AutoplayHands
     /// <summary>Lets go of buttons whose tap is over; first thing each frame.</summary>
     public void LetGo(InputState input)
     {
-        if (passFrames > 0 && --passFrames == 0) input.SetPadButton(PadActions.Pass, false);
-        if (shootFrames > 0 && --shootFrames == 0) input.SetPadButton(PadActions.Shoot, false);
+        if (passFrames > 0 && --passFrames == 0) Press(input, PadActions.Pass, false);
+        if (shootFrames > 0 && --shootFrames == 0) Press(input, PadActions.Shoot, false);
     }
 
     /// <summary>Takes this frame's intent and sets the pad as the hands have it now.</summary>
@@ -62,11 +66,32 @@ sealed class AutoplayHands
             count--;
             if (due.Shoot) queuedShoots--;
             stick = Aim(due.Stick, frameSeconds);
-            if (due.Pass && passFrames == 0) { input.SetPadButton(PadActions.Pass, true); passFrames = TapFrames(frameSeconds, 1); }
-            if (due.Shoot && shootFrames == 0) { input.SetPadButton(PadActions.Shoot, true); shootFrames = TapFrames(frameSeconds, PerfectShootFrames); }
+            if (due.Pass && passFrames == 0) { Press(input, PadActions.Pass, true); passFrames = TapFrames(frameSeconds, 1); }
+            if (due.Shoot && shootFrames == 0) { Press(input, PadActions.Shoot, true); shootFrames = TapFrames(frameSeconds, PerfectShootFrames); }
         }
-        input.SetGamepadStick(stick);
+        Steer(input, stick);
     }
+
+    /// <summary>Plugs the hands' pad in for this frame: the host reads no such pad and would leave it out.</summary>
+    public void Connect(InputState input)
+    {
+        if (secondPad) input.SecondPad.Connected = true;
+        else input.GamepadConnected = true;
+    }
+
+    void Press(InputState input, PadButton button, bool down)
+    {
+        if (secondPad) input.SecondPad.SetButton(button, down);
+        else input.SetPadButton(button, down);
+    }
+
+    void Steer(InputState input, Vector2 at)
+    {
+        if (secondPad) input.SecondPad.SetStick(at);
+        else input.SetGamepadStick(at);
+    }
+
+    bool Held(InputState input, PadButton button) => secondPad ? input.SecondPad.IsHeld(button) : input.IsPadHeld(button);
 
     void Enqueue(AutoplayIntent intent)
     {
@@ -103,10 +128,10 @@ sealed class AutoplayHands
         return Math.Max(1, (int)MathF.Round(seconds / frameSeconds));
     }
 
-    public static void Release(InputState input)
+    public void Release(InputState input)
     {
-        input.SetGamepadStick(Vector2.Zero);
-        if (input.IsPadHeld(PadActions.Pass)) input.SetPadButton(PadActions.Pass, false);
-        if (input.IsPadHeld(PadActions.Shoot)) input.SetPadButton(PadActions.Shoot, false);
+        Steer(input, Vector2.Zero);
+        if (Held(input, PadActions.Pass)) Press(input, PadActions.Pass, false);
+        if (Held(input, PadActions.Shoot)) Press(input, PadActions.Shoot, false);
     }
 }

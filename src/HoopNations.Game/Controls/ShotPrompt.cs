@@ -26,6 +26,8 @@ public sealed class ShotPrompt : Component, IAfterFrame
     public Image? CompactFace;
     public Text? CompactKey;
     public Text? CompactOdds;
+    /// <summary>The ball, whose match for two names player one's own shoot key.</summary>
+    public Sphere? Ball;
 
     public override int ExecutionOrder => FrameOrder.ShotPrompt;
 
@@ -49,7 +51,8 @@ public sealed class ShotPrompt : Component, IAfterFrame
         if (ButtonFace is not null) ButtonFace.Color = color;
         if (ButtonOdds is not null) ButtonOdds.Content = words.Odds(band, three);
         if (CompactFace is not null) CompactFace.Color = color;
-        if (CompactKey is not null) CompactKey.Content = words.Key(last);
+        if (CompactKey is not null)
+            CompactKey.Content = Ball is { Versus: true } ? "PLAYER 1 " + VersusWords.ShootKey(VersusSeating.For(Session.Input).One) + ": SHOOT" : words.Key(last);
         if (CompactOdds is not null) CompactOdds.Content = words.Odds(band, three);
     }
 }

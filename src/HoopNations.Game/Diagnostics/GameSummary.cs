@@ -22,6 +22,12 @@ public static class GameSummary
             w.WriteString("clock", clock is null ? "" : ScorerTimeHUD.ClockText(clock.minutes, clock.seconds));
             w.WriteNumber("players", scene.AllTagged(MatchTags.PlayerTeam).Length);
             w.WriteNumber("oponents", scene.AllTagged(MatchTags.OponentTeam).Length);
+            if (scene.FindFirst<Sphere>() is { Versus: true } ball)
+            {
+                // How far each person's players walked under his own keys or pad in this scene.
+                w.WriteNumber("player_one_travelled", MathF.Round(ball.Home.Travelled, 2));
+                w.WriteNumber("player_two_travelled", MathF.Round(ball.Away.Travelled, 2));
+            }
             w.WriteEndObject();
         }
         var record = session.State<MatchRecord>();

@@ -54,6 +54,7 @@ public sealed class MainMenuControler : Component
         OnButtonSound();
         index = StoredKeys.Training;
         Session.Settings.Write(StoredKeys.Type, StoredKeys.Training);
+        Session.Settings.Write(StoredKeys.Versus, 0);
         loading?.SwitchOn(true);
         CallLater(nameof(selectScene), TrainingWait);
     }
@@ -77,9 +78,22 @@ public sealed class MainMenuControler : Component
         Selection();
     }
 
+    /// <summary>Two people on one machine: the flag screen picks both countries, then the team size.</summary>
+    public void Versus()
+    {
+        Session.Analytics.Design("ModeSelection", 3.0f);
+        OnButtonSound();
+        index = StoredKeys.LevelMode;
+        Session.Settings.Write(StoredKeys.Type, index);
+        Session.Settings.Write(StoredKeys.Versus, 1);
+        loading?.SwitchOn(true);
+        CallLater(nameof(selectScene), ModeWait);
+    }
+
     public void Selection()
     {
         Session.Settings.Write(StoredKeys.Type, index);
+        Session.Settings.Write(StoredKeys.Versus, 0);
         loading?.SwitchOn(true);
         CallLater(nameof(selectScene), ModeWait);
     }

@@ -58,7 +58,7 @@ public sealed class OponentSelection : Component, IAfterFrame
         CallLater(nameof(GoNext), ForwardWait);
     }
 
-    public void GoNext() => Session.Scenes.LoadInBackground(SceneNames.LevelSelection);
+    public void GoNext() => Session.Scenes.LoadInBackground(VersusMatch.IsOn(Session.Settings.Read) ? SceneNames.VersusSetup : SceneNames.LevelSelection);
 
     public void GoBack()
     {

@@ -3,7 +3,9 @@
 // position; neighbouring pages lie ScrollSteps apart. Page i owns the window
 // (s/2 + s(i-1), clamp(s/2 + s i, 0, 1)] of positions, so 0 belongs to the
 // first page and 1 to the last. Next and previous move a target k one page;
-// a drag hands the strip back to the pointer and to the snapping.
+// a drag hands the strip back to the pointer and to the snapping. A page the
+// keys or the pad move the focus to is brought to the middle, so the pages
+// beyond the view come within reach of the arrows too.
 using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
@@ -61,8 +63,11 @@ public sealed class SliderMenu : Component, IPerFrame
         return p > s * 0.5f + s * (i - 1) && p <= Math.Clamp(s * 0.5f + s * i, 0f, 1f);
     }
 
+    Button? focusSeen;
+
     public void OnFrame()
     {
+        FollowFocus();
         var bar = HorizontalScrollBar;
         bar?.SceneObject.SwitchOn(Enable_Show_ScrollBar);
         int count = LevelThumbnails.Count;
@@ -98,6 +103,19 @@ public sealed class SliderMenu : Component, IPerFrame
             }
 
         if (ButtonClicked && bar is not null) bar.Value = Lerp(bar.Value, k, 0.1f);
+    }
+
+    // Only a focus the keys or the pad moved: a mouse hover must not slide the strip under the pointer.
+    void FollowFocus()
+    {
+        var focused = Session.UI.Focus.Focused;
+        if (focused == focusSeen) return;
+        focusSeen = focused;
+        if (focused is null || Session.Input.LastDevice == Engine.Input.InputDevice.Pointer || LevelThumbnails.Count < 2) return;
+        int page = LevelThumbnails.IndexOf(focused.SceneObject);
+        if (page < 0) return;
+        k = ScrollSteps * page;
+        ButtonClicked = true;
     }
 
     public void NextButton()

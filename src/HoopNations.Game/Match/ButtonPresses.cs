@@ -16,14 +16,24 @@ public sealed class ButtonPresses : Component, IAtInterfaceEvents
 {
     public Pass_Script? PassScript;
     public Shoot_Script? ShootScript;
+    /// <summary>The ball, whose second seat a match for two presses into.</summary>
+    public SceneObject? Ball;
 
-    bool passDown, shootDown;
+    bool passDown, shootDown, awayPassDown, awayShootDown;
+    Sphere? sphere;
 
     public override int ExecutionOrder => FrameOrder.Interface;
 
     public void OnInterfaceEvents()
     {
         var input = Session.Input;
+        sphere ??= Ball?.Get<Sphere>();
+        if (sphere is { Versus: true }) PressSeats(input, sphere);
+        else PressOne(input);
+    }
+
+    void PressOne(InputState input)
+    {
         if (Step(input, ref passDown, KeyActions.Pass, PadActions.Pass, PadActions.PassShoulder) is bool p && PassScript is not null)
         {
             if (p) PassScript.Pass(); else PassScript.cancelPass();
@@ -32,6 +42,30 @@ public sealed class ButtonPresses : Component, IAtInterfaceEvents
         {
             if (s) ShootScript.Shoot(); else ShootScript.cancelShoot();
         }
+    }
+
+    // Two people: each presses with his own hand or pad, player one through the same operations as the
+    // on-screen buttons, player two straight into his seat.
+    void PressSeats(InputState input, Sphere ball)
+    {
+        var (one, two) = VersusSeating.For(input);
+        if (Step(ref passDown, one.PassPressed(input), one.PassHeld(input)) is bool p && PassScript is not null)
+        {
+            if (p) PassScript.Pass(); else PassScript.cancelPass();
+        }
+        if (Step(ref shootDown, one.ShootPressed(input), one.ShootHeld(input)) is bool s && ShootScript is not null)
+        {
+            if (s) ShootScript.Shoot(); else ShootScript.cancelShoot();
+        }
+        if (Step(ref awayPassDown, two.PassPressed(input), two.PassHeld(input)) is bool ap) ball.Away.PassRequest = ap;
+        if (Step(ref awayShootDown, two.ShootPressed(input), two.ShootHeld(input)) is bool ash) ball.Away.ShootHeld = ash;
+    }
+
+    static bool? Step(ref bool down, bool pressed, bool held)
+    {
+        if (!down && pressed) { down = true; return true; }
+        if (down && !held && !pressed) { down = false; return false; }
+        return null;
     }
 
     /// <summary>True at a press, false at the release of the last key or button holding it, null otherwise.</summary>

@@ -14,7 +14,7 @@ public sealed class CarrierProtection
     /// <summary>How long a new carrier keeps the ball against a touch when the level does not say.</summary>
     public const float Seconds = 3f;
 
-    /// <summary>Seconds a new carrier of the human team keeps the ball.</summary>
+    /// <summary>Seconds a new carrier of a human team keeps the ball.</summary>
     public float HumanSeconds = Seconds;
     /// <summary>Seconds a new carrier of the computer team keeps the ball.</summary>
     public float ComputerSeconds = Seconds;
@@ -23,13 +23,14 @@ public sealed class CarrierProtection
     float held, limit;
 
     /// <summary>Counts how long the present carrier has had the ball; a new carrier starts again from zero.</summary>
-    public void Track(SceneObject? owner, float frameSeconds)
+    /// <param name="steeredByAPerson">the carrier's side is steered by a person (a human team)</param>
+    public void Track(SceneObject? owner, float frameSeconds, bool steeredByAPerson)
     {
         if (owner != carrier)
         {
             carrier = owner;
             held = 0f;
-            if (owner is not null) limit = owner.Tag == MatchTags.PlayerTeam ? HumanSeconds : ComputerSeconds;
+            if (owner is not null) limit = steeredByAPerson ? HumanSeconds : ComputerSeconds;
             return;
         }
         if (owner is not null) held += frameSeconds;

@@ -18,6 +18,8 @@ public sealed class ControlMarker : Component, IAfterFrame
     public const float GapOverTag = 0.35f;
 
     public Sphere? Sphere;
+    /// <summary>Marks the second person's player (the other team's seat), shown only in a match for two.</summary>
+    public bool ForAway;
     /// <summary>The ring on the floor (Sphere's blobPlayerSelected) and the pointer above the head.</summary>
     public Transform? Ring;
     public Transform? Pointer;
@@ -43,8 +45,9 @@ public sealed class ControlMarker : Component, IAfterFrame
     public void OnAfterFrame()
     {
         if (Sphere is null || Ring is null) return;
-        var who = Sphere.lastCandidatePlayer;
-        bool show = Sphere.inputPlayer is not null && who is not null && who.IsOnInHierarchy && Under(Ring.Position, who.Transform.Position);
+        var seat = ForAway ? Sphere.Away : Sphere.Home;
+        var who = seat.LastCandidate;
+        bool show = (!ForAway || Sphere.Versus) && seat.InputPlayer is not null && who is not null && who.IsOnInHierarchy && Under(Ring.Position, who.Transform.Position);
         Marked = show ? who : null;
         if (show != Shown)
         {

@@ -68,7 +68,8 @@ public sealed partial class InGameState
             PeriodOver = true;
             plyText = ShownScore(0);
             opontText = ShownScore(1);
-            if (opontText < plyText)
+            if (VersusMatch.IsOn(store.Read)) VersusEnd(store);
+            else if (opontText < plyText)
             {
                 CallResult(nameof(GameController.OnLevelComplete));
                 Level = store.Read(StoredKeys.LevelNo);
@@ -82,6 +83,21 @@ public sealed partial class InGameState
                 Session.Analytics.Progression(ProgressionStatus.Fail, Session.App.VersionText, "Game_Fail", Level);
             }
         }
+    }
+
+    // Two people play until one leads: a tie after the second half plays a further one from the tied totals.
+    void VersusEnd(Engine.Storage.SettingsStore store)
+    {
+        if (plyText != opontText)
+        {
+            CallResult(nameof(GameController.OnVersusResult));
+            store.Write(StoredKeys.Round, 3);
+            return;
+        }
+        store.Write(StoredKeys.PlayerScore, plyText);
+        store.Write(StoredKeys.VisitingScore, opontText);
+        ScoresStored = true;
+        CallLater(nameof(LoadAfter), ExtraPeriodReload);
     }
 
     public void LoadAfter() => Session.Scenes.Load(SceneNames.Basket_Match);
@@ -168,7 +184,7 @@ public sealed partial class InGameState
     protected override void DeclareCallsByName(CallsByName calls)
     {
         calls.Own(nameof(LoadAfter), nameof(AgainRound2));
-        calls.On<GameController>(nameof(GameController.OnLevelComplete), nameof(GameController.OnLevelFail),
+        calls.On<GameController>(nameof(GameController.OnLevelComplete), nameof(GameController.OnLevelFail), nameof(GameController.OnVersusResult),
             nameof(GameController.OnLevelComplete2), nameof(GameController.OnLevelFail2));
         calls.On<Point_Table>(nameof(Point_Table.PointsTableforFirstWin), nameof(Point_Table.PointsTableforSecondWin),
             nameof(Point_Table.PointsTableforThirdWin), nameof(Point_Table.PointTableAfterFirstLose),

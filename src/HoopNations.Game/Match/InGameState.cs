@@ -58,7 +58,7 @@ public sealed partial class InGameState : Component, IPerFrame
 
     protected override void OnStart()
     {
-        Level = Session.Settings.Read(StoredKeys.LevelNo);
+        Level = VersusMatch.CourtLevel(Session.Settings.Read);
         players = SceneObject.Scene.AllTagged(MatchTags.PlayerTeam);
         oponents = SceneObject.Scene.AllTagged(MatchTags.OponentTeam);
         playerComponents = MatchTags.PlayersOf(players);
@@ -125,8 +125,8 @@ public sealed partial class InGameState : Component, IPerFrame
         sphere.owner = null;
 
         // With nobody recorded as touching the ball, the human team throws in.
-        bool computerThrows = !ThrowIns.ByHumanTeam(whoLastTouched);
-        var team = computerThrows ? oponents : players;
+        bool otherTeamThrows = !ThrowIns.ByHumanTeam(whoLastTouched);
+        var team = otherTeamThrows ? oponents : players;
         candidateToThrowIn = SearchPlayerNearBall(team);
 
         if (Session.Settings.Read(StoredKeys.Type) == StoredKeys.Training)
@@ -146,7 +146,8 @@ public sealed partial class InGameState : Component, IPerFrame
         tp.temporallyUnselectable = true;
         tp.timeToBeSelectable = 1.0f;
 
-        if (computerThrows)
+        var seat = ThrowerSeat(otherTeamThrows);
+        if (seat is null)
         {
             var mate = SearchPlayerNearBall(oponents);
             if (mate is null)
@@ -161,7 +162,7 @@ public sealed partial class InGameState : Component, IPerFrame
         }
         else if (center is not null) t.LookAt(center.Position);
 
-        t.Rotate(0f, sphere.fHorizontal * 10f, 0f, RelativeTo.Own);
+        t.Rotate(0f, (seat ?? sphere.Home).Horizontal * 10f, 0f, RelativeTo.Own);
 
         tp.state = Player.Player_State.THROW_IN;
         sphere.Body.IsKinematic = true;
@@ -186,12 +187,13 @@ public sealed partial class InGameState : Component, IPerFrame
         if (tp.nodeAnimationBall is not null) sphere.Transform.Position = tp.nodeAnimationBall.Position;
         sphere.owner = thrower;
 
-        if (ThrowIns.ByHumanTeam(whoLastTouched))
+        bool homeThrows = ThrowIns.ByHumanTeam(whoLastTouched);
+        if (ThrowerSeat(!homeThrows) is { } seat)
         {
-            if (baseLine) target_throw_in += new Vector3(sphere.fVertical / 10f, 0f, 0f);
-            else target_throw_in += new Vector3(0f, 0f, -sphere.fHorizontal / 10f);
-            candidateToGetPass = SelectPassPlayer(t, players);
-            if (!sphere.bPassButton) return;
+            if (baseLine) target_throw_in += new Vector3(seat.Vertical / 10f, 0f, 0f);
+            else target_throw_in += new Vector3(0f, 0f, -seat.Horizontal / 10f);
+            candidateToGetPass = SelectPassPlayer(t, homeThrows ? players : oponents);
+            if (!seat.PassRequest) return;
         }
         else
         {
@@ -256,7 +258,7 @@ public sealed partial class InGameState : Component, IPerFrame
     Vector3 ThrowInCatchPoint(SceneObject receiver, float groundSpeed)
     {
         var feet = receiver.Transform.Position;
-        if (receiver.Tag != MatchTags.OponentTeam || sphere is null) return feet;
+        if (receiver.Tag != MatchTags.OponentTeam || sphere is null || sphere.Versus) return feet;
         float best = float.MaxValue;
         Player? chaser = null;
         foreach (var p in opponentComponents)
@@ -268,6 +270,10 @@ public sealed partial class InGameState : Component, IPerFrame
         if (chaser is null || chaser.SceneObject != receiver) return feet;
         return PassFlight.MeetingPoint(sphere.Transform.Position, feet, groundSpeed, Player.ChaseSpeed * chaser.Speed);
     }
+
+    /// <summary>The seat that aims and releases this throw-in; none when the computer's team throws.</summary>
+    Seat? ThrowerSeat(bool otherTeamThrows) =>
+        sphere is null ? null : !otherTeamThrows ? sphere.Home : sphere.Versus ? sphere.Away : null;
 
     /// <summary>The selectable member nearest the ball, measured in the ball's frame; none when all are skipped.</summary>
     public SceneObject? SearchPlayerNearBall(SceneObject[] team)

@@ -25,7 +25,7 @@ public sealed partial class Player
                     TakeControlWithTheBall(ball);
                 }
                 if (contact.OtherBody is not null) contact.OtherBody.Rotation = Quaternion.Identity;
-                state = IsTeam(MatchTags.OponentTeam) ? Player_State.OPONENT_ATTACK : Player_State.CONTROLLING;
+                state = CarrierState;
             }
         }
 

@@ -8,14 +8,14 @@ public sealed partial class Player
 {
     public void Case_Controlling()
     {
-        if (sphere is null) return;
-        if (sphere.inputPlayer != SceneObject)
+        if (sphere?.SeatOf(SceneObject) is not { } seat) return;
+        if (seat.InputPlayer != SceneObject)
         {
             state = Player_State.MOVE_AUTOMATIC;
             return;
         }
 
-        float h = sphere.fHorizontal, v = sphere.fVertical;
+        float h = seat.Horizontal, v = seat.Vertical;
         if (h == 0f && v == 0f)
         {
             Play(Owns ? Clips.IdleBall : Clips.Idle);
@@ -23,28 +23,31 @@ public sealed partial class Player
         else
         {
             var p = Transform.Position;
-            var look = p + sphere.Steering.Right * h + sphere.Steering.Forward * v;
+            var look = p + seat.Steering.Right * h + seat.Steering.Forward * v;
             look.Y = p.Y;
             if (Owns) Play(Clips.WalkControlBall, 3.5f); else Play(Clips.Walk, 3.0f);
             if (Vector3.DistanceSquared(look, p) > 1e-10f) Transform.LookAt(look);
             actualVelocityPlayer = Transform.Forward * 4f * Session.Time.FrameSeconds;
             Transform.Position += actualVelocityPlayer;
+            seat.Travelled += actualVelocityPlayer.Length();
         }
 
-        if (sphere.bPassButton && Owns)
+        if (seat.PassRequest && Owns)
         {
             state = Player_State.PASSING;
             Play(Clips.Pass);
             timeToBeSelectable = 1f;
             temporallyUnselectable = true;
-            sphere.bPassButton = false;
+            seat.PassRequest = false;
         }
 
         float a = FacingAngleToTarget();
-        // Shown only when a press could shoot: carrying the ball and facing the basket.
-        shoot?.SwitchOn(Owns && a < 45f);
+        FacesBasketWithBall = Owns && a < 45f;
+        // Shown only when a press could shoot: carrying the ball and facing the basket. The
+        // on-screen button belongs to the human team's seat.
+        if (seat == sphere.Home) shoot?.SwitchOn(Owns && a < 45f);
 
-        if (sphere.bShootButton && Owns)
+        if (seat.ShootRequest && Owns)
         {
             if (a < 45f)
             {
@@ -53,9 +56,12 @@ public sealed partial class Player
                 temporallyUnselectable = true;
                 state = Player_State.SHOOTING;
             }
-            sphere.bShootButton = false;
+            seat.ShootRequest = false;
         }
     }
+
+    /// <summary>Whether a press of shoot would shoot: this controlled player carries the ball and faces the basket (as of his last step).</summary>
+    public bool FacesBasketWithBall { get; private set; }
 
     public void Case_Oponent_Attack()
     {

@@ -36,7 +36,7 @@ public sealed partial class Player
         inGame.lastTouched = SceneObject;
         sphere.owner = SceneObject;
         body.Rotation = Quaternion.Identity;
-        state = IsTeam(MatchTags.OponentTeam) ? Player_State.OPONENT_ATTACK : Player_State.CONTROLLING;
+        state = CarrierState;
         TakeControlWithTheBall(sphere);
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class Player
 
         var rp = receiver.Get<Player>();
         if (rp is not null) rp.state = Player_State.WAIT_FOR_PASS;
-        if (IsTeam(MatchTags.PlayerTeam)) sphere.inputPlayer = receiver;
+        if (sphere.SeatOf(SceneObject) is { } seat) seat.InputPlayer = receiver;
 
         // The speed along the ground grows with the distance; the arc brings the ball down to his hands.
         float s = Math.Clamp(Vector3.Distance(receiver.Transform.Position, sphere.Transform.Position) * 1.8f, 10f, 40f);

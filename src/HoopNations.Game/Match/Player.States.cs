@@ -28,13 +28,14 @@ public sealed partial class Player
                 }
 
             case Player_State.CONTROLLING:
-                if (IsTeam(MatchTags.PlayerTeam)) Case_Controlling();
+                if (SteeredByAPerson) Case_Controlling();
                 break;
 
             case Player_State.SHOOTING:
                 if (!Animation.IsPlaying(Clips.Shoot) && !Animation.IsPlaying(Clips.JumpWithBall))
                 {
-                    if (sphere is not null) sphere.shootButtonEnded = false;
+                    // The computer's shooter ends the human team's latch, as he always has.
+                    if (sphere is not null) (sphere.SeatOf(SceneObject) ?? sphere.Home).ShootHeld = false;
                     state = Player_State.MOVE_AUTOMATIC;
                 }
                 // Only a ball still in his own hands: after the release a team-mate or an opponent may
@@ -67,7 +68,7 @@ public sealed partial class Player
                 break;
 
             case Player_State.OPONENT_ATTACK:
-                if (IsTeam(MatchTags.OponentTeam)) Case_Oponent_Attack();
+                if (IsTeam(MatchTags.OponentTeam) && !SteeredByAPerson) Case_Oponent_Attack();
                 break;
 
             case Player_State.WAIT_FOR_PASS:

@@ -14,6 +14,8 @@
 // - passButtonEnded: nothing sets it; read here.
 // Every device presses through Pass_Script and Shoot_Script (ButtonPresses
 // hands them the keys and the pad), so the keys are not read here.
+// In a match for two the same requests live in a second seat (Away) for the
+// other team, and each seat reads the devices its person holds.
 using HoopNations.Engine.Input;
 using HoopNations.Engine.Physics;
 using HoopNations.Engine.Scenes;
@@ -30,22 +32,39 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
 
     public float distThrowed;
     public SceneObject? owner;
-    public SceneObject? inputPlayer;
     public SceneObject[] players = Array.Empty<SceneObject>();
     public SceneObject[] oponents = Array.Empty<SceneObject>();
-    public Transform? blobPlayerSelected;
-    public float timeToSelectAgain;
-    public SceneObject? lastCandidatePlayer;
-    public float fHorizontal;
-    public float fVertical;
-    public bool bPassButton;
-    public bool bShootButton;
-    public bool passButtonEnded;
-    public bool shootButtonEnded;
     public InGameState? inGame;
 
-    /// <summary>The right and forward axes the controlled player steers along this frame.</summary>
-    public SteeringFrame Steering { get; } = new();
+    /// <summary>The person steering the human team.</summary>
+    public Seat Home { get; } = new(MatchTags.PlayerTeam);
+    /// <summary>The second person, steering the other team; only in a match for two (<see cref="Versus"/>).</summary>
+    public Seat Away { get; } = new(MatchTags.OponentTeam);
+    /// <summary>Two people play, one per team: the other team is steered through <see cref="Away"/>, not by the computer.</summary>
+    public bool Versus;
+
+    // The human team's seat under the names the rest of the match uses.
+    public SceneObject? inputPlayer { get => Home.InputPlayer; set => Home.InputPlayer = value; }
+    public Transform? blobPlayerSelected { get => Home.Marker; set => Home.Marker = value; }
+    public float timeToSelectAgain { get => Home.TimeToSelectAgain; set => Home.TimeToSelectAgain = value; }
+    public SceneObject? lastCandidatePlayer { get => Home.LastCandidate; set => Home.LastCandidate = value; }
+    public float fHorizontal { get => Home.Horizontal; set => Home.Horizontal = value; }
+    public float fVertical { get => Home.Vertical; set => Home.Vertical = value; }
+    public bool bPassButton { get => Home.PassRequest; set => Home.PassRequest = value; }
+    public bool bShootButton { get => Home.ShootRequest; set => Home.ShootRequest = value; }
+    public bool passButtonEnded { get => Home.PassHeld; set => Home.PassHeld = value; }
+    public bool shootButtonEnded { get => Home.ShootHeld; set => Home.ShootHeld = value; }
+
+    /// <summary>The right and forward axes the human team's controlled player steers along this frame.</summary>
+    public SteeringFrame Steering => Home.Steering;
+
+    /// <summary>The seat that steers a player of this team, or none for the computer's team.</summary>
+    public Seat? SeatOf(SceneObject? player)
+    {
+        if (player is null) return null;
+        if (player.Tag == MatchTags.PlayerTeam) return Home;
+        return Versus && player.Tag == MatchTags.OponentTeam ? Away : null;
+    }
 
     /// <summary>Keeps the ball with a player who has just taken it; read by the players' contacts.</summary>
     public CarrierProtection Protection { get; } = new();
@@ -82,73 +101,105 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
     public void OnFrame()
     {
         var input = Session.Input;
-        fVertical = input.Axis(StickAxis.Vertical);
-        fHorizontal = input.Axis(StickAxis.Horizontal);
+        var camera = inGame is not null ? inGame.Transform : Transform;
+        if (Versus) ReadSeats(input, camera);
+        else
+        {
+            fVertical = input.Axis(StickAxis.Vertical);
+            fHorizontal = input.Axis(StickAxis.Horizontal);
+            Steering.Update(input, camera);
+        }
         bPassButton = passButtonEnded;
         bShootButton = shootButtonEnded;
-        Steering.Update(input, inGame is not null ? inGame.Transform : Transform);
-        Protection.Track(owner, Session.Time.FrameSeconds);
+        Away.PassRequest = Away.PassHeld;
+        Away.ShootRequest = Away.ShootHeld;
+        Protection.Track(owner, Session.Time.FrameSeconds, SeatOf(owner) is not null);
 
         if (owner is not null && !Body.IsKinematic)
         {
-            bool stickAtRest = fHorizontal == 0f && fVertical == 0f;
-            if ((stickAtRest && owner.Tag == MatchTags.PlayerTeam) || owner.Tag == MatchTags.OponentTeam)
-                Body.AngularVelocity = default;
+            var seat = SeatOf(owner);
+            bool stickAtRest = seat is not null && seat.Horizontal == 0f && seat.Vertical == 0f;
+            if (stickAtRest || (seat is null && owner.Tag == MatchTags.OponentTeam)) Body.AngularVelocity = default;
         }
 
         if (inGame is not null && inGame.state == InGameState.GameState.PLAYING)
         {
-            ActivateNearestPlayer();
-            if (owner is null || owner.Tag == MatchTags.PlayerTeam) ActivateNearestOponent();
+            ActivateNearest(Home, players, playerComponents);
+            if (Versus) ActivateNearest(Away, oponents, opponentComponents);
+            else if (owner is null || owner.Tag == MatchTags.PlayerTeam) ActivateNearestOponent();
         }
     }
 
-    public void ActivateNearestPlayer()
+    // Each of two people steers by the devices his seat holds.
+    void ReadSeats(InputState input, Transform camera)
+    {
+        var (one, two) = Controls.VersusSeating.For(input);
+        Read(Home, one, input, camera);
+        Read(Away, two, input, camera);
+    }
+
+    static void Read(Seat seat, Controls.SeatDevices devices, InputState input, Transform camera)
+    {
+        var axes = devices.Stick(input);
+        seat.Horizontal = axes.X;
+        seat.Vertical = axes.Y;
+        seat.Steering.Update(devices.KeyStick(input), axes, camera);
+    }
+
+    public void ActivateNearestPlayer() => ActivateNearest(Home, players, playerComponents);
+
+    // The selectable player of the seat's team nearest the ball takes control at the next reselection.
+    void ActivateNearest(Seat seat, SceneObject[] team, Player[] components)
     {
         float best = 1000000f, current = float.PositiveInfinity;
         SceneObject? candidate = null;
-        for (int i = 0; i < players.Length; i++)
+        for (int i = 0; i < team.Length; i++)
         {
-            var p = playerComponents[i];
+            var p = components[i];
             if (p is null || p.temporallyUnselectable) continue;
-            float d = Transform.ToLocal(players[i].Transform.Position).Length();
-            if (players[i] == inputPlayer) current = d;
-            if (d < best) { candidate = players[i]; best = d; }
+            float d = Transform.ToLocal(team[i].Transform.Position).Length();
+            if (team[i] == seat.InputPlayer) current = d;
+            if (d < best) { candidate = team[i]; best = d; }
         }
-        if (current <= best + ControlKeepMargin) candidate = inputPlayer;
+        if (current <= best + ControlKeepMargin) candidate = seat.InputPlayer;
 
-        timeToSelectAgain += Session.Time.FrameSeconds;
-        if (timeToSelectAgain > 0.5f)
+        seat.TimeToSelectAgain += Session.Time.FrameSeconds;
+        if (seat.TimeToSelectAgain > 0.5f)
         {
-            inputPlayer = candidate;
-            timeToSelectAgain = 0f;
-            lastCandidatePlayer = candidate;
+            seat.InputPlayer = candidate;
+            seat.TimeToSelectAgain = 0f;
+            seat.LastCandidate = candidate;
         }
 
-        if (inputPlayer is not null && lastCandidatePlayer is not null)
+        if (seat.InputPlayer is not null && seat.LastCandidate is not null)
         {
-            if (blobPlayerSelected is not null)
+            if (seat.Marker is { } marker)
             {
-                blobPlayerSelected.Position = lastCandidatePlayer.Transform.Position + new System.Numerics.Vector3(0f, 0.1f, 0f);
-                var m = blobPlayerSelected.Position;
+                marker.Position = seat.LastCandidate.Transform.Position + new System.Numerics.Vector3(0f, 0.1f, 0f);
+                var m = marker.Position;
                 // With the stick at rest the marker keeps its heading.
-                if (fHorizontal != 0f || fVertical != 0f)
-                    blobPlayerSelected.LookAt(new System.Numerics.Vector3(m.X + fHorizontal, m.Y, m.Z + fVertical));
+                if (seat.Horizontal != 0f || seat.Vertical != 0f)
+                    marker.LookAt(new System.Numerics.Vector3(m.X + seat.Horizontal, m.Y, m.Z + seat.Vertical));
             }
-            var controlled = PlayerOf(inputPlayer);
+            var controlled = PlayerOf(seat, seat.InputPlayer);
             if (controlled is not null && controlled.state is Player.Player_State.MOVE_AUTOMATIC or Player.Player_State.RESTING or Player.Player_State.CONTROLLING)
                 controlled.state = Player.Player_State.CONTROLLING;
         }
     }
 
-    // The controlled player's component, looked up again only when someone else takes control.
-    SceneObject? controlledObject;
-    Player? controlledPlayer;
+    // Each seat's controlled player's component, looked up again only when someone else takes control.
+    SceneObject? homeObject, awayObject;
+    Player? homePlayer, awayPlayer;
 
-    Player? PlayerOf(SceneObject o)
+    Player? PlayerOf(Seat seat, SceneObject o)
     {
-        if (o != controlledObject) { controlledObject = o; controlledPlayer = o.Get<Player>(); }
-        return controlledPlayer;
+        if (seat == Home)
+        {
+            if (o != homeObject) { homeObject = o; homePlayer = o.Get<Player>(); }
+            return homePlayer;
+        }
+        if (o != awayObject) { awayObject = o; awayPlayer = o.Get<Player>(); }
+        return awayPlayer;
     }
 
     public void ActivateNearestOponent()

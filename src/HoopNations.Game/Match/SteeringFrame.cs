@@ -21,17 +21,22 @@ public sealed class SteeringFrame
     public Vector3 Forward { get; private set; } = Vector3.UnitZ;
 
     /// <param name="camera">the frame the stick steers in live (the match camera)</param>
-    public void Update(InputState input, Transform camera)
+    public void Update(InputState input, Transform camera) =>
+        Update(input.KeyboardStick, new Vector2(input.Axis(StickAxis.Horizontal), input.Axis(StickAxis.Vertical)), camera);
+
+    /// <param name="keys">the direction keys alone, each axis -1, 0 or 1</param>
+    /// <param name="axes">what the controlled player steers by this frame</param>
+    /// <param name="camera">the frame the stick steers in live (the match camera)</param>
+    public void Update(Vector2 keys, Vector2 axes, Transform camera)
     {
         Vector3 r = camera.Right, f = camera.Forward;
-        var keys = input.KeyboardStick;
         Latch(0, keys.X > 0f, r);
         Latch(1, keys.X < 0f, r);
         Latch(2, keys.Y > 0f, f);
         Latch(3, keys.Y < 0f, f);
         // A key steers an axis only when it is what the axis reads: a stick deflected further wins.
-        bool keyH = keys.X != 0f && input.Axis(StickAxis.Horizontal) == keys.X;
-        bool keyV = keys.Y != 0f && input.Axis(StickAxis.Vertical) == keys.Y;
+        bool keyH = keys.X != 0f && axes.X == keys.X;
+        bool keyV = keys.Y != 0f && axes.Y == keys.Y;
         Right = keyH ? latched[keys.X > 0f ? 0 : 1] : r;
         Forward = keyV ? latched[keys.Y > 0f ? 2 : 3] : f;
     }

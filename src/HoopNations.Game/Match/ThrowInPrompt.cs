@@ -1,4 +1,4 @@
-// While the human team waits to throw in, shows the prompt (its text names
+// While the human team (in a match for two, either team) waits to throw in, shows the prompt (its text names
 // the pass button of the device used last, ControlHints.ThrowIn) and marks
 // the team-mate the pass would go to. The throw still happens only when the
 // person passes.
@@ -17,7 +17,7 @@ public sealed class ThrowInPrompt : Component, IAfterFrame
 
     public void OnAfterFrame()
     {
-        bool waiting = InGame is not null && ThrowIns.HumanWaiting(InGame);
+        bool waiting = InGame is not null && ThrowIns.PersonWaiting(InGame);
         if (Panel is not null && Panel.IsSwitchedOn != waiting) Panel.SwitchOn(waiting);
 
         var receiver = waiting ? InGame!.candidateToGetPass : null;

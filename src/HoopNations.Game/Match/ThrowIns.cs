@@ -13,4 +13,9 @@ public static class ThrowIns
     /// <summary>The human team is holding the ball at the line and the game waits for its pass.</summary>
     public static bool HumanWaiting(InGameState referee) =>
         referee.state == InGameState.GameState.THROW_IN_CHASING && ByHumanTeam(referee) && referee.candidateToThrowIn is not null;
+
+    /// <summary>A person's team is holding the ball at the line: the human team, or either team in a match for two.</summary>
+    public static bool PersonWaiting(InGameState referee) =>
+        referee.state == InGameState.GameState.THROW_IN_CHASING && referee.candidateToThrowIn is not null
+        && (ByHumanTeam(referee) || referee.sphere is { Versus: true });
 }

@@ -54,7 +54,7 @@ public readonly record struct Difficulty(float ChaserSpeed, float DriveBeforePau
         int type = store.Read(StoredKeys.Type);
         if (type == StoredKeys.LevelMode)
         {
-            int level = store.Read(StoredKeys.LevelNo);
+            int level = VersusMatch.CourtLevel(store.Read);
             return level >= 1 && level <= Levels.Length ? Levels[level - 1] : Default;
         }
         if (type == StoredKeys.Tournament)

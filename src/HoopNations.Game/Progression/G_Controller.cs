@@ -40,9 +40,18 @@ public sealed class G_Controller : Component
             FindSelectedPlayerTeam(forLevels);
             Oponent = store.Read(StoredKeys.OponentSelect);
             FindSelectedOponentTeam(Oponent);
-            Level = store.Read(StoredKeys.LevelNo);
-            Session.Log.Info("Level" + Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            Session.Analytics.Progression(ProgressionStatus.Start, Session.App.VersionText, "Game_Start", Level);
+            Level = VersusMatch.CourtLevel(store.Read);
+            if (VersusMatch.IsOn(store.Read))
+            {
+                Session.Log.Info($"A match for two, {TeamSizes.ForLevel(Level).Player} a side");
+                // Both teams steered by a person: the ball's second seat takes the other team.
+                if (SceneObject.Scene.FindFirst<Sphere>() is { } ball) ball.Versus = true;
+            }
+            else
+            {
+                Session.Log.Info("Level" + Level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                Session.Analytics.Progression(ProgressionStatus.Start, Session.App.VersionText, "Game_Start", Level);
+            }
             For_Player();
             For_Oponents();
         }

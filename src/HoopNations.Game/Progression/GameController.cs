@@ -180,6 +180,8 @@ public sealed partial class GameController : Component
     {
         calls.ChildrenOf(Dialogs, MatchDialogNames.LevelPause, MatchDialogNames.Exit, MatchDialogNames.RateUs);
         if (HasResults) calls.ChildrenOf(Dialogs, MatchDialogNames.LevelComplete, MatchDialogNames.LevelFail);
+        // Only the level court hosts a match between two people.
+        if (HasResults && !HasTournamentDialogs) calls.ChildrenOf(Dialogs, MatchDialogNames.VersusResult);
         if (HasTournamentDialogs) calls.ChildrenOf(Dialogs, MatchDialogNames.PointTable, MatchDialogNames.TourWin, MatchDialogNames.TourLose);
     }
 

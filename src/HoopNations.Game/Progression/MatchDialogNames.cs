@@ -11,4 +11,5 @@ public static class MatchDialogNames
     public const string PointTable = "PointTable";
     public const string TourWin = "tourWin";
     public const string TourLose = "tourLose";
+    public const string VersusResult = "versusResult";
 }

@@ -8,7 +8,8 @@
 //   Training       "Type" is training: the court plays as training whatever mode was stored.
 //   Basket_Match   "Type" 1; "LevelNo" 1..10; "Round" 1, 2 or 3 (a level just won: the teams without a
 //                  banner); "playerSelect" and "OponentSelect" 0..5; carried scores 0 in a first half,
-//                  0..999 in a second or a won one.
+//                  0..999 in a second or a won one; "hn.versus" 0 or 1, and for a match between two
+//                  people "hn.versusSize" 2..5.
 //   Tournament     "Type" 2; the four team numbers 0..5, kept distinct; the standing adds up
 //                  ("CheckWin" + "CheckLose" = "MatchStatus" <= 3; the counts follow "MatchStatus");
 //                  "Touround" 1 or 2; carried scores as in level mode. A standing of three
@@ -58,6 +59,9 @@ public static class StoredKeyRules
         Period(v, StoredKeys.Round, StoredKeys.PlayerScore, StoredKeys.VisitingScore, LevelWon, "a level match is a first or a second half, or a level won");
         v.InRange(StoredKeys.PlayerSelect, 0, CountryCount - 1, 0, "team numbers run from 0 to 5");
         v.InRange(StoredKeys.OponentSelect, 0, CountryCount - 1, FirstCountryNotIn(v.Get(StoredKeys.PlayerSelect)), "team numbers run from 0 to 5");
+        v.InRange(StoredKeys.Versus, 0, 1, 0, "a level match is for one person or for two");
+        if (v.Get(StoredKeys.Versus) == 1)
+            v.InRange(StoredKeys.VersusSize, VersusMatch.SmallestSide, VersusMatch.LargestSide, VersusMatch.SmallestSide, "a match for two fields two to five a side");
         return Outcome.Play;
     }
 

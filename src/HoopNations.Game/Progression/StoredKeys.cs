@@ -26,6 +26,10 @@ public static class StoredKeys
     public const string CheckWin = "CheckWin";
     public const string CheckLose = "CheckLose";
     public const string Removead = "removead";
+    /// <summary>1 while the level court hosts a match between two people, 0 otherwise.</summary>
+    public const string Versus = "hn.versus";
+    /// <summary>Players a side in a match between two people, 2..5.</summary>
+    public const string VersusSize = "hn.versusSize";
 
     /// <summary>Mode numbers stored under <see cref="Type"/>.</summary>
     public const int Training = 0, LevelMode = 1, Tournament = 2;

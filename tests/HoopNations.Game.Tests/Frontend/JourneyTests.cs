@@ -56,6 +56,16 @@ public class JourneyTests
         d.Press("StartButton"); d.ArriveAt("Tournament");
         d.Press("PauseButton"); d.Press("levelPause/HomeButton"); d.Press("Exit/HomeButton"); Home("Tournament");
 
+        // Two players: the flags, the team size, the match, and every way back.
+        OpenModes(d); d.Press("VersusPage"); d.ArriveAt("Team_Selection");
+        d.Press("ContinueButton"); d.ArriveAt("VersusSetup");
+        d.Press("BackButton"); d.ArriveAt("Team_Selection");
+        d.Press("BackButton"); Home("VersusSetup");
+        OpenModes(d); d.Press("VersusPage"); d.ArriveAt("Team_Selection");
+        d.Press("ContinueButton"); d.ArriveAt("VersusSetup");
+        d.Press("Size3"); d.Press("StartButton"); d.ArriveAt("Basket_Match");
+        d.Press("PauseButton"); d.Press("levelPause/HomeButton"); d.Press("Exit/HomeButton"); Home("Basket_Match");
+
         // The settings screen, once the game has it: its button on the menu, its back button home.
         if (GameScenes.Create().IndexOf(SceneNames.Settings) >= 0)
         {

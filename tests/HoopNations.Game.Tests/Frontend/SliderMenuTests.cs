@@ -133,7 +133,8 @@ public class SliderMenuTests
         t.Frames(5);
         var menu = t.Find<SliderMenu>();
         var bar = menu.HorizontalScrollBar!;
-        Assert.Equal(0.5f, bar.Value, 2);
+        // Level mode, the second of four pages, is in the middle.
+        Assert.Equal(1f / 3f, bar.Value, 2);
         t.Session.UI.Layout();
         var centre = t.Scene.Find("Pages")!.Get<WidgetRect>()!.ScreenRect.Center;
         var input = t.Session.Input;
@@ -141,11 +142,33 @@ public class SliderMenuTests
         for (int step = 0; step <= 20; step++) { input.SetMouse(centre - new Vector2(step * 20, 0), true); t.Frames(1); }
         input.SetMouse(centre - new Vector2(400, 0), false);
         t.Frames(1);
-        Assert.True(bar.Value > 0.9f, $"the strip is at {bar.Value}");
+        Assert.True(bar.Value > 0.6f, $"the strip is at {bar.Value}");
         Assert.False(menu.ButtonClicked);
         t.Frames(90);
-        Assert.Equal(1f, bar.Value, 2);
+        Assert.Equal(2f / 3f, bar.Value, 2);
         Assert.True(menu.LevelThumbnails[2].Transform.LocalScale.X > 1.05f);
         Assert.Equal("MainMenu", t.Scene.Name);
+    }
+
+    [Fact]
+    public void The_arrow_keys_bring_the_page_beyond_the_view_to_the_middle_and_start_it()
+    {
+        var t = new GameTestSession("MainMenu");
+        var d = new MenuDriver(t);
+        d.Start();
+        t.Seconds(1.5f);
+        d.Press("PlayButton");
+        t.Frames(5);
+        var menu = t.Find<SliderMenu>();
+        var input = t.Session.Input;
+        void Tap(Engine.Input.Key key) { input.SetKey(key, true); t.Frames(2); input.SetKey(key, false); t.Frames(40); }
+        Tap(Engine.Input.Key.Right);
+        Tap(Engine.Input.Key.Right);
+        Assert.Equal("VersusPage", t.Session.UI.Focus.Focused?.SceneObject.Name);
+        t.Frames(90);
+        Assert.Equal(1f, menu.HorizontalScrollBar!.Value, 2);
+        Tap(Engine.Input.Key.Enter);
+        d.ArriveAt("Team_Selection");
+        Assert.Equal(1, t.Session.Settings.Read(HoopNations.Game.Progression.StoredKeys.Versus));
     }
 }

@@ -15,6 +15,8 @@ public static class AttackMarkerParts
 {
     public static readonly Rgba Gold = new(255, 200, 40);
     public const string Caption = "ATTACK";
+    /// <summary>In a match for two the arrow is player one's: player two attacks the other way.</summary>
+    public const string PlayerOneCaption = "P1 ATTACK";
     /// <summary>The floor ring's radius: wider than the area a dunk is taken from.</summary>
     public const float RingRadius = 1.9f;
 
@@ -31,7 +33,7 @@ public static class AttackMarkerParts
 
         var panel = UiParts.Widget(scene, hud.Canvas, "AttackPanel", new Vector2(0.5f, 1), new Vector2(-440, -44), new Vector2(130, 64));
         panel.Add<Image>(i => { i.Color = new Rgba(12, 16, 28, 200); i.CornerRadius = 14; });
-        UiParts.Label(scene, panel, "AttackCaption", new Vector2(0, 17), new Vector2(130, 24), Caption, 16, Gold);
+        UiParts.Label(scene, panel, "AttackCaption", new Vector2(0, 17), new Vector2(130, 24), Progression.VersusMatch.IsOn(scene.Settings.Read) ? PlayerOneCaption : Caption, 16, Gold);
         var arrowObj = UiParts.Widget(scene, panel, "AttackArrow", new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(84, 34));
         var right = new Sprite(Arrow(pointsRight: true));
         var left = new Sprite(Arrow(pointsRight: false));

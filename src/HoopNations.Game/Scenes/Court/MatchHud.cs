@@ -49,7 +49,7 @@ public static class MatchHud
         sb.AddPress(shootScript.Shoot);
         sb.AddRelease(shootScript.cancelShoot);
         // The keys and the pad press through the same operations, whether or not the buttons are on the screen.
-        pass.Add<ButtonPresses>(b => { b.PassScript = passScript; b.ShootScript = shootScript; });
+        pass.Add<ButtonPresses>(b => { b.PassScript = passScript; b.ShootScript = shootScript; b.Ball = ball; });
 
         // Scoreboard, top centre: home flag, name and score, clock, away score, name and flag.
         var board = Widget(scene, canvas, "ScorePanel", new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(720, 64));
@@ -79,6 +79,7 @@ public static class MatchHud
         hint.Add<Image>(i => { i.Color = new Rgba(12, 16, 28, 215); i.CornerRadius = 10; });
         var hintText = Label(scene, hint, "HintText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 58), ControlHints.Match.Keyboard, 18, new Rgba(230, 230, 230));
         hint.Add<DeviceHints>(h => { h.Text = hintText; h.Words = ControlHints.Match; });
+        hint.Add<VersusHints>(h => { h.Text = hintText; h.Shows = VersusHints.Line.Controls; h.Ball = ball.Get<Sphere>(); });
 
         canvas.Add<TouchControls>(t => t.Controls = new[] { stickObj, passButton, shootButton });
 

@@ -33,6 +33,7 @@ public static class ShotPromptParts
             p.CompactFace = face;
             p.CompactKey = key;
             p.CompactOdds = keyOdds;
+            p.Ball = ball;
         });
         return quality;
     }

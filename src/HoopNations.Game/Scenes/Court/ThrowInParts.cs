@@ -21,6 +21,7 @@ public static class ThrowInParts
         panel.Add<Image>(i => { i.Color = new Rgba(12, 16, 28, 215); i.CornerRadius = 14; });
         var text = UiParts.Label(scene, panel, "ThrowInPromptText", Vector2.Zero, new Vector2(560, 58), ControlHints.ThrowIn.Keyboard, 30, new Rgba(255, 220, 60));
         text.SceneObject.Add<DeviceHints>(h => { h.Text = text; h.Words = ControlHints.ThrowIn; });
+        text.SceneObject.Add<VersusHints>(h => { h.Text = text; h.Shows = VersusHints.Line.ThrowIn; h.Ball = referee.sphere; h.Referee = referee; });
         panel.SwitchOn(false);
 
         var ring = scene.CreateObject("ReceiverMarker");

@@ -1,4 +1,4 @@
-// The mode dialog: three pages (training, level mode, tournament) on a strip
+// The mode dialog: four pages (training, level mode, tournament, versus) on a strip
 // that SliderMenu pages: drag it with the mouse or a finger, or use the arrow
 // buttons; the page in focus is enlarged. A page is a button that starts its
 // mode. Level mode is in focus when the dialog opens.
@@ -41,6 +41,7 @@ public static class ModeDialog
             Page(scene, contentObject, "TrainingPage", "TRAINING", Blue, "PRACTICE", new[] { "Your squad on an empty court.", "Hints show what to press.", "No opponent, no final whistle." }, menu.Training),
             Focused(Page(scene, contentObject, "LevelPage", "LEVEL MODE", Orange, "1 - 10", new[] { "Ten levels, two v two up to", "five v five. Win a level", "to unlock the next." }, menu.SelectLevel)),
             Page(scene, contentObject, "TournamentPage", "TOURNAMENT", new Rgba(200, 150, 20), "CUP", new[] { "Pick your team and three", "opponents. Win all three", "matches to lift the cup." }, menu.Tournament),
+            Page(scene, contentObject, "VersusPage", "VERSUS", new Rgba(200, 60, 150), "P1 v P2", new[] { "Two players on one machine:", "two pads, a pad and keys,", "or one keyboard shared." }, menu.Versus),
         };
 
         var barObject = UiParts.Widget(scene, panel, "ScrollBar", new Vector2(0.5f, 0.5f), new Vector2(0, -236), new Vector2(420, 14));
@@ -50,9 +51,11 @@ public static class ModeDialog
         var handle = handleObject.Add<WidgetRect>(r => { r.SetAnchors(Vector2.Zero, new Vector2(0f, 1f)); r.Size = Vector2.Zero; });
         handleObject.Add<Image>(i => { i.Color = Accent; i.CornerRadius = 7; });
         bar.Handle = handle;
-        bar.HandleSize = 3f / 5f;
+        // Three pages in view of four, with a page's room at each end of the strip.
+        bar.HandleSize = 3f / (pages.Count + 2);
         scroll.Bar = bar;
-        bar.Value = 0.5f;
+        // Level mode, the second page, in the middle.
+        bar.Value = 1f / (pages.Count - 1);
 
         var slider = panel.Add<SliderMenu>(s =>
         {
@@ -61,7 +64,7 @@ public static class ModeDialog
             s.Enable_Show_ScrollBar = true;
             s.HorizontalScrollBar = bar;
             s.ShowButtons = true;
-            s.k = 0.5f;
+            s.k = 1f / (pages.Count - 1);
             s.Background = new Sprite(CourtLines());
             s.BackgroundImage = backgroundImage;
             s.ScrollContent = content;

@@ -80,6 +80,14 @@ public static class MatchDialogs
         ScoreRow(scene, lost, order, flags, out g.playerFlag1, out g.oponentFlag1, out g.playerText1, out g.OponentText1);
         var l = Buttons(scene, lost, -115, ("Home", Grey, g.OnHome), ("Restart", Orange, g.OnRestart));
         Keys(back: l[0], first: l[1]);
+
+        Dialog(scene, root, MatchDialogNames.VersusResult, "FULL TIME", new Vector2(640, 360), ribbon, out var versus);
+        g.VersusWinner = Line(scene, versus, new Vector2(0, 88), "", 30);
+        ScoreRow(scene, versus, order, flags, out g.VersusOwnFlag, out g.VersusOtherFlag, out g.VersusOwnText, out g.VersusOtherText);
+        UiParts.Label(scene, versus, "PlayerOne", new Vector2(-200, -45), new Vector2(160, 30), "PLAYER 1", 20, Ink);
+        UiParts.Label(scene, versus, "PlayerTwo", new Vector2(200, -45), new Vector2(160, 30), "PLAYER 2", 20, Ink);
+        var v = Buttons(scene, versus, -115, ("Home", Grey, g.OnHome), ("Rematch", Orange, g.OnRestart));
+        Keys(back: v[0], first: v[1]);
     }
 
     // Own flag and score, a dash, the opponent's score and flag; a gold corner badge marks the player's flag.

@@ -1,7 +1,8 @@
 // The level-mode flag screen: the player's country on the left, the
 // opponent's on the right, each shown on a big 3D flag over a grid of six
 // flag buttons. CONTINUE (hidden while both are the same country) stores both
-// and moves on to the level selection; BACK returns to the main menu.
+// and moves on to the level selection (or, for two people, to the team size);
+// BACK returns to the main menu.
 using System.Collections.Immutable;
 using System.Numerics;
 using HoopNations.Engine.Rendering;
@@ -34,7 +35,9 @@ public static class TeamSelectionScene
         var other = FlagPlane(scene, "OpponentFlagPlane", new Vector3(3.8f, 3.64f, 0f), -12f);
 
         var canvas = Screen(scene, veil: 40);
-        Title(scene, canvas, "CHOOSE THE TEAMS", "Level mode: pick your country, then the country you play against");
+        bool versus = VersusMatch.IsOn(scene.Settings.Read);
+        Title(scene, canvas, "CHOOSE THE TEAMS", versus ? "Two players: player one's country on the left, player two's on the right"
+            : "Level mode: pick your country, then the country you play against");
         UiParts.Label(scene, canvas, "Versus", new Vector2(0, 90), new Vector2(140, 90), "VS", 64, Accent);
 
         var loading = LoadingPicture(scene);
@@ -54,8 +57,8 @@ public static class TeamSelectionScene
             o.flags = sprites;
         });
 
-        team.pointer = Grid(scene, canvas, "PlayerTeam", "YOUR TEAM", -330, sprites, v => { team.PlayOnShot(); team.PressButton(v); }, out team.PlayerImage);
-        opponent.pointer = Grid(scene, canvas, "OponentTeam", "OPPONENT", 330, sprites, v => { team.PlayOnShot1(); opponent.PressButton(v); }, out opponent.OponetImage);
+        team.pointer = Grid(scene, canvas, "PlayerTeam", versus ? "PLAYER 1" : "YOUR TEAM", -330, sprites, v => { team.PlayOnShot(); team.PressButton(v); }, out team.PlayerImage);
+        opponent.pointer = Grid(scene, canvas, "OponentTeam", versus ? "PLAYER 2" : "OPPONENT", 330, sprites, v => { team.PlayOnShot1(); opponent.PressButton(v); }, out opponent.OponetImage);
 
         // Shown in the continue button's place while it hides.
         var same = UiParts.Label(scene, canvas, "SameCountry", new Vector2(0, -318), new Vector2(300, 40), "Choose another opponent", 20, Ink);
