@@ -9,22 +9,20 @@ namespace HoopNations.Tools.Bundles;
 
 static class IcnsFile
 {
-    public static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+    public static ReadOnlySpan<byte> PngSignature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
-    // Pixel size of a square PNG -> the chunk types that take it. Sizes without a type are left out.
-    static readonly (int Pixels, string[] Types)[] TypesBySize =
-    [
-        (16, ["icp4"]),
-        (32, ["icp5", "ic11"]),
-        (64, ["icp6", "ic12"]),
-        (128, ["ic07"]),
-        (256, ["ic08", "ic13"]),
-        (512, ["ic09", "ic14"]),
-        (1024, ["ic10"]),
-    ];
-
-    public static IReadOnlyList<string> TypesFor(int pixels) =>
-        Array.Find(TypesBySize, t => t.Pixels == pixels).Types ?? [];
+    /// <summary>The chunk types that take a square PNG of this many pixels; none for other sizes, which are left out.</summary>
+    public static IReadOnlyList<string> TypesFor(int pixels) => pixels switch
+    {
+        16 => ["icp4"],
+        32 => ["icp5", "ic11"],
+        64 => ["icp6", "ic12"],
+        128 => ["ic07"],
+        256 => ["ic08", "ic13"],
+        512 => ["ic09", "ic14"],
+        1024 => ["ic10"],
+        _ => [],
+    };
 
     /// <summary>The icon file holding the given PNG files, each under every type its size takes.</summary>
     /// <exception cref="InvalidDataException">A file is not a PNG, is not square, or no file has a size the format takes.</exception>
