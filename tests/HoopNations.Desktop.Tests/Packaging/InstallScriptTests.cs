@@ -101,6 +101,34 @@ public class InstallScriptTests
         finally { Directory.Delete(root, true); }
     }
 
+    // A cache the prefix already has would hide the new icon until refreshed; one it lacks is not made.
+    [Fact]
+    public void An_icon_cache_already_in_the_prefix_is_refreshed_both_ways()
+    {
+        const string Tool = "/usr/bin/gtk-update-icon-cache";
+        if (!OperatingSystem.IsLinux() || !File.Exists(Tool)) return;
+        string root = TempFolder("install");
+        try
+        {
+            string prefix = Path.Combine(root, "prefix"), theme = Path.Combine(prefix, "share", "icons", "hicolor");
+            string cache = Path.Combine(theme, "icon-theme.cache");
+            // Another program's icon: the tool makes no cache for an empty theme.
+            Directory.CreateDirectory(Path.Combine(theme, "16x16", "apps"));
+            File.Copy(Path.Combine(Hicolor, "16x16", "apps", AppIdentity.Id + ".png"), Path.Combine(theme, "16x16", "apps", "other.png"));
+            Assert.Equal(0, Run(Tool, "-q", "-f", "-t", theme).ExitCode);
+            Assert.DoesNotContain(AppIdentity.Id, File.ReadAllText(cache));
+
+            Assert.Equal(0, Install("--prefix", prefix, PublishedLinuxBuild(root)).ExitCode);
+            Assert.Contains(AppIdentity.Id, File.ReadAllText(cache));
+            Assert.Equal(0, Install("--prefix", prefix, "--uninstall").ExitCode);
+            Assert.DoesNotContain(AppIdentity.Id, File.ReadAllText(cache));
+            Assert.Contains("other", File.ReadAllText(cache));
+            Assert.Equal(["share", "share/icons", "share/icons/hicolor", "share/icons/hicolor/16x16", "share/icons/hicolor/16x16/apps",
+                "share/icons/hicolor/16x16/apps/other.png", "share/icons/hicolor/icon-theme.cache"], Tree(prefix));
+        }
+        finally { Directory.Delete(root, true); }
+    }
+
     [Theory]
     [InlineData("no published folder", "no published Linux build at")]
     [InlineData("no library in it", "libraylib.so is missing")]
