@@ -1,9 +1,12 @@
 // The macOS application bundle: Contents/Info.plist (who the program is, its
 // version, icon and the oldest system it runs on), Contents/MacOS with the
 // program and its native library side by side (the program loads it from its
-// own folder), Contents/Resources with the icon file made from the same
-// images as the Linux icons. The oldest system is read from both binaries,
-// never assumed: the bundle must not promise more than the library allows.
+// own folder), Contents/Resources with the icon file, painted by the same
+// code as the Linux icons at every size the file takes (up to 1024 pixels,
+// which the Linux icons do not ship). The oldest system is read from both
+// binaries, never assumed: the bundle must not promise more than the
+// library allows.
+using System.Collections.Immutable;
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
@@ -26,15 +29,15 @@ static class AppBundle
         }
     }
 
-    /// <summary>Writes the bundle at <paramref name="app"/> from a published macOS build and the hicolor icons; returns the floor it declares.</summary>
-    public static Version Write(string published, string hicolorIcons, string app)
+    /// <summary>The icon sizes the bundle's icon file holds.</summary>
+    public static readonly ImmutableArray<int> IconSizes = [16, 32, 64, 128, 256, 512, 1024];
+
+    /// <summary>Writes the bundle at <paramref name="app"/> from a published macOS build; returns the floor it declares.</summary>
+    public static Version Write(string published, string app)
     {
         var p = PublishedFolder.Require(published, PublishedFolder.Program, PublishedFolder.MacLibrary);
         var floor = Floor(p);
-        var pngs = AppIdentity.IconSizes
-            .Select(size => Path.Combine(hicolorIcons, $"{size}x{size}", "apps", AppIdentity.Id + ".png"))
-            .Where(File.Exists).Select(File.ReadAllBytes).ToList();
-        byte[] icns = IcnsFile.Write(pngs);
+        byte[] icns = IcnsFile.Write(IconSizes.Select(size => PngFile.Encode(AppIcon.Paint(size), size, size)));
 
         PublishedFolder.Clear(app);
         string contents = Path.Combine(app, "Contents"), macOS = Path.Combine(contents, "MacOS"), resources = Path.Combine(contents, "Resources");

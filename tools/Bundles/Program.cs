@@ -1,11 +1,11 @@
 // Makes the bundles a player installs from the published builds:
 //   Bundles appdir LINUX-PUBLISHED OUT.AppDir        the folder an AppImage is packed from
-//   Bundles app MAC-PUBLISHED HICOLOR-ICONS OUT.app  the macOS application bundle
+//   Bundles app MAC-PUBLISHED OUT.app                the macOS application bundle
 //   Bundles floor MACH-O...                          the oldest macOS each file declares
 // packaging/publish runs the first two after each build.
 using HoopNations.Tools.Bundles;
 
-const string Usage = "usage: Bundles appdir LINUX-PUBLISHED OUT.AppDir | app MAC-PUBLISHED HICOLOR-ICONS OUT.app | floor MACH-O...";
+const string Usage = "usage: Bundles appdir LINUX-PUBLISHED OUT.AppDir | app MAC-PUBLISHED OUT.app | floor MACH-O...";
 try
 {
     switch (args)
@@ -14,8 +14,8 @@ try
             AppDirLayout.Write(published, appDir);
             Console.WriteLine(appDir);
             return 0;
-        case ["app", string published, string icons, string app]:
-            var floor = AppBundle.Write(published, icons, app);
+        case ["app", string published, string app]:
+            var floor = AppBundle.Write(published, app);
             Console.WriteLine($"{app} (version {AppBundle.Version}, macOS {floor} or later)");
             return 0;
         case ["floor", .. var files] when files.Length > 0:

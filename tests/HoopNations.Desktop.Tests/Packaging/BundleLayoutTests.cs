@@ -1,6 +1,7 @@
 // The bundles made from the published builds: the macOS application bundle
-// (its files, and the Info.plist keys the system reads to start it, show its
-// icon and refuse systems older than its binaries) and the folder an
+// (its files, the Info.plist keys the system reads to start it, show its icon
+// and refuse systems older than its binaries, and the icon at every size the
+// icon file takes) and the folder an
 // AppImage is packed from, whose AppRun starts the program with the library
 // beside it from any working folder.
 using System.Xml.Linq;
@@ -50,7 +51,7 @@ public class BundleLayoutTests
         try
         {
             string app = Path.Combine(root, "Hoop Nations.app");
-            Assert.Equal(floor, AppBundle.Write(MacBuild(root, programFloor, libraryFloor), Hicolor, app).ToString());
+            Assert.Equal(floor, AppBundle.Write(MacBuild(root, programFloor, libraryFloor), app).ToString());
 
             string[] files = Directory.GetFiles(app, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(app, f)).Order(StringComparer.Ordinal).ToArray();
             Assert.Equal(["Contents/Info.plist", "Contents/MacOS/HoopNations", "Contents/MacOS/libraylib.dylib", "Contents/PkgInfo", "Contents/Resources/HoopNations.icns"], files);
@@ -65,8 +66,17 @@ public class BundleLayoutTests
             string program = Path.Combine(app, "Contents", "MacOS", plist["CFBundleExecutable"]);
             Assert.True(File.Exists(program), "CFBundleExecutable names no file in Contents/MacOS");
             if (!OperatingSystem.IsWindows()) Assert.True(File.GetUnixFileMode(program).HasFlag(UnixFileMode.UserExecute), "the program is not executable");
-            byte[] icns = File.ReadAllBytes(Path.Combine(app, "Contents", "Resources", plist["CFBundleIconFile"]));
-            Assert.Equal("icns"u8.ToArray(), icns[..4]);
+            var icons = IcnsFileTests.Chunks(File.ReadAllBytes(Path.Combine(app, "Contents", "Resources", plist["CFBundleIconFile"])));
+            Assert.Equal(AppBundle.IconSizes.SelectMany(IcnsFile.TypesFor).Order(StringComparer.Ordinal), icons.Select(c => c.Type));
+            // The smallest and the largest, read by an image loader of its own, are the program's icon.
+            foreach (var (type, size) in new[] { ("icp4", 16), ("ic10", 1024) })
+            {
+                string png = Path.Combine(root, type + ".png");
+                File.WriteAllBytes(png, icons.Single(c => c.Type == type).Data);
+                var picture = Window.Picture.Load(png);
+                Assert.Equal((size, size), (picture.Width, picture.Height));
+                Assert.True(AppIcon.Paint(size).SequenceEqual(picture.Pixels), $"the {type} image is not the program's icon");
+            }
         }
         finally { Directory.Delete(root, true); }
     }
@@ -82,7 +92,7 @@ public class BundleLayoutTests
             string build = MacBuild(root, programFloor == "no" ? null : programFloor, libraryFloor is null or "no" ? null : libraryFloor);
             if (libraryFloor is null) File.Delete(Path.Combine(build, "libraylib.dylib"));
             string app = Path.Combine(root, "Hoop Nations.app");
-            var e = Assert.ThrowsAny<Exception>(() => AppBundle.Write(build, Hicolor, app));
+            var e = Assert.ThrowsAny<Exception>(() => AppBundle.Write(build, app));
             Assert.True(e.Message.Contains(message, StringComparison.Ordinal), $"{fault}: {e.Message}");
             Assert.False(Directory.Exists(app), $"{fault}: a bundle was made");
         }

@@ -9,7 +9,7 @@ namespace HoopNations.Desktop.Tests.Packaging;
 
 public class IcnsFileTests
 {
-    static List<(string Type, byte[] Data)> Chunks(byte[] file)
+    internal static List<(string Type, byte[] Data)> Chunks(byte[] file)
     {
         Assert.Equal("icns", Encoding.ASCII.GetString(file, 0, 4));
         Assert.Equal(file.Length, BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(4)));
