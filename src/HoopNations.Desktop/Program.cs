@@ -62,6 +62,12 @@ if (options.ScreenshotPath is string shot && ScreenshotTarget.Problem(shot) is s
     Console.Error.WriteLine($"{ProgramName}: --screenshot {shot}: {shotProblem}");
     return ExitCodes.BadInput;
 }
+// A window run needs raylib's native library; a copy of the program without it gets one line.
+if (!options.Headless && NativeLibraryCheck.Problem() is string noLibrary)
+{
+    Console.Error.WriteLine($"{ProgramName}: {noLibrary}");
+    return ExitCodes.Failed;
+}
 // Before the log opens, so a missing or unreachable display is one line, and before
 // the native window library, which crashes when it cannot open the display.
 IDisposable? displayHeld = null;
