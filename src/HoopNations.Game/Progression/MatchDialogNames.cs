@@ -11,4 +11,6 @@ public static class MatchDialogNames
     public const string PointTable = "PointTable";
     public const string TourWin = "tourWin";
     public const string TourLose = "tourLose";
+    /// <summary>The table of every player's figures, opened from each result dialog.</summary>
+    public const string BoxScore = "BoxScore";
 }
