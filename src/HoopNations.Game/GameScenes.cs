@@ -26,5 +26,7 @@ public static class GameScenes
         .Add(SceneNames.Basket_Match, MatchSceneBuilder.Build)
         .Add(SceneNames.Tournament, MatchSceneBuilder.Build)
         .Add(SceneNames.Showcase, ShowcaseScene.Build)
-        .Add(SceneNames.Settings, SettingsScene.Build);
+        .Add(SceneNames.Settings, SettingsScene.Build)
+        // New screens go last, so the positions above keep their scenes.
+        .Add(SceneNames.Records, Scenes.Records.RecordsScene.Build);
 }

@@ -15,4 +15,6 @@ public static class SceneNames
     public const string Settings = "Settings";
     /// <summary>A look at the renderer and the widgets, for developers.</summary>
     public const string Showcase = "Showcase";
+    /// <summary>The player's record with each country, from the main menu.</summary>
+    public const string Records = "Records";
 }

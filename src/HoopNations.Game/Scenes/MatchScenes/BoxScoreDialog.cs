@@ -48,6 +48,8 @@ static class BoxScoreDialog
 
         var close = Button(scene, panel, "Close", new Vector2(0, -278), Grey, g.OnBoxScoreClose);
         Keys(back: close, first: close);
+        // Its Close sits where the result's banner is: the banner goes while the table shows.
+        Ads.AdPlacement.OverBanner(dialog);
     }
 
     static Text TeamHeading(Scene scene, SceneObject panel, string name, float y)
