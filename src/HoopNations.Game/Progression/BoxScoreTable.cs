@@ -2,7 +2,8 @@
 // time the dialog opens: a row per player of both teams (his kit colour and
 // name, then his figures), the team's totals at the foot of its rows, and a
 // gold mark beside the best scorer (every player on the top score, when
-// more than one has it). Rows of places a side does not field stay off.
+// more than one has it). Rows of places a side does not field stay off, and
+// the rows below move up to close the gap.
 using System.Globalization;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
@@ -34,6 +35,8 @@ public sealed class BoxScoreTable : Component
     public Text? OwnTeam, OtherTeam;
     /// <summary>Shown when figures of earlier periods were lost.</summary>
     public SceneObject? Incomplete;
+    /// <summary>Where the first team's name sits, the step from row to row and the extra space between the two teams.</summary>
+    public float Top, RowStep, TeamGap;
 
     protected override void OnEnabled() => Fill();
 
@@ -44,19 +47,22 @@ public sealed class BoxScoreTable : Component
         int top = 0;
         foreach (var l in own.Lines) top = Math.Max(top, l.Points);
         foreach (var l in other.Lines) top = Math.Max(top, l.Points);
-        Side(own, OwnRows, OwnTotal, OwnTeam, top);
-        Side(other, OtherRows, OtherTotal, OtherTeam, top);
+        float y = Side(own, OwnRows, OwnTotal, OwnTeam, top, Top);
+        Side(other, OtherRows, OtherTotal, OtherTeam, top, y - TeamGap);
         Incomplete?.SwitchOn(!Keeper.EarlierPeriodsKept);
     }
 
-    static void Side(BoxTeam team, BoxScoreRow[] rows, BoxScoreRow? total, Text? teamName, int top)
+    // One team from its name at y down; returns the y under its totals.
+    float Side(BoxTeam team, BoxScoreRow[] rows, BoxScoreRow? total, Text? teamName, int top, float y)
     {
+        Place(teamName?.SceneObject, y);
         for (int i = 0; i < rows.Length; i++)
         {
             var row = rows[i];
             bool fielded = i < team.Lines.Length;
             row.Row?.SwitchOn(fielded);
             if (!fielded) continue;
+            Place(row.Row, y -= RowStep);
             var player = team.Players[i];
             if (row.Name is not null) row.Name.Content = player.Name;
             if (row.Kit is not null) row.Kit.Color = player.Shirt;
@@ -64,7 +70,14 @@ public sealed class BoxScoreTable : Component
             Write(row, team.Lines[i]);
         }
         if (total is not null) Write(total, team.Total());
+        Place(total?.Row, y -= RowStep);
         if (teamName is not null && team.Players.Length > 0) teamName.Content = CountryOf(team.Players[0]);
+        return y - RowStep;
+    }
+
+    static void Place(SceneObject? o, float y)
+    {
+        if (o?.Get<WidgetRect>() is { } r) r.Position = new System.Numerics.Vector2(r.Position.X, y);
     }
 
     static void Write(BoxScoreRow row, BoxLine line)

@@ -2,7 +2,8 @@
 // the column heads, then for each team its name, a row per player (kit
 // colour, name, a gold TOP mark for the best scorer, figures) and its totals
 // in gold; Close goes back. Five rows a side are built, the most a side
-// fields; BoxScoreTable fills them and switches off the unused ones.
+// fields; BoxScoreTable fills them, switches off the unused ones and closes
+// the gaps they leave.
 using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
@@ -31,7 +32,8 @@ static class BoxScoreDialog
         for (int c = 0; c < columns.Length; c++)
             UiParts.Label(scene, panel, "Head" + columns[c], new Vector2(ColumnX[c], 250), new Vector2(84, 30), columns[c], 18, Accent);
 
-        var table = dialog.Add<BoxScoreTable>(t => t.Keeper = keeper);
+        var table = dialog.Add<BoxScoreTable>(t => { t.Keeper = keeper; t.Top = 216; t.RowStep = RowHeight; t.TeamGap = 12; });
+        // Laid out here for five a side; the table moves the rows up when a side fields fewer.
         float y = 216;
         table.OwnTeam = TeamHeading(scene, panel, "OwnTeam", y);
         table.OwnRows = Rows(scene, panel, "Own", ref y);
@@ -54,7 +56,8 @@ static class BoxScoreDialog
 
     static Text TeamHeading(Scene scene, SceneObject panel, string name, float y)
     {
-        var t = UiParts.Label(scene, panel, name, new Vector2(NameX - 40, y), new Vector2(300, 30), "", 22, Ink);
+        // Its left edge in line with the kit colours.
+        var t = UiParts.Label(scene, panel, name, new Vector2(KitX - 10 + 150, y), new Vector2(300, 30), "", 22, Ink);
         t.Horizontal = HorizontalAlign.Left;
         return t;
     }
