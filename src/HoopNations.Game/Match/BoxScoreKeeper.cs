@@ -65,17 +65,18 @@ public sealed class BoxScoreKeeper : Component, IAfterFrame
         EarlierPeriodsKept = own && other;
     }
 
-    // A second half or extra period carries the scores, and the figures, of the periods before it.
+    // A second half or extra period carries the scores, and the figures, of the periods before it; a court
+    // entered with its level already won ("Round" 3) plays no period and carries nothing.
     static bool LaterPeriod(SettingsStore store, out string ownScore, out string otherScore)
     {
         switch (store.Read(StoredKeys.Type))
         {
             case StoredKeys.LevelMode:
                 (ownScore, otherScore) = (StoredKeys.PlayerScore, StoredKeys.VisitingScore);
-                return store.Read(StoredKeys.Round) >= 2;
+                return store.Read(StoredKeys.Round) == 2;
             case StoredKeys.Tournament:
                 (ownScore, otherScore) = (StoredKeys.TeamScore, StoredKeys.VisitTeamScore);
-                return store.Read(StoredKeys.Touround) >= 2;
+                return store.Read(StoredKeys.Touround) == 2;
             default:
                 (ownScore, otherScore) = ("", "");
                 return false;

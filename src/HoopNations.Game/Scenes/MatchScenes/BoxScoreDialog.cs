@@ -4,6 +4,7 @@
 // in gold; Close goes back. Five rows a side are built, the most a side
 // fields; BoxScoreTable fills them, switches off the unused ones and closes
 // the gaps they leave.
+using System.Collections.Immutable;
 using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
@@ -23,7 +24,7 @@ static class BoxScoreDialog
     const float RowHeight = 31, RowWidth = 1150, FontSize = 20;
     const float KitX = -555, NameX = -440, NameWidth = 200, TopX = -315;
     // Centres of the figure columns, left to right, as BoxScoreTable.Columns lists them.
-    static readonly float[] ColumnX = [-240, -150, -60, 25, 110, 195, 285, 355, 425, 515];
+    static readonly ImmutableArray<float> ColumnX = [-240, -150, -60, 25, 110, 195, 285, 355, 425, 515];
 
     public static void Build(Scene scene, SceneObject root, GameController g, BoxScoreKeeper keeper, Sprite ribbon)
     {

@@ -1,6 +1,7 @@
 // The records screen, from the main menu: the arena behind a panel with a row
 // per country (its flag and name) and the player's record with it, level
 // mode and tournament side by side, and BACK at the top left.
+using System.Collections.Immutable;
 using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
@@ -19,8 +20,8 @@ public static class RecordsScene
 
     const float RowHeight = 62;
     // Centres of the figure columns: P W L BEST of level mode, of the tournament, then TITLES.
-    static readonly float[] ColumnX = [-110, -45, 20, 95, 215, 280, 345, 420, 520];
-    static readonly string[] Heads = ["P", "W", "L", "BEST", "P", "W", "L", "BEST", "TITLES"];
+    static readonly ImmutableArray<float> ColumnX = [-110, -45, 20, 95, 215, 280, 345, 420, 520];
+    static readonly ImmutableArray<string> Heads = ["P", "W", "L", "BEST", "P", "W", "L", "BEST", "TITLES"];
 
     public static void Build(Scene scene)
     {
