@@ -55,4 +55,7 @@ public static class FrameOrder
 
     /// <summary>ShotPrompt colours the shoot prompts from this frame's ShotQuality.</summary>
     public const int ShotPrompt = ShotQuality + 1;
+
+    /// <summary>BoxScoreKeeper counts what the whole frame came to, so after every other after-frame step.</summary>
+    public const int BoxScore = 1000;
 }

@@ -27,5 +27,7 @@ public static class GameScenes
         .Add(SceneNames.Tournament, MatchSceneBuilder.Build)
         .Add(SceneNames.Showcase, ShowcaseScene.Build)
         .Add(SceneNames.Settings, SettingsScene.Build)
-        .Add(SceneNames.VersusSetup, Scenes.VersusScreen.VersusSetupScene.Build);
+        .Add(SceneNames.VersusSetup, Scenes.VersusScreen.VersusSetupScene.Build)
+        // New screens go last, so the positions above keep their scenes.
+        .Add(SceneNames.Records, Scenes.Records.RecordsScene.Build);
 }

@@ -17,4 +17,6 @@ public static class SceneNames
     public const string Showcase = "Showcase";
     /// <summary>The team size and the controls card before a match between two people.</summary>
     public const string VersusSetup = "VersusSetup";
+    /// <summary>The player's record with each country, from the main menu.</summary>
+    public const string Records = "Records";
 }

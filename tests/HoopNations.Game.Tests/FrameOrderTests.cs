@@ -17,7 +17,7 @@ public class FrameOrderTests
     // Types in one group share a place, and run in creation order.
     static readonly Type[][] PerFrame = [[typeof(AdvertisingAgent)], [typeof(HouseAds)], [typeof(AutoplayDriver), typeof(KeyboardDriver)], [typeof(Sphere)],
         [typeof(InGameState)], [typeof(ComputerReaction)], [typeof(Camera_Game)], [typeof(ThrowInFraming)]];
-    static readonly Type[][] AfterFrame = [[typeof(ShootButtonGuard)], [typeof(ShotQuality), typeof(TagLayout)], [typeof(ShotPrompt)]];
+    static readonly Type[][] AfterFrame = [[typeof(ShootButtonGuard)], [typeof(ShotQuality), typeof(TagLayout)], [typeof(ShotPrompt)], [typeof(BoxScoreKeeper)]];
 
     static void AssertRunsInListedOrder(List<Component> run, Type[][] listed)
     {

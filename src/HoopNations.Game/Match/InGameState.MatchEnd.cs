@@ -1,7 +1,8 @@
 // The end of a period: the level's end time or the tournament's two minutes,
 // then half time (scores stored, teams hidden, the scene reloaded), an extra
 // period after a tied tournament match, or the result of the match, read back
-// from the scoreboard's texts and handed to the result dialogs by name.
+// from the scoreboard's texts, added to the player's record with his country
+// (CountryRecords) and handed to the result dialogs by name.
 using System.Globalization;
 using HoopNations.Engine.Services;
 using HoopNations.Engine.Timing;
@@ -68,8 +69,13 @@ public sealed partial class InGameState
             PeriodOver = true;
             plyText = ShownScore(0);
             opontText = ShownScore(1);
-            if (VersusMatch.IsOn(store.Read)) VersusEnd(store);
-            else if (opontText < plyText)
+            if (VersusMatch.IsOn(store.Read))
+            {
+                VersusEnd(store);
+                return;
+            }
+            CountryRecords.AddLevelMatch(store, plyText, opontText);
+            if (opontText < plyText)
             {
                 CallResult(nameof(GameController.OnLevelComplete));
                 Level = store.Read(StoredKeys.LevelNo);
@@ -127,6 +133,7 @@ public sealed partial class InGameState
             if (tourPlayText > tourVisitText)
             {
                 store.Write(StoredKeys.CheckWin, store.Read(StoredKeys.CheckWin) + 1);
+                CountryRecords.AddTournamentMatch(store, tourPlayText, tourVisitText);
                 CallResult(nameof(GameController.OnLevelComplete2));
                 store.Write(StoredKeys.MatchStatus, k + 1);
                 PointTableforWin();
@@ -134,6 +141,7 @@ public sealed partial class InGameState
             if (tourPlayText < tourVisitText)
             {
                 store.Write(StoredKeys.CheckLose, store.Read(StoredKeys.CheckLose) + 1);
+                CountryRecords.AddTournamentMatch(store, tourPlayText, tourVisitText);
                 CallResult(nameof(GameController.OnLevelFail2));
                 store.Write(StoredKeys.MatchStatus, k + 1);
                 PointTableforWin();

@@ -13,6 +13,7 @@ public sealed partial class Player
         sphere.Body.IsKinematic = false;
         if (sphere.owner != SceneObject) return;
         sphere.owner = null;
+        sphere.CountPass(SceneObject);
 
         SceneObject[] candidates = IsTeam(MatchTags.PlayerTeam) ? players : IsTeam(MatchTags.OponentTeam) ? oponents : Array.Empty<SceneObject>();
         float best = 1000f;
@@ -57,7 +58,8 @@ public sealed partial class Player
         float dist = d.Length();
         Vector3 u = dist > 0f ? d / dist : Vector3.Zero;
         sphere.distThrowed = dist;
-        sphere.CountShot(SceneObject);
+        // A shot from under the basket is the dunk clip (jump_with_ball).
+        sphere.CountShot(SceneObject, dunk: inArea);
         if (!ShotArc(dist, inArea, out float k, out float up)) return;
         sphere.Body.Velocity = new Vector3(u.X * dist * k, up, u.Z * dist * k);
     }

@@ -26,6 +26,8 @@ public sealed partial class Player : Component, IPerFrame, IAfterFrame, IContact
     }
 
     public string Name = "";
+    /// <summary>The shirt colour of his kit, shown beside his name in the box score.</summary>
+    public Rgba Shirt;
     public TypePlayer type = TypePlayer.CENTER;
     public float Speed = 1f;
     public float Strong = 1f;

@@ -69,15 +69,28 @@ public sealed class Sphere : Component, IPerFrame, IPhysicsStep
     /// <summary>Keeps the ball with a player who has just taken it; read by the players' contacts.</summary>
     public CarrierProtection Protection { get; } = new();
 
-    /// <summary>Shots released in this scene, and who released the last one; read by the match's statistics.</summary>
+    /// <summary>Shots released in this scene, who released the last one and whether it was a dunk; read by the match's statistics.</summary>
     public int ShotsReleased { get; private set; }
     public SceneObject? LastShooter { get; private set; }
+    public bool LastShotDunk { get; private set; }
+
+    /// <summary>Passes released from a player's hands in this scene (not the referee's throw-ins), and the last passer.</summary>
+    public int PassesReleased { get; private set; }
+    public SceneObject? LastPasser { get; private set; }
 
     /// <summary>Called at a shot's release.</summary>
-    public void CountShot(SceneObject shooter)
+    public void CountShot(SceneObject shooter, bool dunk = false)
     {
         ShotsReleased++;
         LastShooter = shooter;
+        LastShotDunk = dunk;
+    }
+
+    /// <summary>Called at a pass's release.</summary>
+    public void CountPass(SceneObject passer)
+    {
+        PassesReleased++;
+        LastPasser = passer;
     }
 
     Player[] playerComponents = Array.Empty<Player>();

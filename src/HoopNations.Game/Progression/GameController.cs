@@ -179,7 +179,7 @@ public sealed partial class GameController : Component
     protected override void DeclareCallsByName(Engine.Timing.CallsByName calls)
     {
         calls.ChildrenOf(Dialogs, MatchDialogNames.LevelPause, MatchDialogNames.Exit, MatchDialogNames.RateUs);
-        if (HasResults) calls.ChildrenOf(Dialogs, MatchDialogNames.LevelComplete, MatchDialogNames.LevelFail);
+        if (HasResults) calls.ChildrenOf(Dialogs, MatchDialogNames.LevelComplete, MatchDialogNames.LevelFail, MatchDialogNames.BoxScore);
         // Only the level court hosts a match between two people.
         if (HasResults && !HasTournamentDialogs) calls.ChildrenOf(Dialogs, MatchDialogNames.VersusResult);
         if (HasTournamentDialogs) calls.ChildrenOf(Dialogs, MatchDialogNames.PointTable, MatchDialogNames.TourWin, MatchDialogNames.TourLose);

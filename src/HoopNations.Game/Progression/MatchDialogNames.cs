@@ -12,4 +12,6 @@ public static class MatchDialogNames
     public const string TourWin = "tourWin";
     public const string TourLose = "tourLose";
     public const string VersusResult = "versusResult";
+    /// <summary>The table of every player's figures, opened from each result dialog.</summary>
+    public const string BoxScore = "BoxScore";
 }

@@ -14,9 +14,10 @@
 //                  ("CheckWin" + "CheckLose" = "MatchStatus" <= 3; the counts follow "MatchStatus");
 //                  "Touround" 1 or 2; carried scores as in level mode. A standing of three
 //                  decided matches is the end of the tournament: its final result is shown.
+//   Both courts, LevelSelection and Records: the records per country add up (StoredKeyRules.Records.cs).
 namespace HoopNations.Game.Progression;
 
-public static class StoredKeyRules
+public static partial class StoredKeyRules
 {
     /// <summary>No half of any level comes near this; the board shows three digits.</summary>
     public const int MaxCarriedScore = 999;
@@ -44,9 +45,15 @@ public static class StoredKeyRules
                 values.Require(StoredKeys.Type, StoredKeys.Training, "the training court plays as training");
                 return Outcome.Play;
             case SceneNames.Basket_Match:
+                Records(values);
                 return LevelMatch(values);
             case SceneNames.Tournament:
+                Records(values);
                 return TournamentMatch(values);
+            case SceneNames.LevelSelection:
+            case SceneNames.Records:
+                Records(values);
+                return Outcome.Play;
             default:
                 return Outcome.Play;
         }

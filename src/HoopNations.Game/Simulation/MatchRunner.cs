@@ -105,6 +105,7 @@ public static class MatchRunner
             outcome.ComputerPoints = referee.opontText;
         }
         outcome.Finished = true;
+        outcome.Box = referee.SceneObject.Scene.FindFirst<BoxScoreKeeper>();
         return true;
     }
 }

@@ -74,6 +74,10 @@ public class JourneyTests
             d.PressBack(); Home(SceneNames.Settings);
         }
 
+        // The records screen: its button on the menu, its back button home.
+        d.Press("RecordsButton"); d.ArriveAt(SceneNames.Records);
+        d.PressBack(); Home(SceneNames.Records);
+
         // The showcase is a developers' scene, started with --scene only.
         var reachable = GameScenes.Create().Names.Where(n => n != SceneNames.Showcase).ToHashSet();
         Assert.Equal(reachable.OrderBy(n => n), d.Visited.Distinct().OrderBy(n => n));

@@ -108,7 +108,9 @@ public class SettingsMenuTests
     [Fact]
     public void Reset_progress_asks_first_keeps_everything_on_no_and_on_yes_clears_the_games_keys_but_not_the_options()
     {
-        var s = new Screen(("UnlockLevels", 6), ("Type", 2), ("CheckWin", 2), ("removead", 1), (OptionKeys.Volume, 40), (OptionKeys.Fullscreen, 1));
+        // The records per country and a carried box score are progress too.
+        var s = new Screen(("UnlockLevels", 6), ("Type", 2), ("CheckWin", 2), ("removead", 1), (OptionKeys.Volume, 40), (OptionKeys.Fullscreen, 1),
+            ("rec.level.Spain.won", 3), ("rec.tournament.France.titles", 1), ("box.own0.points", 4));
         var question = s.Session.Scenes.Current.Find("ResetQuestion", includeInactive: true)!;
         var before = s.Store.Snapshot();
 

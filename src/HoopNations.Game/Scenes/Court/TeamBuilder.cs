@@ -36,6 +36,7 @@ public static class TeamBuilder
         var player = o.Add<Player>(p =>
         {
             p.Name = name;
+            p.Shirt = look.Shirt;
             p.type = type;
             p.maxDistanceFromPosition = SpotSlack;
             p.sphere = court.Ball;

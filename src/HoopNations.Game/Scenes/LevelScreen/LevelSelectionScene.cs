@@ -1,4 +1,5 @@
-// The level selection: the match-up on top, ten level cards in two rows
+// The level selection: the match-up on top with the player's record with his
+// country under it, ten level cards in two rows
 // (number and team size; locked cards show a padlock, the selected one a gold
 // corner badge, the first locked one a NEXT tag; a press on a locked one says which
 // win opens it), PLAY once a level is chosen (the focus moves on to it), the
@@ -26,6 +27,8 @@ public static class LevelSelectionScene
 
     public static void Build(Scene scene)
     {
+        // The records it shows are checked before anything reads them.
+        StoredKeysCheck.AddTo(scene);
         Arena(scene, new Vector3(9f, 7f, -11f), new Vector3(0f, 0f, 2f));
         var sounds = Sounds(scene);
         var canvas = Screen(scene, veil: 120);
@@ -87,6 +90,8 @@ public static class LevelSelectionScene
         Side(scene, strip, -1, Country(order, scene.Settings.Read(StoredKeys.PlayerSelect)), flags);
         Side(scene, strip, +1, Country(order, scene.Settings.Read(StoredKeys.OponentSelect)), flags);
         UiParts.Label(scene, strip, "Versus", Vector2.Zero, new Vector2(60, 40), "VS", 28, Accent);
+        var record = UiParts.Label(scene, canvas, "Record", new Vector2(0, 140), new Vector2(900, 26), "", 18, Ink);
+        record.SceneObject.Add<RecordLine>(r => r.Line = record);
     }
 
     static Country? Country(ImmutableArray<string> order, int team) => team >= 0 && team < order.Length ? Countries.Named(order[team]) : null;

@@ -1,6 +1,6 @@
 // The main menu: the arena with a player warming up under the basket, the
-// game's name, and a column of buttons (PLAY, SETTINGS, RATE US, MORE APPS,
-// EXIT). PLAY opens the mode dialog, a strip of three pages paged by swipe or
+// game's name, and a column of buttons (PLAY, SETTINGS, RECORDS, RATE US,
+// MORE APPS, EXIT). PLAY opens the mode dialog, a strip of three pages paged by swipe or
 // by the arrows; the exit question and the loading overlay sit above it.
 using System.Numerics;
 using HoopNations.Engine.Animation;
@@ -59,11 +59,12 @@ public static class MainMenuScene
     // The staged trio (PLAY, RATE US, MORE APPS) starts off and comes to life through FormainMenu.
     static Button[] MenuColumn(Scene scene, SceneObject canvas, MainMenuControler menu)
     {
-        float settingsHeight = scene.Session.Scenes.List.IndexOf(SceneNames.Settings) >= 0 ? 470 : 400;
-        var column = PanelAt(scene, canvas, "MenuColumn", new Vector2(-250, -40), new Vector2(380, settingsHeight), new Vector2(1f, 0.5f));
-        // The settings screen is a scene of its own; its button shows once the game has it.
+        // The settings and records screens are scenes of their own; each button shows once the game has its scene.
         bool settings = scene.Session.Scenes.List.IndexOf(SceneNames.Settings) >= 0;
-        float y = settings ? 160 : 140, step = 72;
+        bool records = scene.Session.Scenes.List.IndexOf(SceneNames.Records) >= 0;
+        float settingsHeight = 400 + (settings ? 70 : 0) + (records ? 72 : 0);
+        var column = PanelAt(scene, canvas, "MenuColumn", new Vector2(-250, -40), new Vector2(380, settingsHeight), new Vector2(1f, 0.5f));
+        float y = 140 + (settings ? 20 : 0) + (records ? 36 : 0), step = 72;
         var play = Button(scene, column, "PlayButton", "PLAY", new Vector2(0, y), new Vector2(320, 84), Orange, 38);
         play.AddClick(menu.OnPlay);
         play.FocusFirst = true;
@@ -72,6 +73,12 @@ public static class MainMenuScene
         {
             var settingsButton = Button(scene, column, "SettingsButton", "SETTINGS", new Vector2(0, y), new Vector2(320, 60), Blue, 26);
             settingsButton.AddClick(() => { menu.OnButtonSound(); menu.Session.Scenes.LoadInBackground(SceneNames.Settings); });
+            y -= step;
+        }
+        if (records)
+        {
+            var recordsButton = Button(scene, column, "RecordsButton", "RECORDS", new Vector2(0, y), new Vector2(320, 60), Blue, 26);
+            recordsButton.AddClick(() => { menu.OnButtonSound(); menu.Session.Scenes.LoadInBackground(SceneNames.Records); });
             y -= step;
         }
         var rate = Button(scene, column, "RateUsButton", "RATE US", new Vector2(0, y), new Vector2(320, 60), Blue, 26);

@@ -1,7 +1,7 @@
 // The in-match dialogs of a court scene, children of one dialog canvas above
 // the HUD and below the loading overlay, all switched off: pause, the level
 // or tournament results, the points table, the end of the tournament, the
-// rate-us invitation and the leave-the-match question. Buttons are bound to
+// box score, the rate-us invitation and the leave-the-match question. Buttons are bound to
 // the scene's GameController (and the table's to its Point_Table).
 using System.Numerics;
 using HoopNations.Engine.Scenes;
@@ -16,9 +16,11 @@ namespace HoopNations.Game.Scenes.MatchScenes;
 public static class MatchDialogs
 {
     public const int SortOrder = 50;
+    /// <summary>Wide enough for a row of four buttons (a result's BOX SCORE beside its others).</summary>
+    public const float ResultWidth = 840;
 
     /// <summary>The dialog parent with every dialog of a match scene; <paramref name="order"/> is the scene's country order.</summary>
-    public static SceneObject Build(Scene scene, GameController g, IReadOnlyList<string> order, bool tournament, Point_Table? table)
+    public static SceneObject Build(Scene scene, GameController g, IReadOnlyList<string> order, bool tournament, Point_Table? table, Match.BoxScoreKeeper box)
     {
         var root = Root(scene);
         var ribbon = new Sprite(BannerPictures.Ribbon());
@@ -32,6 +34,8 @@ public static class MatchDialogs
         });
         if (tournament) TournamentDialogs.Build(scene, root, g, table!, order, flags, ribbon);
         else LevelResults(scene, root, g, order, flags, ribbon);
+        // Over the results and the points table it is opened from.
+        BoxScoreDialog.Build(scene, root, g, box, ribbon);
         CommonDialogs(scene, root, g, ribbon);
         // Unlocks the next level when the level-complete dialog first shows.
         if (!tournament)
@@ -68,26 +72,26 @@ public static class MatchDialogs
 
     static void LevelResults(Scene scene, SceneObject root, GameController g, IReadOnlyList<string> order, FlagSprites flags, Sprite ribbon)
     {
-        Dialog(scene, root, MatchDialogNames.LevelComplete, "LEVEL COMPLETE", new Vector2(640, 360), ribbon, out var won);
+        Dialog(scene, root, MatchDialogNames.LevelComplete, "LEVEL COMPLETE", new Vector2(ResultWidth, 360), ribbon, out var won);
         Line(scene, won, new Vector2(0, 88), "You won the match!", 26);
         ScoreRow(scene, won, order, flags, out g.playerFlag, out g.oponentFlag, out g.playerText, out g.OponentText);
         // A match that has ended is not left by a question: Home on a result goes home.
-        var w = Buttons(scene, won, -115, ("Home", Grey, g.OnHome), ("Restart", Blue, g.OnRestart), ("Next", Orange, g.OnNext));
-        Keys(back: w[0], first: w[2]);
+        var w = Buttons(scene, won, -115, ("Home", Grey, g.OnHome), ("Restart", Blue, g.OnRestart), (BoxScoreDialog.OpenLabel, Blue, g.OnBoxScore), ("Next", Orange, g.OnNext));
+        Keys(back: w[0], first: w[3]);
 
-        Dialog(scene, root, MatchDialogNames.LevelFail, "LEVEL FAILED", new Vector2(640, 360), ribbon, out var lost);
+        Dialog(scene, root, MatchDialogNames.LevelFail, "LEVEL FAILED", new Vector2(ResultWidth, 360), ribbon, out var lost);
         Line(scene, lost, new Vector2(0, 88), "Lead after the second half to win.", 26);
         ScoreRow(scene, lost, order, flags, out g.playerFlag1, out g.oponentFlag1, out g.playerText1, out g.OponentText1);
-        var l = Buttons(scene, lost, -115, ("Home", Grey, g.OnHome), ("Restart", Orange, g.OnRestart));
-        Keys(back: l[0], first: l[1]);
+        var l = Buttons(scene, lost, -115, ("Home", Grey, g.OnHome), (BoxScoreDialog.OpenLabel, Blue, g.OnBoxScore), ("Restart", Orange, g.OnRestart));
+        Keys(back: l[0], first: l[2]);
 
-        Dialog(scene, root, MatchDialogNames.VersusResult, "FULL TIME", new Vector2(640, 360), ribbon, out var versus);
+        Dialog(scene, root, MatchDialogNames.VersusResult, "FULL TIME", new Vector2(ResultWidth, 360), ribbon, out var versus);
         g.VersusWinner = Line(scene, versus, new Vector2(0, 88), "", 30);
         ScoreRow(scene, versus, order, flags, out g.VersusOwnFlag, out g.VersusOtherFlag, out g.VersusOwnText, out g.VersusOtherText);
         UiParts.Label(scene, versus, "PlayerOne", new Vector2(-200, -45), new Vector2(160, 30), "PLAYER 1", 20, Ink);
         UiParts.Label(scene, versus, "PlayerTwo", new Vector2(200, -45), new Vector2(160, 30), "PLAYER 2", 20, Ink);
-        var v = Buttons(scene, versus, -115, ("Home", Grey, g.OnHome), ("Rematch", Orange, g.OnRestart));
-        Keys(back: v[0], first: v[1]);
+        var v = Buttons(scene, versus, -115, ("Home", Grey, g.OnHome), (BoxScoreDialog.OpenLabel, Blue, g.OnBoxScore), ("Rematch", Orange, g.OnRestart));
+        Keys(back: v[0], first: v[2]);
     }
 
     // Own flag and score, a dash, the opponent's score and flag; a gold corner badge marks the player's flag.

@@ -10,12 +10,12 @@ namespace HoopNations.Game.Scenes.MatchScenes;
 
 public static class MatchMenus
 {
-    public static GameController Build(Scene scene, CourtParts court, SceneObject loading, bool tournament)
+    public static GameController Build(Scene scene, CourtParts court, SceneObject loading, bool tournament, Match.BoxScoreKeeper box)
     {
         var g = Controller(scene, court, loading);
         var order = tournament ? StoredKeys.TournamentCountries : StoredKeys.LevelModeCountries;
         var table = tournament ? scene.CreateObject("PointTableScript").Add<Point_Table>() : null;
-        g.Dialogs = MatchDialogs.Build(scene, g, order, tournament, table);
+        g.Dialogs = MatchDialogs.Build(scene, g, order, tournament, table, box);
         g.HasResults = true;
         g.HasTournamentDialogs = tournament;
         AdPlacement.Court(court.Hud.Canvas, g.Dialogs);

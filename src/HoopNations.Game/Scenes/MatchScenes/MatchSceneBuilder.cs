@@ -1,8 +1,8 @@
 // Builds a match scene, the same for level mode and the tournament: the court
 // with its crowd, one team object per country and side, the match set-up that
 // fields two of them, the period banner, the scoreboard wired to the referee,
-// the in-match dialogs with their GameController (and, in the tournament, the
-// points table), the half-time camera, and the (hidden) loading overlay.
+// the box score kept as the match plays, the in-match dialogs with their
+// GameController (and, in the tournament, the points table), the half-time camera, and the (hidden) loading overlay.
 using System.Collections.Immutable;
 using System.Numerics;
 using HoopNations.Engine.Scenes;
@@ -50,9 +50,11 @@ public static class MatchSceneBuilder
             t.AwayFlag = hud.AwayFlag;
         });
 
+        var box = scene.CreateObject("BoxScore").Add<BoxScoreKeeper>(k => { k.Referee = court.Referee; k.Ball = court.Ball; });
+
         court.Referee.dumyCamera = HalfTimeCamera.Build(scene, hud);
         var loading = LoadingOverlay.Build(scene);
-        MatchMenus.Build(scene, court, loading, tournament: scene.Name == SceneNames.Tournament);
+        MatchMenus.Build(scene, court, loading, tournament: scene.Name == SceneNames.Tournament, box);
     }
 
     // The player's country as stored for the mode, which decides the opponents' kits; none outside the two match modes.

@@ -1,5 +1,6 @@
 // The tournament's dialogs: the match result (won or lost), the points table
-// with the four teams' flags as its rows, and the end of the tournament.
+// with the four teams' flags as its rows, and the end of the tournament; each
+// result opens the box score too.
 using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
@@ -24,18 +25,18 @@ static class TournamentDialogs
 
     static void Result(Scene scene, SceneObject root, GameController g, Sprite ribbon, string name, string title, string line)
     {
-        Dialog(scene, root, name, title, new Vector2(640, 300), ribbon, out var panel);
+        Dialog(scene, root, name, title, new Vector2(MatchDialogs.ResultWidth, 300), ribbon, out var panel);
         Line(scene, panel, new Vector2(0, 40), line, 28);
-        var b = Buttons(scene, panel, -80, ("Home", Grey, g.OnHome), ("Points table", Blue, g.ScoreBoard), ("Next match", Orange, g.nextMatch));
-        Keys(back: b[0], first: b[2]);
+        var b = Buttons(scene, panel, -80, ("Home", Grey, g.OnHome), ("Points table", Blue, g.ScoreBoard), (BoxScoreDialog.OpenLabel, Blue, g.OnBoxScore), ("Next match", Orange, g.nextMatch));
+        Keys(back: b[0], first: b[3]);
     }
 
     static void End(Scene scene, SceneObject root, GameController g, Sprite ribbon, string name, string title, string line)
     {
         Dialog(scene, root, name, title, new Vector2(640, 300), ribbon, out var panel);
         Line(scene, panel, new Vector2(0, 40), line, 24);
-        var b = Buttons(scene, panel, -80, ("Points table", Blue, g.PointsTable), ("Home", Orange, g.OnHome));
-        Keys(back: b[1], first: b[1]);
+        var b = Buttons(scene, panel, -80, ("Points table", Blue, g.PointsTable), (BoxScoreDialog.OpenLabel, Blue, g.OnBoxScore), ("Home", Orange, g.OnHome));
+        Keys(back: b[2], first: b[2]);
     }
 
     // Four rows: a team's flag (the player's framed in gold) and name, then matches played, won and lost.
