@@ -149,4 +149,17 @@ public sealed class ReplayTests
         Assert.False(replay.Offered);
         UntilOffered(game);
     }
+
+    [Fact]
+    public void The_stop_at_half_time_is_no_basket_and_offers_nothing()
+    {
+        var game = Match(seed: 3);
+        game.Frames(300);
+        var referee = game.Find<InGameState>();
+        referee.forLevelEnd();
+        game.Frames(30);
+        Assert.True(referee.PeriodOver);
+        Assert.Equal(InGameState.GameState.SCORED, referee.state);
+        Assert.False(game.Find<LastBasketReplay>().Offered);
+    }
 }
