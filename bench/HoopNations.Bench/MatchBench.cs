@@ -3,7 +3,7 @@
 // building the scene costs, managed bytes allocated per frame, the same
 // frames as a window runs them (posing and layout on), and where the frame
 // time goes, read off by switching parts of the scene off in turn (crowd,
-// name tags, interface) and by running the training court (three players, no
+// name tags, the replay's recording, interface) and by running the training court (three players, no
 // opponents) and an empty court.
 //
 // How the figures stay comparable on a shared machine: every variant is a
@@ -27,6 +27,7 @@ using HoopNations.Engine.Storage;
 using HoopNations.Game;
 using HoopNations.Game.Autoplay;
 using HoopNations.Game.Match;
+using HoopNations.Game.Match.Replay;
 
 namespace HoopNations.Bench;
 
@@ -64,6 +65,7 @@ public static class MatchBench
             match with { Change = s => s.Find("HUD")?.SwitchOn(false), UntilFinalHorn = false, Frames = OpenFrames },
             new Variant("Training", Array.Empty<(string, int)>(), NoChange, UntilFinalHorn: false),
             new Variant("Basket_Match", new[] { ("Type", 0) }, NoChange, UntilFinalHorn: false),
+            match with { Change = WithoutReplayRecording },
         };
         for (int i = 0; i < WarmupRounds; i++) PlayRound(variants);
         var rounds = new Figures[Rounds][];
@@ -84,12 +86,18 @@ public static class MatchBench
             output.WriteLine($"  without {what}: {s.Micros:F1} us ({Math.Round(full.Micros - s.Micros, 1):+0.0;-0.0;0.0} us is theirs), {s.Bytes:F1} bytes per frame, {s.Spread}");
         Without("the crowd", f[2]);
         Without("the name tags", f[3]);
+        Without("the replay's recording (nothing kept to show the last basket again)", f[7]);
         Without($"the interface (its clock and buttons too: {OpenFrames} frames with the clock standing, no passes, no shots)", f[4]);
         output.WriteLine($"  training court (3 players, no opponents, crowd; its reload after each basket left out): {f[5].Micros:F1} us, {FrameSeconds * 1e6 / f[5].Micros:F0} times real time, {f[5].Spread}");
         output.WriteLine($"  match court with nobody fielded (court, ball, referee, crowd, interface): {f[6].Micros:F1} us, {f[6].Spread}");
     }
 
     static void NoChange(Scene scene) { }
+
+    static void WithoutReplayRecording(Scene scene)
+    {
+        if (scene.FindFirst<ReplayRecorder>() is { } recorder) recorder.Enabled = false;
+    }
 
     readonly record struct Figures(double MicrosPerFrame, double BytesPerFrame, long Frames, long PlayFrames, long AllocatingPlayFrames);
 

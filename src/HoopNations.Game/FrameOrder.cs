@@ -42,6 +42,9 @@ public static class FrameOrder
     /// <summary>ThrowInFraming overrides the follow camera's pose while play stands still, so after it.</summary>
     public const int ThrowInFraming = FollowCamera + 10;
 
+    /// <summary>LastBasketReplay sees the referee's state of this frame, and while it plays it places the camera last.</summary>
+    public const int Replay = ThrowInFraming + 10;
+
     // ---- after-frame ------------------------------------------------------------
 
     /// <summary>The shoot button's guard hides it once every per-frame step (the players') had its say; the rest of the after-frame work sees its verdict.</summary>
@@ -58,4 +61,6 @@ public static class FrameOrder
 
     /// <summary>BoxScoreKeeper counts what the whole frame came to, so after every other after-frame step.</summary>
     public const int BoxScore = 1000;
+    /// <summary>ReplayRecorder keeps the frame as it will be drawn: after the ball's smoothing, the head turns and the poses.</summary>
+    public const int ReplayRecorder = 1010;
 }

@@ -8,6 +8,7 @@ using HoopNations.Game.Ads;
 using HoopNations.Game.Autoplay;
 using HoopNations.Game.Controls;
 using HoopNations.Game.Match;
+using HoopNations.Game.Match.Replay;
 
 namespace HoopNations.Game.Tests;
 
@@ -16,8 +17,9 @@ public class FrameOrderTests
     // First to last; everything else runs at 0 between the interface events and the referee.
     // Types in one group share a place, and run in creation order.
     static readonly Type[][] PerFrame = [[typeof(AdvertisingAgent)], [typeof(HouseAds)], [typeof(AutoplayDriver), typeof(KeyboardDriver)], [typeof(Sphere)],
-        [typeof(InGameState)], [typeof(ComputerReaction)], [typeof(Camera_Game)], [typeof(ThrowInFraming)]];
-    static readonly Type[][] AfterFrame = [[typeof(ShootButtonGuard)], [typeof(ShotQuality), typeof(TagLayout)], [typeof(ShotPrompt)], [typeof(BoxScoreKeeper)]];
+        [typeof(InGameState)], [typeof(ComputerReaction)], [typeof(Camera_Game)], [typeof(ThrowInFraming)],
+        [typeof(LastBasketReplay)]];
+    static readonly Type[][] AfterFrame = [[typeof(ShootButtonGuard)], [typeof(ShotQuality), typeof(TagLayout)], [typeof(ShotPrompt)], [typeof(BoxScoreKeeper)], [typeof(ReplayRecorder)]];
 
     static void AssertRunsInListedOrder(List<Component> run, Type[][] listed)
     {

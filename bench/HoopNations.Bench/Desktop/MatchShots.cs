@@ -2,6 +2,8 @@
 // player sees only late in a match, and saves that frame, for looking at it:
 //   shots half-time PATH      a level-5 first half ends 6-4; two seconds into half time
 //   shots points-table PATH   the third tournament match is won; the final points table
+//   shots replay PATH [N]     a level-7 match's first basket shown again; N frames (default 560) into its replay,
+//                             or with N = 0 its prompt, the frame before it is pressed
 using HoopNations.Desktop.Hosting;
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Hosting;
@@ -9,6 +11,7 @@ using HoopNations.Engine.Storage;
 using HoopNations.Game;
 using HoopNations.Game.Autoplay;
 using HoopNations.Game.Match;
+using HoopNations.Game.Match.Replay;
 using HoopNations.Game.Progression;
 
 namespace HoopNations.Bench.Desktop;
@@ -19,9 +22,10 @@ static class MatchShots
 
     public static int Run(string[] args)
     {
+        if (args.Length >= 3 && args[1] == "replay") return Replay(args[2], args.Length > 3 ? int.Parse(args[3]) : 560);
         if (args.Length < 3 || (args[1] != "half-time" && args[1] != "points-table"))
         {
-            Console.Error.WriteLine("usage: HoopNations.Bench shots half-time|points-table PATH");
+            Console.Error.WriteLine("usage: HoopNations.Bench shots half-time|points-table|replay PATH [frames into the replay]");
             return 2;
         }
         bool halfTime = args[1] == "half-time";
@@ -58,6 +62,30 @@ static class MatchShots
             }
         }
         var host = new DesktopHost(session, new DesktopOptions(Mute: true, ScreenshotPath: args[2], MaxFrames: PlayFrames + 120)) { AfterFrame = AfterFrame };
+        return host.Run();
+    }
+
+    // Presses the prompt a third of a second after it shows, as a player would, and stops that many frames into the replay.
+    static int Replay(string path, int framesIn)
+    {
+        var store = SettingsStore.InMemory();
+        foreach (var (k, v) in new[] { ("Type", 1), ("LevelNo", 7), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4) }) store.Write(k, v);
+        using var log = EngineLog.ToStandardError();
+        using var session = new GameSession(GameScenes.Create(), store, log, seed: 3);
+        session.Scenes.Load(SceneNames.Basket_Match);
+        AutoplayDriver.Attach(session, 3);
+        int offered = 0, playing = 0;
+        void AfterFrame(long frames)
+        {
+            if (session.Scenes.Current.FindFirst<LastBasketReplay>() is not { } replay) return;
+            if (replay.Offered && ++offered == 20)
+            {
+                if (framesIn == 0) session.RequestQuit();
+                else replay.Press();
+            }
+            if (replay.IsPlaying && ++playing >= framesIn) session.RequestQuit();
+        }
+        var host = new DesktopHost(session, new DesktopOptions(Mute: true, ScreenshotPath: path, MaxFrames: 20000)) { AfterFrame = AfterFrame };
         return host.Run();
     }
 }

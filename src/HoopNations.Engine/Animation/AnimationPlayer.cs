@@ -123,7 +123,7 @@ public sealed class AnimationPlayer : Component, IAnimationStep, IEventSink
             weight = f * f * (3f - 2f * f);
             if (f >= 1f) blending = false;
         }
-        ApplyPose(state, weight, Session.IsDrawn);
+        ApplyPose(state, state.Cursor.Time, weight, Session.IsDrawn);
         if (after.Ended) playing = false;
 
         if (state.Clip.Events.Count == 0 || !(advance > 0f)) return;
@@ -181,9 +181,18 @@ public sealed class AnimationPlayer : Component, IAnimationStep, IEventSink
         generation++;
     }
 
-    static void ApplyPose(ClipState state, float weight, bool drawn)
+    /// <summary>
+    /// Poses every node one of this player's clips keys as the clip stands at a time, leaving what plays (clip,
+    /// time, cross-fade, events) untouched: how a recorded moment is shown again.
+    /// </summary>
+    public void ShowPose(ClipState state, float time)
     {
-        float t = state.Cursor.Time;
+        if (state.Nodes is null) BindNodes(state);
+        ApplyPose(state, Math.Clamp(time, 0f, state.Length), 1f, drawn: true);
+    }
+
+    static void ApplyPose(ClipState state, float t, float weight, bool drawn)
+    {
         bool blend = weight < 1f;
         var nodes = state.Nodes!;
         // The nodes the game reads come first: a run that draws nothing poses only those.

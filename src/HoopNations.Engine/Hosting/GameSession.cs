@@ -12,6 +12,9 @@
 //   8 after-frame calls           9 the host draws; the settings store saves
 // While the application is paused (PauseApplication) game time stands still
 // and only objects kept across scenes get their per-frame and after-frame calls.
+// While the current scene is held (Scene.Hold) game time stands still too,
+// steps 4, 6 and 7 are left out, and of the scene's components only those
+// marked IRunsWhileHeld get their frame calls.
 using HoopNations.Engine.Audio;
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Input;
@@ -104,14 +107,21 @@ public sealed class GameSession : IDisposable
     /// <summary>Runs steps 2 to 8 of one frame and saves the settings if they changed. The host fills input before and draws after.</summary>
     public void RunFrame(float realSeconds)
     {
-        Time.BeginFrame(realSeconds);
+        var scene = Scenes.Current;
+        bool held = scene.BeginFrameHold();
+        Time.BeginFrame(realSeconds, held);
         Scenes.ActivatePending();
+        // A scene that replaced a held one moves from its first frame on.
+        held &= Scenes.Current == scene;
         Registry.RunStarts();
-        RunPhysics();
-        RunPerFrame();
-        Scheduler.Advance(Time.FrameSeconds);
-        RunAnimation();
-        RunAfterFrame();
+        if (!held) RunPhysics();
+        RunPerFrame(held);
+        if (!held)
+        {
+            Scheduler.Advance(Time.FrameSeconds);
+            RunAnimation();
+        }
+        RunAfterFrame(held);
         Input.EndFrame();
         Settings.Save();
     }
@@ -134,7 +144,7 @@ public sealed class GameSession : IDisposable
         Time.PhysicsLeftover = physicsAccumulator;
     }
 
-    void RunPerFrame()
+    void RunPerFrame(bool held)
     {
         var list = Registry.PerFrame;
         list.Settle();
@@ -144,13 +154,13 @@ public sealed class GameSession : IDisposable
         for (int i = 0; i < list.SlotCount; i++)
         {
             var c = list.At(i, out int order, drawn);
-            if (!delivered && order >= InterfaceEventsOrder) { DeliverInterfaceEvents(paused); delivered = true; }
-            if (c is not null && (!paused || RunsWhilePaused(c))) c.OnFrame();
+            if (!delivered && order >= InterfaceEventsOrder) { DeliverInterfaceEvents(paused, held); delivered = true; }
+            if (c is not null && Runs(c, paused, held)) c.OnFrame();
         }
-        if (!delivered) DeliverInterfaceEvents(paused);
+        if (!delivered) DeliverInterfaceEvents(paused, held);
     }
 
-    void DeliverInterfaceEvents(bool paused)
+    void DeliverInterfaceEvents(bool paused, bool held)
     {
         UI.DeliverEvents(Time.RealFrameSeconds);
         var list = Registry.AtInterfaceEvents;
@@ -158,7 +168,7 @@ public sealed class GameSession : IDisposable
         for (int i = 0; i < list.SlotCount; i++)
         {
             var c = list.At(i, out _);
-            if (c is not null && (!paused || RunsWhilePaused(c))) c.OnInterfaceEvents();
+            if (c is not null && Runs(c, paused, held)) c.OnInterfaceEvents();
         }
     }
 
@@ -170,7 +180,7 @@ public sealed class GameSession : IDisposable
         for (int i = 0; i < list.SlotCount; i++) list.At(i, out _)?.AdvanceAnimation(dt);
     }
 
-    void RunAfterFrame()
+    void RunAfterFrame(bool held)
     {
         var list = Registry.AfterFrame;
         list.Settle();
@@ -179,13 +189,16 @@ public sealed class GameSession : IDisposable
         for (int i = 0; i < list.SlotCount; i++)
         {
             var c = list.At(i, out _, drawn);
-            if (c is not null && (!paused || RunsWhilePaused(c))) c.OnAfterFrame();
+            if (c is not null && Runs(c, paused, held)) c.OnAfterFrame();
         }
     }
 
     // While the application is paused the scene stands still; only what is kept across scenes (the
     // application's own overlays, such as a full-screen advertisement) still runs its frame calls.
     bool RunsWhilePaused(object frameCall) => ((Component)frameCall).SceneObject.Scene == Scenes.Persistent;
+
+    bool Runs(object frameCall, bool paused, bool held) =>
+        paused ? RunsWhilePaused(frameCall) : !held || frameCall is IRunsWhileHeld || RunsWhilePaused(frameCall);
 
     public void Dispose()
     {

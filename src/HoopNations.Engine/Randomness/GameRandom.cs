@@ -11,9 +11,13 @@ public sealed class GameRandom
 
     public int Seed { get; private set; }
 
+    /// <summary>Numbers drawn since the last seeding: what shows that something did or did not draw.</summary>
+    public long Draws { get; private set; }
+
     public void Reseed(int seed)
     {
         Seed = seed;
+        Draws = 0;
         // splitmix32 spreads one seed over the four words of state.
         uint x = unchecked((uint)seed);
         s0 = SplitMix(ref x); s1 = SplitMix(ref x); s2 = SplitMix(ref x); s3 = SplitMix(ref x);
@@ -33,6 +37,7 @@ public sealed class GameRandom
 
     public uint NextUInt()
     {
+        Draws++;
         unchecked
         {
             uint result = RotateLeft(s1 * 5, 7) * 9;

@@ -25,3 +25,9 @@ public interface IApplicationPause { void OnApplicationPause(bool paused); }
 
 /// <summary>Marks a component whose frame calls only serve the picture: a session that draws nothing does not make them.</summary>
 public interface IOnlyWhenDrawn { }
+
+/// <summary>
+/// Marks a component whose frame calls go on while its scene is held (<see cref="Scene.Hold"/>): what shows or
+/// answers the player over a scene that stands still, never what moves the scene itself.
+/// </summary>
+public interface IRunsWhileHeld { }

@@ -25,6 +25,21 @@ public sealed class Scene
     /// <summary>Position in the scene list; -1 for the persistent root.</summary>
     public int Position { get; }
     public bool IsLive { get; private set; }
+    bool holdRequested;
+
+    /// <summary>
+    /// Asks the scene to stand still (or to move again) from the start of the next frame, so the frame that asks
+    /// runs whole. While held, game time does not pass, physics, delayed calls, timed sequences and animation do
+    /// not advance, and only components marked <see cref="IRunsWhileHeld"/> (and those kept across scenes) get
+    /// their frame calls; the interface still delivers its events.
+    /// </summary>
+    public void Hold(bool held) => holdRequested = held;
+
+    /// <summary>True for the frames the scene stands still.</summary>
+    public bool IsHeld { get; private set; }
+
+    /// <summary>A frame begins: the last request of <see cref="Hold"/> takes effect.</summary>
+    internal bool BeginFrameHold() => IsHeld = holdRequested && IsLive;
     public IReadOnlyList<SceneObject> Objects => objects;
     public IReadOnlyList<SceneObject> Roots => roots;
 

@@ -54,6 +54,15 @@ public sealed class Transform
         set { localScale = value; MarkDirty(); }
     }
 
+    /// <summary>Puts back a local pose read from this transform earlier, bit for bit: its rotation was normalised when first set, and normalising again could move its last bits.</summary>
+    internal void RestoreLocal(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        localPosition = position;
+        localRotation = rotation;
+        localScale = scale;
+        MarkDirty();
+    }
+
     public Vector3 LocalEulerAngles
     {
         get => Angles.ToEuler(localRotation);

@@ -33,11 +33,11 @@ public sealed class GameTime
         set => timeScale = float.IsFinite(value) && value > 0f ? value : 0f;
     }
 
-    internal void BeginFrame(float realSeconds)
+    internal void BeginFrame(float realSeconds, bool sceneHeld = false)
     {
         float real = float.IsFinite(realSeconds) ? Math.Clamp(realSeconds, 0f, MaxFrameSeconds) : 0f;
         RealFrameSeconds = real;
-        frameDelta = ApplicationPaused ? 0f : real * timeScale;
+        frameDelta = ApplicationPaused || sceneHeld ? 0f : real * timeScale;
         Elapsed += frameDelta;
         RealElapsed += real;
         FrameCount++;

@@ -63,6 +63,8 @@ public sealed class AutoplayDriver : Component, IPerFrame
 
     public void OnFrame()
     {
+        // A match held still (a replay) is watched, not played: the pad stays as it is.
+        if (Session.Scenes.Current.IsHeld) return;
         var input = Session.Input;
         if (!Bind() || MySeat is null)
         {

@@ -70,6 +70,8 @@ public sealed class KeyboardDriver : Component, IPerFrame
 
     public void OnFrame()
     {
+        // A match held still (a replay) is watched, not played: the keys stay as they are.
+        if (Session.Scenes.Current.IsHeld) return;
         float dt = Session.Time.FrameSeconds;
         sight.Look(Session, dt);
         var want = Arrows.None;

@@ -22,6 +22,9 @@ public static class ControlHints
     public static readonly DeviceWords ThrowIn = new(
         Keyboard: "Press Z: PASS to throw in", Pointer: "Tap PASS to throw in", Pad: "Press A: PASS to throw in");
 
+    /// <summary>The prompt after a basket that offers it again.</summary>
+    public static readonly DeviceWords Replay = new(Keyboard: "REPLAY: press R", Pointer: "REPLAY", Pad: "REPLAY: press Y (Triangle)");
+
     public static readonly DeviceWords Pass = new(Keyboard: "PASS\nZ", Pointer: "PASS", Pad: "PASS\nA");
     public static readonly DeviceWords Shoot = new(Keyboard: "SHOOT\nX", Pointer: "SHOOT", Pad: "SHOOT\nX");
 

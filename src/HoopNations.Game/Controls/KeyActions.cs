@@ -1,5 +1,5 @@
 // What the keyboard's keys do on the court, beside the arrows and WASD that
-// steer: one key passes and one shoots.
+// steer: one key passes, one shoots, and one shows the last basket again.
 using HoopNations.Engine.Input;
 
 namespace HoopNations.Game.Controls;
@@ -8,4 +8,6 @@ public static class KeyActions
 {
     public const Key Pass = Key.Z;
     public const Key Shoot = Key.X;
+    /// <summary>The action "replay": the last basket again, while it is offered.</summary>
+    public const Key Replay = Key.R;
 }

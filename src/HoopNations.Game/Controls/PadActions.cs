@@ -12,6 +12,8 @@ public static class PadActions
     public const PadButton Shoot = PadButton.West;
     public const PadButton ShootShoulder = PadButton.RightShoulder;
     public const PadButton Pause = PadButton.Start;
+    /// <summary>The action "replay": the upper face button (Y, Triangle).</summary>
+    public const PadButton Replay = PadButton.North;
     public const PadButton Confirm = PadButton.South;
     public const PadButton Back = PadButton.East;
 }

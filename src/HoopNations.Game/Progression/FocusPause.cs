@@ -6,7 +6,7 @@ using HoopNations.Engine.Scenes;
 
 namespace HoopNations.Game.Progression;
 
-public sealed class FocusPause : Component, IPerFrame
+public sealed class FocusPause : Component, IPerFrame, IRunsWhileHeld
 {
     public GameController? Controller;
     bool wasInBackground;

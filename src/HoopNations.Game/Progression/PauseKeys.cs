@@ -10,7 +10,7 @@ using HoopNations.Engine.Scenes;
 
 namespace HoopNations.Game.Progression;
 
-public sealed class PauseKeys : Component, IPerFrame
+public sealed class PauseKeys : Component, IPerFrame, IRunsWhileHeld
 {
     public GameController? Controller;
 

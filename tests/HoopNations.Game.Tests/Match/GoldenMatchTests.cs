@@ -48,14 +48,15 @@ public sealed class GoldenMatchTests
         Assert.True(referee.score_local + referee.score_visiting > 0, "no points in the compared stretch");
     }
 
-    static string Snapshot(GameTestSession game)
+    /// <param name="withBones">Also every bone: for two sessions that both draw.</param>
+    internal static string Snapshot(GameTestSession game, bool withBones = false)
     {
         var sb = new StringBuilder();
         static string F(float v) => v.ToString("R", CultureInfo.InvariantCulture);
         foreach (var o in game.Scene.Objects)
         {
             // Bones only show: a run that draws nothing leaves them at rest.
-            if (!o.IsOnInHierarchy || ForShowOnly(o)) continue;
+            if (!o.IsOnInHierarchy || (!withBones && ForShowOnly(o))) continue;
             var t = o.Transform;
             sb.Append(o.Name).Append(' ').Append(o.IsSwitchedOn).Append(' ')
               .Append(F(t.Position.X)).Append(',').Append(F(t.Position.Y)).Append(',').Append(F(t.Position.Z)).Append(' ')

@@ -1,28 +1,37 @@
 // A five-against-five match frame allocates nothing, with the work a drawn
 // run does on (every bone and spectator posed, the interface laid out, the
 // figures' and crowd's meshes refreshed as the renderer does), frames that
-// start a timed sequence (a throw-in, a basket) included.
+// start a timed sequence (a throw-in, a basket) included, and the frames of
+// a replay of the last basket.
+using HoopNations.Engine.Input;
 using HoopNations.Game.Autoplay;
 using HoopNations.Game.Match;
+using HoopNations.Game.Match.Replay;
 
 namespace HoopNations.Game.Tests.Match;
 
 [Collection(AllocationCollection.Name)]
 public sealed class SteadyFrameAllocationTests
 {
-    [Fact]
-    public void Five_a_side_frames_as_drawn_allocate_nothing_even_when_they_start_a_timed_sequence()
+    /// <summary>A seeded level-7 match run as a window runs it, and one frame of it with the bytes it allocated.</summary>
+    static (GameTestSession Game, Func<long?> Frame) DrawnMatch()
     {
         var game = new GameTestSession("Basket_Match", 3, ("Type", 1), ("LevelNo", 7), ("Round", 1), ("playerSelect", 1), ("OponentSelect", 4));
         game.Session.IsDrawn = true;
         AutoplayDriver.Attach(game.Session, 3);
         var renderers = game.Session.Registry.LiveRenderers;
-        long? Frame() => FrameBytes.Of(() =>
+        return (game, () => FrameBytes.Of(() =>
         {
             game.Frames(1);
             _ = game.Session.UI.BuildDrawList();
             for (int i = 0; i < renderers.Count; i++) renderers[i].Posed?.Refresh();
-        });
+        }));
+    }
+
+    [Fact]
+    public void Five_a_side_frames_as_drawn_allocate_nothing_even_when_they_start_a_timed_sequence()
+    {
+        var (game, Frame) = DrawnMatch();
 
         // Warm-up: first plays of every clip, tiered compilation.
         for (int i = 0; i < 3000; i++) Frame();
@@ -68,5 +77,37 @@ public sealed class SteadyFrameAllocationTests
         Assert.True(referee.PeriodOver);
         Assert.True(measured > frames / 2, $"only {measured} of {frames} frames ran without a collection");
         Assert.True(scheduler.SequencesStarted - started > 10);
+    }
+
+    [Fact]
+    public void The_frames_of_a_replay_as_drawn_allocate_nothing_from_the_press_to_the_match_going_on()
+    {
+        var (game, Frame) = DrawnMatch();
+        game.Frames(1);
+        var replay = game.Find<LastBasketReplay>();
+        void Replay(bool measure)
+        {
+            for (int i = 0; i < 20000 && !replay.Offered; i++) Frame();
+            Assert.True(replay.Offered);
+            game.Session.Input.SetKey(Key.R, true);
+            long? press = Frame();
+            game.Session.Input.SetKey(Key.R, false);
+            int frames = 0, measured = 0;
+            while (replay.IsPlaying && frames < 2000)
+            {
+                long? bytes = Frame();
+                frames++;
+                if (bytes is not null) measured++;
+                if (measure) Assert.True(bytes is null or 0, $"replay frame {frames} allocated {bytes} bytes");
+            }
+            long? after = Frame();
+            if (!measure) return;
+            Assert.True(press is null or 0 && after is null or 0, $"the press allocated {press}, the frame after {after}");
+            Assert.True(measured > frames / 2, $"only {measured} of {frames} frames ran without a collection");
+        }
+        // The first replay warms up: the ribbon's first layout, the clips' first poses out of turn.
+        for (int i = 0; i < 3000; i++) Frame();
+        Replay(measure: false);
+        Replay(measure: true);
     }
 }

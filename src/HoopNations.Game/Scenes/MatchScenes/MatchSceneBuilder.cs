@@ -2,7 +2,8 @@
 // with its crowd, one team object per country and side, the match set-up that
 // fields two of them, the period banner, the scoreboard wired to the referee,
 // the box score kept as the match plays, the in-match dialogs with their
-// GameController (and, in the tournament, the points table), the half-time camera, and the (hidden) loading overlay.
+// GameController (and, in the tournament, the points table), the half-time
+// camera, the (hidden) loading overlay, and the replay of the last basket.
 using System.Collections.Immutable;
 using System.Numerics;
 using HoopNations.Engine.Scenes;
@@ -54,7 +55,8 @@ public static class MatchSceneBuilder
 
         court.Referee.dumyCamera = HalfTimeCamera.Build(scene, hud);
         var loading = LoadingOverlay.Build(scene);
-        MatchMenus.Build(scene, court, loading, tournament: scene.Name == SceneNames.Tournament, box);
+        var menus = MatchMenus.Build(scene, court, loading, tournament: scene.Name == SceneNames.Tournament, box);
+        ReplayParts.Build(scene, court, menus);
     }
 
     // The player's country as stored for the mode, which decides the opponents' kits; none outside the two match modes.
