@@ -46,6 +46,7 @@ sealed class DesktopRuntime : IDisposable
         ui = new UiRenderer(fonts, scene.Textures);
         session.UI.TextMeasure = new FontTextMeasure(fonts);
         if (window.CaptureFolder is not null) f12 = new F12Screenshots(window.CaptureFolder, session.Log);
+        PadMappings.Apply(run.DataFolder, session.Log);
         options = new OptionsApplier(session, window, mute);
         options.AtStart(run.Fullscreen);
     }
