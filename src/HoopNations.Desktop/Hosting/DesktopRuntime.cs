@@ -24,7 +24,7 @@ sealed class DesktopRuntime : IDisposable
     readonly FontSet fonts;
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
-    readonly DesktopInput input = new();
+    readonly DesktopInput input;
     readonly OptionsApplier options;
     readonly F12Screenshots? f12;
     bool everFocused;
@@ -34,6 +34,7 @@ sealed class DesktopRuntime : IDisposable
         bool mute = run.Mute;
         this.session = session;
         this.window = window;
+        input = new DesktopInput(session.Log);
         session.IsDrawn = true;
         session.App.VersionText = DesktopPlatform.VersionText();
         session.App.Platform ??= new DesktopPlatform(session.Log);

@@ -1,7 +1,8 @@
 // Reads the devices once per frame into the session's input state: the
 // keyboard, the mouse as pointer 0 (further touches where the device reports
-// them), and the first gamepad (left stick or d-pad, and every button by its
-// position on the pad). Whichever of them the player touched this frame
+// them), and the pad that drives the game (PadSlots: the first gamepad of
+// the connected ones, or one plugged in during play; its left stick or d-pad,
+// and every button by its position on the pad). Whichever of them the player touched this frame
 // becomes the input's LastDevice: a key going down, the mouse moving or
 // pressing, a pad button going down or the pad's stick pushed past half way.
 //
@@ -12,6 +13,7 @@
 // so a press and release inside one poll (a couple of milliseconds, or one
 // long draw) are one state and not seen.
 using System.Numerics;
+using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Input;
 using Raylib_cs;
 
@@ -19,7 +21,6 @@ namespace HoopNations.Desktop.Input;
 
 sealed class DesktopInput
 {
-    const int Pad = 0;
     /// <summary>Screen pixels the mouse must travel in a frame to count as used (a resting hand jitters).</summary>
     const float MouseTravel = 2f;
     const float StickUse = 0.5f;
@@ -34,12 +35,19 @@ sealed class DesktopInput
     Vector2 lastMouse;
     bool stickWasPushed;
     bool wheelMoved;
+    readonly PadSlots pads;
+    readonly bool[] padPresent = new bool[PadSlots.Count], padReads = new bool[PadSlots.Count];
+    int pad = -1;
 
-    public DesktopInput()
+    public DesktopInput(EngineLog? log = null)
     {
         keyTaps = new TapLatch(keys.Count);
         padTaps = new TapLatch(padButtons.Length);
+        pads = new PadSlots(log);
     }
+
+    /// <summary>The name the system gives the pad that drives the game ("" when none).</summary>
+    public string PadName => pads.DrivingName;
 
     /// <summary>Reads the devices after a poll of the window and keeps the presses for the next frame.</summary>
     public void Sample()
@@ -50,7 +58,8 @@ sealed class DesktopInput
         pointerTaps.Note(0, Raylib.IsMouseButtonDown(MouseButton.Left));
         int touches = Raylib.GetTouchPointCount();
         for (int slot = 1; slot < InputState.MaxPointers; slot++) pointerTaps.Note(slot, slot < touches);
-        if (Raylib.IsGamepadAvailable(Pad))
+        ReadPadSlots();
+        if (pad >= 0)
             for (int i = 0; i < padButtons.Length; i++) padTaps.Note(i, Down(DeviceButton(padButtons[i])));
         // The window counts the wheel per poll; a turn at any poll is a use of the mouse.
         wheelMoved |= Raylib.GetMouseWheelMove() != 0f;
@@ -102,7 +111,7 @@ sealed class DesktopInput
     /// <summary>Fills the pad; true when a button went down or the stick was pushed this frame.</summary>
     bool FillGamepad(InputState input)
     {
-        bool connected = Raylib.IsGamepadAvailable(Pad);
+        bool connected = pad >= 0;
         input.GamepadConnected = connected;
         if (!connected)
         {
@@ -112,7 +121,7 @@ sealed class DesktopInput
             return false;
         }
         // The device's y grows downwards; the game's stick is up-positive.
-        var stick = new Vector2(Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(Pad, GamepadAxis.LeftY));
+        var stick = new Vector2(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
         var dpad = new Vector2(
             (Down(GamepadButton.LeftFaceRight) ? 1f : 0f) - (Down(GamepadButton.LeftFaceLeft) ? 1f : 0f),
             (Down(GamepadButton.LeftFaceUp) ? 1f : 0f) - (Down(GamepadButton.LeftFaceDown) ? 1f : 0f));
@@ -148,7 +157,29 @@ sealed class DesktopInput
         _ => GamepadButton.LeftFaceRight,
     };
 
-    static bool Down(GamepadButton b) => Raylib.IsGamepadButtonDown(Pad, b);
+    bool Down(GamepadButton b) => Raylib.IsGamepadButtonDown(pad, b);
+
+    void ReadPadSlots()
+    {
+        for (int i = 0; i < PadSlots.Count; i++)
+        {
+            padPresent[i] = Raylib.IsGamepadAvailable(i);
+            padReads[i] = padPresent[i] && !pads.IsLive(i) && ReadsSomething(i);
+        }
+        pads.Update(padPresent, padReads, Raylib.GetGamepadName_);
+        // The new pad starts from its own state: a button held on the old one is not carried over.
+        if (pads.Driving != pad) { pad = pads.Driving; padTaps.Clear(); }
+    }
+
+    // A device the window library has no mapping for reads exactly zero everywhere.
+    static bool ReadsSomething(int slot)
+    {
+        for (int a = 0; a <= (int)GamepadAxis.RightTrigger; a++)
+            if (Raylib.GetGamepadAxisMovement(slot, (GamepadAxis)a) != 0f) return true;
+        for (int b = 1; b <= (int)GamepadButton.RightThumb; b++)
+            if (Raylib.IsGamepadButtonDown(slot, (GamepadButton)b)) return true;
+        return false;
+    }
 
     bool KeyDown(Key key)
     {
