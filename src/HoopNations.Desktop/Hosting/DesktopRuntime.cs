@@ -62,7 +62,7 @@ sealed class DesktopRuntime : IDisposable
     public bool Step(string? capturePath = null)
     {
         input.Fill(session.Input);
-        options.BeforeFrame();
+        options.BeforeFrame(input.FullscreenChord);
         string? f12Path = f12?.AfterPoll(session.Input);
         // A window that never had the focus (a bare X server gives it to none) is not in the background.
         bool focused = Raylib.IsWindowFocused();

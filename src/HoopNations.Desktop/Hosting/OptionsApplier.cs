@@ -1,7 +1,7 @@
 // Applies the player's stored options to the window and the sound: the window
 // size at start, fullscreen whenever its key changes, and the volume and the
-// effects switch every frame (they are plain reads of the store). F11 toggles
-// fullscreen and M toggles the sound effects, both by writing their keys, so
+// effects switch every frame (they are plain reads of the store). F11 and
+// Alt+Enter toggle fullscreen and M toggles the sound effects, both by writing their keys, so
 // the settings screen shows them and the next start keeps them. The window's
 // size is stored at exit when it is not fullscreen.
 using HoopNations.Engine.Hosting;
@@ -41,11 +41,12 @@ sealed class OptionsApplier
     }
 
     /// <summary>Call after the input was read and before the frame runs.</summary>
-    public void BeforeFrame()
+    /// <param name="fullscreenChord">Alt+Enter went down this frame.</param>
+    public void BeforeFrame(bool fullscreenChord = false)
     {
         var store = session.Settings;
         var input = session.Input;
-        if (input.WasPressed(Key.F11)) store.Write(OptionKeys.Fullscreen, window.IsFullscreen ? 0 : 1);
+        if (input.WasPressed(Key.F11) || fullscreenChord) store.Write(OptionKeys.Fullscreen, window.IsFullscreen ? 0 : 1);
         if (input.WasPressed(Key.M))
         {
             bool on = !OptionKeys.ReadEffects(store);

@@ -36,6 +36,7 @@ sealed class DesktopInput
     bool stickWasPushed;
     bool wheelMoved;
     readonly PadSlots pads;
+    readonly AltEnter altEnter = new();
     readonly bool[] padPresent = new bool[PadSlots.Count], padReads = new bool[PadSlots.Count];
     int pad = -1;
 
@@ -45,6 +46,9 @@ sealed class DesktopInput
         padTaps = new TapLatch(padButtons.Length);
         pads = new PadSlots(log);
     }
+
+    /// <summary>Alt+Enter went down this frame (the game does not see that Enter).</summary>
+    public bool FullscreenChord => altEnter.Pressed;
 
     /// <summary>The name the system gives the pad that drives the game ("" when none).</summary>
     public string PadName => pads.DrivingName;
@@ -73,6 +77,11 @@ sealed class DesktopInput
         {
             var key = (Key)i;
             bool down = keyTaps.Take(i, KeyDown(key));
+            if (key == Key.Enter)
+            {
+                down = altEnter.Filter(down, KeyDown(Key.LeftAlt) || KeyDown(Key.RightAlt), input.IsHeld(key));
+                typed |= altEnter.Pressed;
+            }
             typed |= down && !input.IsHeld(key);
             input.SetKey(key, down);
         }
