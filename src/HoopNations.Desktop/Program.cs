@@ -48,6 +48,11 @@ if (options.Help)
     Console.Out.WriteLine(CommandLineParser.Usage);
     return ExitCodes.Ok;
 }
+if (options.Version)
+{
+    Console.Out.WriteLine($"Hoop Nations {DesktopPlatform.VersionText()}");
+    return ExitCodes.Ok;
+}
 
 var scenes = GameScenes.Create();
 string firstScene = options.Scene ?? GameScenes.FirstScene;
