@@ -3,6 +3,7 @@
 // input, the player's stored options, F12 screenshots. Step runs one whole
 // frame: input, options and whether the window is in the background, the
 // session's frame, drawing, and the swap.
+using System.Diagnostics;
 using HoopNations.Desktop.Audio;
 using HoopNations.Desktop.Input;
 using HoopNations.Desktop.UI;
@@ -28,6 +29,8 @@ sealed class DesktopRuntime : IDisposable
     readonly OptionsApplier options;
     readonly F12Screenshots? f12;
     bool everFocused;
+    bool lastFocused, lastMinimised;
+    long lastInput = Stopwatch.GetTimestamp();
 
     public DesktopRuntime(GameSession session, DesktopWindow window, DesktopOptions run, Task<FontRasters>? fontsFound = null)
     {
@@ -80,6 +83,21 @@ sealed class DesktopRuntime : IDisposable
         Raylib.PollInputEvents();
         input.Sample();
     }
+
+    /// <summary>Whether the devices were used or the window's focus changed since the last call; the idle throttle counts from then.</summary>
+    public bool InputArrived()
+    {
+        bool focused = Raylib.IsWindowFocused(), minimised = Raylib.IsWindowMinimized();
+        bool arrived = input.TakeActivity() | focused != lastFocused | minimised != lastMinimised;
+        lastFocused = focused;
+        lastMinimised = minimised;
+        if (arrived) lastInput = Stopwatch.GetTimestamp();
+        return arrived;
+    }
+
+    /// <summary>The frame rate to keep now, <paramref name="full"/> or slower when paused or in the background (IdleThrottle).</summary>
+    public int FrameRate(int full) =>
+        IdleThrottle.FramesPerSecond(full, session.Time.TimeScale == 0f, session.App.InBackground, Stopwatch.GetElapsedTime(lastInput).TotalSeconds);
 
     /// <summary>Draws the current state without running a frame (the capture after the window closed).</summary>
     public bool Present(int width, int height, string? capturePath, string? f12Path = null)

@@ -3,10 +3,13 @@
 // effects switch every frame (they are plain reads of the store). F11 and
 // Alt+Enter toggle fullscreen and M toggles the sound effects, both by writing their keys, so
 // the settings screen shows them and the next start keeps them. The window's
-// size is stored at exit when it is not fullscreen.
+// size is stored at exit when it is not fullscreen. Vsync follows its key
+// whenever it changes (the window opens with it on); the frame cap is read by
+// the host's pacer each frame.
 using HoopNations.Engine.Hosting;
 using HoopNations.Engine.Input;
 using HoopNations.Game.Options;
+using Raylib_cs;
 
 namespace HoopNations.Desktop.Hosting;
 
@@ -16,6 +19,8 @@ sealed class OptionsApplier
     readonly DesktopWindow window;
     readonly bool muted;
     bool storedFullscreen;
+    // The window opens with the vsync hint.
+    bool vsync = true;
 
     /// <param name="muted">The run was started muted: no sound whatever the options say.</param>
     public OptionsApplier(GameSession session, DesktopWindow window, bool muted)
@@ -64,6 +69,14 @@ sealed class OptionsApplier
         {
             storedFullscreen = fullscreen;
             if (fullscreen != window.IsFullscreen) window.ToggleFullscreen();
+        }
+        bool wantVsync = OptionKeys.ReadVsync(store);
+        if (wantVsync != vsync)
+        {
+            vsync = wantVsync;
+            if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            session.Log.Info(vsync ? "Vsync on." : "Vsync off.");
         }
         session.Audio.MasterVolume = OptionKeys.ReadVolume(store) / 100f;
         session.Audio.Muted = muted || !OptionKeys.ReadEffects(store);

@@ -37,6 +37,9 @@ sealed class DesktopInput
     bool wheelMoved;
     readonly PadSlots pads;
     readonly AltEnter altEnter = new();
+    readonly bool[] padSampled;
+    Vector2 sampledMouse;
+    bool activity;
     readonly bool[] padPresent = new bool[PadSlots.Count], padReads = new bool[PadSlots.Count];
     int pad = -1;
 
@@ -44,6 +47,7 @@ sealed class DesktopInput
     {
         keyTaps = new TapLatch(keys.Count);
         padTaps = new TapLatch(padButtons.Length);
+        padSampled = new bool[padButtons.Length];
         pads = new PadSlots(log);
     }
 
@@ -56,17 +60,41 @@ sealed class DesktopInput
     /// <summary>Reads the devices after a poll of the window and keeps the presses for the next frame.</summary>
     public void Sample()
     {
+        bool active = false;
         for (int i = 0; i < keys.Count; i++) keyTaps.Note(i, KeyDown((Key)i));
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            active = true;
             if (keys.FromDevice(code) is Key key) keyTaps.NotePress((int)key);
+        }
         pointerTaps.Note(0, Raylib.IsMouseButtonDown(MouseButton.Left));
         int touches = Raylib.GetTouchPointCount();
         for (int slot = 1; slot < InputState.MaxPointers; slot++) pointerTaps.Note(slot, slot < touches);
         ReadPadSlots();
         if (pad >= 0)
-            for (int i = 0; i < padButtons.Length; i++) padTaps.Note(i, Down(DeviceButton(padButtons[i])));
+            for (int i = 0; i < padButtons.Length; i++)
+            {
+                bool down = Down(DeviceButton(padButtons[i]));
+                active |= down && !padSampled[i];
+                padSampled[i] = down;
+                padTaps.Note(i, down);
+            }
         // The window counts the wheel per poll; a turn at any poll is a use of the mouse.
-        wheelMoved |= Raylib.GetMouseWheelMove() != 0f;
+        bool wheel = Raylib.GetMouseWheelMove() != 0f;
+        wheelMoved |= wheel;
+        var mouse = Raylib.GetMousePosition();
+        active |= wheel || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right)
+            || Vector2.Distance(mouse, sampledMouse) >= MouseTravel;
+        sampledMouse = mouse;
+        activity |= active;
+    }
+
+    /// <summary>Whether a key, the mouse or a pad button was used since the last call (a slowed window wakes on it).</summary>
+    public bool TakeActivity()
+    {
+        bool was = activity;
+        activity = false;
+        return was;
     }
 
     public void Fill(InputState input)
@@ -177,7 +205,7 @@ sealed class DesktopInput
         }
         pads.Update(padPresent, padReads, Raylib.GetGamepadName_);
         // The new pad starts from its own state: a button held on the old one is not carried over.
-        if (pads.Driving != pad) { pad = pads.Driving; padTaps.Clear(); }
+        if (pads.Driving != pad) { pad = pads.Driving; padTaps.Clear(); Array.Clear(padSampled); activity = true; }
     }
 
     // A device the window library has no mapping for reads exactly zero everywhere.
