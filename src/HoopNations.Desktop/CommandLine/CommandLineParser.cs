@@ -1,4 +1,5 @@
 // Turns the arguments into options, or into one clear line saying what is wrong.
+using System.Collections.Immutable;
 using System.Globalization;
 using HoopNations.Engine.Services.Advertising;
 using HoopNations.Game.Autoplay;
@@ -8,7 +9,7 @@ namespace HoopNations.Desktop.CommandLine;
 public static class CommandLineParser
 {
     /// <summary>Every flag with its one line of help, in the order --help lists them.</summary>
-    public static readonly (string Flag, string Meaning)[] Flags =
+    public static readonly ImmutableArray<(string Flag, string Meaning)> Flags =
     [
         ("--scene NAME", "first scene (default MainMenu; a court: Training, Basket_Match, Tournament)"),
         ("--data-dir DIR", "where the settings, the log and gamecontrollerdb.txt live"),

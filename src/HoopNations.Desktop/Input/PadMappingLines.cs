@@ -7,6 +7,8 @@
 // h<hat>.<1|2|4|8>. A platform field, when there is one, must name a system
 // the format knows (the library then uses only this system's lines).
 // Blank lines and lines starting with '#' are comments.
+using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Text;
 
 namespace HoopNations.Desktop.Input;
@@ -19,15 +21,15 @@ public static class PadMappingLines
     public const int MaxNameBytes = 127;
     const int GuidDigits = 32;
 
-    public static readonly string[] Platforms = ["Windows", "Mac OS X", "Linux", "iOS", "Android"];
+    public static readonly ImmutableArray<string> Platforms = ["Windows", "Mac OS X", "Linux", "iOS", "Android"];
 
     // Fields whose value names a button, an axis or a hat of the device.
-    static readonly HashSet<string> Elements =
-    [
+    static readonly FrozenSet<string> Elements = new[]
+    {
         "a", "b", "x", "y", "back", "start", "guide", "leftshoulder", "rightshoulder", "leftstick", "rightstick",
         "dpup", "dpright", "dpdown", "dpleft", "lefttrigger", "righttrigger", "leftx", "lefty", "rightx", "righty",
         "misc1", "paddle1", "paddle2", "paddle3", "paddle4", "touchpad",
-    ];
+    }.ToFrozenSet(StringComparer.Ordinal);
 
     /// <summary>True for a blank line or a comment, which are passed over without a word.</summary>
     public static bool IsComment(string line)
@@ -66,7 +68,7 @@ public static class PadMappingLines
             if (key == "platform")
             {
                 if (platformSeen) return "it names its platform twice";
-                if (Array.IndexOf(Platforms, value) < 0) return $"the platform \"{value}\" is none of {string.Join(", ", Platforms)}";
+                if (!Platforms.Contains(value)) return $"the platform \"{value}\" is none of {string.Join(", ", Platforms)}";
                 platformSeen = true;
             }
             else if (Elements.Contains(key))
