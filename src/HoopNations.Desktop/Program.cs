@@ -119,7 +119,8 @@ try
     }
     else
     {
-        var host = new DesktopHost(session, new DesktopOptions(options.Fullscreen, options.Mute, options.ScreenshotPath, options.Frames, dataDir, signals.Token, IdleThrottle: true));
+        // A run with a frame limit counts frames, not seconds: it keeps the full rate when idle.
+        var host = new DesktopHost(session, new DesktopOptions(options.Fullscreen, options.Mute, options.ScreenshotPath, options.Frames, dataDir, signals.Token, IdleThrottle: options.Frames is null));
         exitCode = host.Run();
         frames = host.Frames;
     }
