@@ -96,8 +96,10 @@ sealed class DesktopRuntime : IDisposable
     }
 
     /// <summary>The frame rate to keep now, <paramref name="full"/> or slower when paused or in the background (IdleThrottle).</summary>
+    /// <remarks>A scene on its way (Home from the pause dialog) counts as not paused: it is shown as soon as it is built.</remarks>
     public int FrameRate(int full) =>
-        IdleThrottle.FramesPerSecond(full, session.Time.TimeScale == 0f, session.App.InBackground, Stopwatch.GetElapsedTime(lastInput).TotalSeconds);
+        IdleThrottle.FramesPerSecond(full, session.Time.TimeScale == 0f && !session.Scenes.IsLoading, session.App.InBackground,
+            Stopwatch.GetElapsedTime(lastInput).TotalSeconds);
 
     /// <summary>Draws the current state without running a frame (the capture after the window closed).</summary>
     public bool Present(int width, int height, string? capturePath, string? f12Path = null)
