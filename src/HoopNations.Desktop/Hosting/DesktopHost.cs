@@ -70,7 +70,8 @@ public sealed class DesktopHost
         var pacer = new FramePacer(FullRate());
         // Made once: the loop hands them to the pacer every frame.
         Action poll = runtime.PollDevices;
-        Func<bool> wake = runtime.InputArrived;
+        // A slowed wait also ends for a close or a signal, which are answered at the next frame.
+        Func<bool> wake = () => runtime.InputArrived() || window.ShouldClose || options.Stop.IsCancellationRequested;
         while (true)
         {
             if (options.MaxFrames is long max && Frames >= max) break;
