@@ -48,6 +48,11 @@ if (options.Help)
     Console.Out.WriteLine(CommandLineParser.Usage);
     return ExitCodes.Ok;
 }
+if (options.Version)
+{
+    Console.Out.WriteLine($"Hoop Nations {DesktopPlatform.VersionText()}");
+    return ExitCodes.Ok;
+}
 
 var scenes = GameScenes.Create();
 string firstScene = options.Scene ?? GameScenes.FirstScene;
@@ -120,7 +125,8 @@ try
     }
     else
     {
-        var host = new DesktopHost(session, new DesktopOptions(options.Fullscreen, options.Mute, options.ScreenshotPath, options.Frames, dataDir, signals.Token));
+        // A run with a frame limit counts frames, not seconds: it keeps the full rate when idle.
+        var host = new DesktopHost(session, new DesktopOptions(options.Fullscreen, options.Mute, options.ScreenshotPath, options.Frames, dataDir, signals.Token, IdleThrottle: options.Frames is null));
         exitCode = host.Run();
         frames = host.Frames;
     }

@@ -24,6 +24,7 @@ public sealed record CommandLineOptions
     public bool Mute { get; init; }
     public bool Fullscreen { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
     /// <summary>How the local advertising service behaves; null when not given (the stored "hn.ads" decides).</summary>
     public AdFill? Ads { get; init; }
 }

@@ -1,4 +1,5 @@
 // Turns the arguments into options, or into one clear line saying what is wrong.
+using System.Collections.Immutable;
 using System.Globalization;
 using HoopNations.Engine.Services.Advertising;
 using HoopNations.Game.Autoplay;
@@ -7,12 +8,41 @@ namespace HoopNations.Desktop.CommandLine;
 
 public static class CommandLineParser
 {
-    public const string Usage =
-        "usage: HoopNations [--scene NAME] [--data-dir DIR] [--set KEY=VALUE]... [--headless] [--frames N]\n" +
-        "                   [--fixed-dt S] [--seed N] [--autoplay [perfect|human|keyboard]] [--autoplay-side 1|2|both]\n                   [--screenshot PATH] [--summary] [--mute] [--fullscreen]\n" +
-        "                   [--ads ok|none|fail|slow]\n" +
-        "       HoopNations simulate [...]   many seeded headless matches per level (simulate --help for its flags)\n" +
-        "exit codes: 0 done, 1 the run failed (details in the log), 2 bad command line, 3 no display for the window, 130 and 143 stopped by SIGINT and SIGTERM";
+    /// <summary>Every flag with its one line of help, in the order --help lists them.</summary>
+    public static readonly ImmutableArray<(string Flag, string Meaning)> Flags =
+    [
+        ("--scene NAME", "first scene (default MainMenu; a court: Training, Basket_Match, Tournament)"),
+        ("--data-dir DIR", "where the settings, the log and gamecontrollerdb.txt live"),
+        ("--set KEY=VALUE", "write a settings key before the first scene (repeatable)"),
+        ("--headless", "no window; a fixed frame time"),
+        ("--frames N", "stop after N frames"),
+        ("--fixed-dt S", "frame time of a headless run in seconds (default 1/60)"),
+        ("--seed N", "seed of the game's random numbers (default 1)"),
+        ("--autoplay [perfect|human|keyboard]", "a computer policy plays your team through the pad or the keyboard"),
+        ("--autoplay-side 1|2|both", "whose side the policy plays in a versus match (default 1; keyboard plays 1 only)"),
+        ("--screenshot PATH", "save the last frame as PNG (window only)"),
+        ("--summary", "print one JSON object at exit: scene, frames, settings, the match"),
+        ("--mute", "no sound"),
+        ("--fullscreen", "start fullscreen (F11 or Alt+Enter toggles it)"),
+        ("--ads ok|none|fail|slow", "how the game's own advertising service behaves"),
+        ("--version", "print the program's version and exit"),
+        ("--help, -h", "print this help and exit"),
+    ];
+
+    public static readonly string Usage = BuildUsage();
+
+    static string BuildUsage()
+    {
+        int width = 0;
+        foreach (var (flag, _) in Flags) width = Math.Max(width, flag.Length);
+        var text = new System.Text.StringBuilder();
+        text.Append("Hoop Nations, an arcade basketball game.\n");
+        text.Append("usage: HoopNations [FLAG]...             play in a window (or headless)\n");
+        text.Append("       HoopNations simulate [...]        many seeded headless matches per level (simulate --help for its flags)\n");
+        foreach (var (flag, meaning) in Flags) text.Append("  ").Append(flag.PadRight(width + 2)).Append(meaning).Append('\n');
+        text.Append("exit codes: 0 done, 1 the run failed (details in the log), 2 bad command line, 3 no display for the window, 130 and 143 stopped by SIGINT and SIGTERM");
+        return text.ToString();
+    }
 
     /// <summary>The options, or null with <paramref name="error"/> set.</summary>
     public static CommandLineOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -96,6 +126,7 @@ public static class CommandLineParser
                 case "--mute": o = o with { Mute = true }; break;
                 case "--fullscreen": o = o with { Fullscreen = true }; break;
                 case "--help": case "-h": o = o with { Help = true }; break;
+                case "--version": o = o with { Version = true }; break;
                 case "--ads":
                     {
                         var v = Value();

@@ -49,6 +49,8 @@ public sealed class DesktopHost
         return RunIn(window, fonts, clock);
     }
 
+    int FullRate() => options.FramesPerSecond ?? OptionKeys.ReadFrameCap(session.Settings);
+
     // The interface scales with the geometric mean of the window's width and height
     // against 1280x720 (the canvases' default); the window opens at the stored size.
     // A fullscreen start is not known before the window opens its monitor.
@@ -65,7 +67,11 @@ public sealed class DesktopHost
         if (clock.WindowOpen is not null) clock.HostReady = clock.Now;
         int exit = ExitOk;
         Frames = 0;
-        var pacer = new FramePacer(options.FramesPerSecond);
+        var pacer = new FramePacer(FullRate());
+        // Made once: the loop hands them to the pacer every frame.
+        Action poll = runtime.PollDevices;
+        // A slowed wait also ends for a close or a signal, which are answered at the next frame.
+        Func<bool> wake = () => runtime.InputArrived() || window.ShouldClose || options.Stop.IsCancellationRequested;
         while (true)
         {
             if (options.MaxFrames is long max && Frames >= max) break;
@@ -95,7 +101,11 @@ public sealed class DesktopHost
                 if (options.ScreenshotPath is not null && !lastByLimit && !runtime.Present(window.Width, window.Height, options.ScreenshotPath)) exit = ExitScreenshotFailed;
                 break;
             }
-            pacer.Wait(runtime.PollDevices);
+            runtime.InputArrived();
+            int full = FullRate();
+            int rate = options.IdleThrottle ? runtime.FrameRate(full) : full;
+            pacer.SetRate(rate);
+            pacer.Wait(poll, IdleThrottle.IsSlowed(rate, full) ? wake : null);
         }
         runtime.AtExit();
         return exit;

@@ -3,6 +3,7 @@
 // input, the player's stored options, F12 screenshots. Step runs one whole
 // frame: input, options and whether the window is in the background, the
 // session's frame, drawing, and the swap.
+using System.Diagnostics;
 using HoopNations.Desktop.Audio;
 using HoopNations.Desktop.Input;
 using HoopNations.Desktop.UI;
@@ -24,16 +25,19 @@ sealed class DesktopRuntime : IDisposable
     readonly FontSet fonts;
     readonly SceneRenderer scene;
     readonly UiRenderer ui;
-    readonly DesktopInput input = new();
+    readonly DesktopInput input;
     readonly OptionsApplier options;
     readonly F12Screenshots? f12;
     bool everFocused;
+    bool lastFocused, lastMinimised;
+    long lastInput = Stopwatch.GetTimestamp();
 
     public DesktopRuntime(GameSession session, DesktopWindow window, DesktopOptions run, Task<FontRasters>? fontsFound = null)
     {
         bool mute = run.Mute;
         this.session = session;
         this.window = window;
+        input = new DesktopInput(session.Log);
         session.IsDrawn = true;
         session.App.VersionText = DesktopPlatform.VersionText();
         session.App.Platform ??= new DesktopPlatform(session.Log);
@@ -46,6 +50,7 @@ sealed class DesktopRuntime : IDisposable
         ui = new UiRenderer(fonts, scene.Textures);
         session.UI.TextMeasure = new FontTextMeasure(fonts);
         if (window.CaptureFolder is not null) f12 = new F12Screenshots(window.CaptureFolder, session.Log);
+        PadMappings.Apply(run.DataFolder, session.Log);
         options = new OptionsApplier(session, window, mute);
         options.AtStart(run.Fullscreen);
     }
@@ -60,7 +65,7 @@ sealed class DesktopRuntime : IDisposable
     public bool Step(string? capturePath = null)
     {
         input.Fill(session.Input);
-        options.BeforeFrame();
+        options.BeforeFrame(input.FullscreenChord);
         string? f12Path = f12?.AfterPoll(session.Input);
         // A window that never had the focus (a bare X server gives it to none) is not in the background.
         bool focused = Raylib.IsWindowFocused();
@@ -78,6 +83,23 @@ sealed class DesktopRuntime : IDisposable
         Raylib.PollInputEvents();
         input.Sample();
     }
+
+    /// <summary>Whether the devices were used or the window's focus changed since the last call; the idle throttle counts from then.</summary>
+    public bool InputArrived()
+    {
+        bool focused = Raylib.IsWindowFocused(), minimised = Raylib.IsWindowMinimized();
+        bool arrived = input.TakeActivity() | focused != lastFocused | minimised != lastMinimised;
+        lastFocused = focused;
+        lastMinimised = minimised;
+        if (arrived) lastInput = Stopwatch.GetTimestamp();
+        return arrived;
+    }
+
+    /// <summary>The frame rate to keep now, <paramref name="full"/> or slower when paused or in the background (IdleThrottle).</summary>
+    /// <remarks>A scene on its way (Home from the pause dialog) counts as not paused: it is shown as soon as it is built.</remarks>
+    public int FrameRate(int full) =>
+        IdleThrottle.FramesPerSecond(full, session.Time.TimeScale == 0f && !session.Scenes.IsLoading, session.App.InBackground,
+            Stopwatch.GetElapsedTime(lastInput).TotalSeconds);
 
     /// <summary>Draws the current state without running a frame (the capture after the window closed).</summary>
     public bool Present(int width, int height, string? capturePath, string? f12Path = null)

@@ -1,7 +1,10 @@
 // The native window: opened once per process (raylib keeps one window), at
 // 1280x720, resizable, titled, paced at 60 frames per second, with Escape
 // left to the game. Fullscreen is borderless over the whole monitor, so
-// toggling it never changes the monitor's mode.
+// toggling it never changes the monitor's mode. On a high-density screen
+// the window asks for the screen's full resolution: sizes and the pointer
+// stay in the layout's pixels and the window library scales the drawing to
+// the framebuffer (its render size).
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Desktop.Identity;
 using HoopNations.Engine.Storage;
@@ -61,7 +64,7 @@ sealed class DesktopWindow : IDisposable
         if (missing is not null) { log.Error(missing); return null; }
         var messages = new RaylibLog(log, NoWindowLibrary);
         alongside?.Invoke();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         // raylib saves its F12 screenshot into the working directory it saw at start.
         string workingDirectory = Directory.GetCurrentDirectory();
         if (captureFolder is not null) { PrivateFiles.CreateDirectory(captureFolder); Directory.SetCurrentDirectory(captureFolder); }
@@ -100,6 +103,8 @@ sealed class DesktopWindow : IDisposable
     public bool ShouldClose => Raylib.WindowShouldClose();
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
+    /// <summary>Framebuffer pixels per layout pixel (1 on an ordinary screen).</summary>
+    public float PixelScale => Raylib.GetWindowScaleDPI().X;
     public bool IsFullscreen { get; private set; }
 
     /// <summary>The size of the monitor the window is on (zeros when the system does not say).</summary>

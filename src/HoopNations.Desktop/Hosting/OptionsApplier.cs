@@ -1,12 +1,15 @@
 // Applies the player's stored options to the window and the sound: the window
 // size at start, fullscreen whenever its key changes, and the volume and the
-// effects switch every frame (they are plain reads of the store). F11 toggles
-// fullscreen and M toggles the sound effects, both by writing their keys, so
+// effects switch every frame (they are plain reads of the store). F11 and
+// Alt+Enter toggle fullscreen and M toggles the sound effects, both by writing their keys, so
 // the settings screen shows them and the next start keeps them. The window's
-// size is stored at exit when it is not fullscreen.
+// size is stored at exit when it is not fullscreen. Vsync follows its key
+// whenever it changes (the window opens with it on); the frame cap is read by
+// the host's pacer each frame.
 using HoopNations.Engine.Hosting;
 using HoopNations.Engine.Input;
 using HoopNations.Game.Options;
+using Raylib_cs;
 
 namespace HoopNations.Desktop.Hosting;
 
@@ -16,6 +19,8 @@ sealed class OptionsApplier
     readonly DesktopWindow window;
     readonly bool muted;
     bool storedFullscreen;
+    // The window opens with the vsync hint.
+    bool vsync = true;
 
     /// <param name="muted">The run was started muted: no sound whatever the options say.</param>
     public OptionsApplier(GameSession session, DesktopWindow window, bool muted)
@@ -41,11 +46,12 @@ sealed class OptionsApplier
     }
 
     /// <summary>Call after the input was read and before the frame runs.</summary>
-    public void BeforeFrame()
+    /// <param name="fullscreenChord">Alt+Enter went down this frame.</param>
+    public void BeforeFrame(bool fullscreenChord = false)
     {
         var store = session.Settings;
         var input = session.Input;
-        if (input.WasPressed(Key.F11)) store.Write(OptionKeys.Fullscreen, window.IsFullscreen ? 0 : 1);
+        if (input.WasPressed(Key.F11) || fullscreenChord) store.Write(OptionKeys.Fullscreen, window.IsFullscreen ? 0 : 1);
         if (input.WasPressed(Key.M))
         {
             bool on = !OptionKeys.ReadEffects(store);
@@ -63,6 +69,14 @@ sealed class OptionsApplier
         {
             storedFullscreen = fullscreen;
             if (fullscreen != window.IsFullscreen) window.ToggleFullscreen();
+        }
+        bool wantVsync = OptionKeys.ReadVsync(store);
+        if (wantVsync != vsync)
+        {
+            vsync = wantVsync;
+            if (vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            session.Log.Info(vsync ? "Vsync on." : "Vsync off.");
         }
         session.Audio.MasterVolume = OptionKeys.ReadVolume(store) / 100f;
         session.Audio.Muted = muted || !OptionKeys.ReadEffects(store);

@@ -1,7 +1,8 @@
 // Reads the devices once per frame into the session's input state: the
 // keyboard, the mouse as pointer 0 (further touches where the device reports
-// them), and the first gamepad (left stick or d-pad, and every button by its
-// position on the pad). Whichever of them the player touched this frame
+// them), and the pad that drives the game (PadSlots: the first gamepad of
+// the connected ones, or one plugged in during play; its left stick or d-pad,
+// and every button by its position on the pad). Whichever of them the player touched this frame
 // becomes the input's LastDevice: a key going down, the mouse moving or
 // pressing, a pad button going down or the pad's stick pushed past half way.
 //
@@ -12,6 +13,7 @@
 // so a press and release inside one poll (a couple of milliseconds, or one
 // long draw) are one state and not seen.
 using System.Numerics;
+using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Input;
 using Raylib_cs;
 
@@ -19,9 +21,6 @@ namespace HoopNations.Desktop.Input;
 
 sealed class DesktopInput
 {
-    const int Pad = 0;
-    /// <summary>The window library reads pads in slots 0..3.</summary>
-    const int LastPadSlot = 3;
     /// <summary>Screen pixels the mouse must travel in a frame to count as used (a resting hand jitters).</summary>
     const float MouseTravel = 2f;
     const float StickUse = 0.5f;
@@ -36,26 +35,66 @@ sealed class DesktopInput
     Vector2 lastMouse;
     bool stickWasPushed;
     bool wheelMoved;
+    readonly PadSlots pads;
+    readonly AltEnter altEnter = new();
+    readonly bool[] padSampled;
+    Vector2 sampledMouse;
+    bool activity;
+    readonly bool[] padPresent = new bool[PadSlots.Count], padReads = new bool[PadSlots.Count];
+    int pad = -1;
 
-    public DesktopInput()
+    public DesktopInput(EngineLog? log = null)
     {
         keyTaps = new TapLatch(keys.Count);
         padTaps = new TapLatch(padButtons.Length);
+        padSampled = new bool[padButtons.Length];
+        pads = new PadSlots(log);
     }
+
+    /// <summary>Alt+Enter went down this frame (the game does not see that Enter).</summary>
+    public bool FullscreenChord => altEnter.Pressed;
+
+    /// <summary>The name the system gives the pad that drives the game ("" when none).</summary>
+    public string PadName => pads.DrivingName;
 
     /// <summary>Reads the devices after a poll of the window and keeps the presses for the next frame.</summary>
     public void Sample()
     {
+        bool active = false;
         for (int i = 0; i < keys.Count; i++) keyTaps.Note(i, KeyDown((Key)i));
         for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            active = true;
             if (keys.FromDevice(code) is Key key) keyTaps.NotePress((int)key);
+        }
         pointerTaps.Note(0, Raylib.IsMouseButtonDown(MouseButton.Left));
         int touches = Raylib.GetTouchPointCount();
         for (int slot = 1; slot < InputState.MaxPointers; slot++) pointerTaps.Note(slot, slot < touches);
-        if (Raylib.IsGamepadAvailable(Pad))
-            for (int i = 0; i < padButtons.Length; i++) padTaps.Note(i, Down(DeviceButton(padButtons[i])));
+        ReadPadSlots();
+        if (pad >= 0)
+            for (int i = 0; i < padButtons.Length; i++)
+            {
+                bool down = Down(DeviceButton(padButtons[i]));
+                active |= down && !padSampled[i];
+                padSampled[i] = down;
+                padTaps.Note(i, down);
+            }
         // The window counts the wheel per poll; a turn at any poll is a use of the mouse.
-        wheelMoved |= Raylib.GetMouseWheelMove() != 0f;
+        bool wheel = Raylib.GetMouseWheelMove() != 0f;
+        wheelMoved |= wheel;
+        var mouse = Raylib.GetMousePosition();
+        active |= wheel || Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Right)
+            || Vector2.Distance(mouse, sampledMouse) >= MouseTravel;
+        sampledMouse = mouse;
+        activity |= active;
+    }
+
+    /// <summary>Whether a key, the mouse or a pad button was used since the last call (a slowed window wakes on it).</summary>
+    public bool TakeActivity()
+    {
+        bool was = activity;
+        activity = false;
+        return was;
     }
 
     public void Fill(InputState input)
@@ -66,6 +105,11 @@ sealed class DesktopInput
         {
             var key = (Key)i;
             bool down = keyTaps.Take(i, KeyDown(key));
+            if (key == Key.Enter)
+            {
+                down = altEnter.Filter(down, KeyDown(Key.LeftAlt) || KeyDown(Key.RightAlt), input.IsHeld(key));
+                typed |= altEnter.Pressed;
+            }
             typed |= down && !input.IsHeld(key);
             input.SetKey(key, down);
         }
@@ -75,12 +119,10 @@ sealed class DesktopInput
         FillSecondPad(input.SecondPad);
     }
 
-    /// <summary>The first other pad plugged in, for a second person; its presses are read at the frame, not latched.</summary>
+    /// <summary>The first other gamepad connected, for a second person; its presses are read at the frame, not latched.</summary>
     void FillSecondPad(PadState pad)
     {
-        int slot = -1;
-        for (int s = Pad + 1; s <= LastPadSlot && slot < 0; s++)
-            if (Raylib.IsGamepadAvailable(s)) slot = s;
+        int slot = pads.Second;
         pad.Connected = slot >= 0;
         if (slot < 0)
         {
@@ -121,7 +163,7 @@ sealed class DesktopInput
     /// <summary>Fills the pad; true when a button went down or the stick was pushed this frame.</summary>
     bool FillGamepad(InputState input)
     {
-        bool connected = Raylib.IsGamepadAvailable(Pad);
+        bool connected = pad >= 0;
         input.GamepadConnected = connected;
         if (!connected)
         {
@@ -130,7 +172,7 @@ sealed class DesktopInput
             stickWasPushed = false;
             return false;
         }
-        input.SetGamepadStick(Steering(Pad, out var stick));
+        input.SetGamepadStick(Steering(pad, out var stick));
         bool pushed = MathF.Max(MathF.Abs(stick.X), MathF.Abs(stick.Y)) >= StickUse;
         bool used = pushed && !stickWasPushed;
         stickWasPushed = pushed;
@@ -173,7 +215,29 @@ sealed class DesktopInput
         _ => GamepadButton.LeftFaceRight,
     };
 
-    static bool Down(GamepadButton b) => Raylib.IsGamepadButtonDown(Pad, b);
+    bool Down(GamepadButton b) => Raylib.IsGamepadButtonDown(pad, b);
+
+    void ReadPadSlots()
+    {
+        for (int i = 0; i < PadSlots.Count; i++)
+        {
+            padPresent[i] = Raylib.IsGamepadAvailable(i);
+            padReads[i] = padPresent[i] && !pads.IsLive(i) && ReadsSomething(i);
+        }
+        pads.Update(padPresent, padReads, Raylib.GetGamepadName_);
+        // The new pad starts from its own state: a button held on the old one is not carried over.
+        if (pads.Driving != pad) { pad = pads.Driving; padTaps.Clear(); Array.Clear(padSampled); activity = true; }
+    }
+
+    // A device the window library has no mapping for reads exactly zero everywhere.
+    static bool ReadsSomething(int slot)
+    {
+        for (int a = 0; a <= (int)GamepadAxis.RightTrigger; a++)
+            if (Raylib.GetGamepadAxisMovement(slot, (GamepadAxis)a) != 0f) return true;
+        for (int b = 1; b <= (int)GamepadButton.RightThumb; b++)
+            if (Raylib.IsGamepadButtonDown(slot, (GamepadButton)b)) return true;
+        return false;
+    }
 
     bool KeyDown(Key key)
     {

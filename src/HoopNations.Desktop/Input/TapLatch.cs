@@ -26,6 +26,13 @@ sealed class TapLatch
     /// <summary>A press the window queued (it saw the press even if the release followed in the same poll).</summary>
     public void NotePress(int index) => pressed[index] = true;
 
+    /// <summary>Forgets every press and state seen (another device takes over).</summary>
+    public void Clear()
+    {
+        Array.Clear(lastSeen);
+        Array.Clear(pressed);
+    }
+
     /// <summary>Whether to report the button down this frame, given its state now; forgets the presses.</summary>
     public bool Take(int index, bool downNow)
     {

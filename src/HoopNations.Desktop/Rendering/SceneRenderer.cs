@@ -83,7 +83,8 @@ sealed unsafe class SceneRenderer : IDisposable
             DrawView(session, width, height);
             return;
         }
-        int w = Math.Max(1, width * percent / 100), h = Math.Max(1, height * percent / 100);
+        // Sized from the framebuffer, which a high-density screen makes larger than the window's size.
+        int w = Math.Max(1, Raylib.GetRenderWidth() * percent / 100), h = Math.Max(1, Raylib.GetRenderHeight() * percent / 100);
         var target = scaled.For(w, h);
         Raylib.BeginTextureMode(target);
         DrawView(session, w, h);

@@ -19,6 +19,7 @@ sealed unsafe class UiRenderer
     readonly TextCache texts = new();
     bool scissorOn;
     UiRect scissor;
+    float pixelScale = 1f;
 
     public UiRenderer(FontSet fonts, GpuTextureCache textures)
     {
@@ -32,6 +33,7 @@ sealed unsafe class UiRenderer
         // Mirrored widgets wind the other way; 2D needs no culling.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        pixelScale = MathF.Max(1f, Raylib.GetWindowScaleDPI().X);
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
@@ -119,7 +121,8 @@ sealed unsafe class UiRenderer
         object owner = (object?)item.TextWidget ?? item.Text;
         var lines = texts.Get(owner, item.Text, item.TextVersion);
         float size = item.FontSize;
-        var font = fonts.For(size, item.Bold, out float spacing);
+        // A high-density screen draws the text at more pixels than its layout size: pick the raster for those.
+        var font = fonts.For(size * pixelScale, item.Bold, out float spacing);
         lines.Measure(font, size, spacing);
 
         float align = item.Horizontal switch { HorizontalAlign.Left => 0f, HorizontalAlign.Right => 1f, _ => 0.5f };

@@ -41,6 +41,8 @@ public sealed class SceneLoader
     /// <summary>Headless hosts wait for background builds at the frame boundary so runs repeat exactly.</summary>
     public bool WaitForBackgroundBuilds { get; set; }
     public bool HasPendingLoad => pendingPosition >= 0;
+    /// <summary>A scene change is on its way: requested for the next frame, or building in the background.</summary>
+    public bool IsLoading => pendingPosition >= 0 || background.Count > 0;
 
     public bool Load(string name)
     {

@@ -25,13 +25,31 @@ public static class OptionKeys
     /// <summary>How the local advertising service behaves in the window: 0 ok, 1 none, 2 fail, 3 slow (missing: ok; --ads wins).</summary>
     public const string Ads = "hn.ads";
 
+    /// <summary>1 = the swap waits for the screen's refresh, 0 = it does not (missing: on).</summary>
+    public const string Vsync = "hn.vsync";
+    /// <summary>Most frames a second: 60, 120, 144, or 0 for no cap (missing: 60).</summary>
+    public const string FrameCap = "hn.frameCap";
+
     public static readonly ImmutableArray<int> RenderScales = [100, 75, 50];
+    /// <summary>The frame caps the settings screen steps through; 0 is no cap.</summary>
+    public static readonly ImmutableArray<int> FrameCaps = [60, 120, 144, 0];
+    public const int DefaultFrameCap = 60;
 
     public const int MinWindowWidth = 960, MinWindowHeight = 540, MaxWindowSide = 16384;
 
     public static int ReadVolume(SettingsStore s) => s.Contains(Volume) ? Math.Clamp(s.Read(Volume), 0, 100) : 100;
     public static bool ReadEffects(SettingsStore s) => !s.Contains(Effects) || s.Read(Effects) != 0;
     public static bool ReadFullscreen(SettingsStore s) => s.Read(Fullscreen) == 1;
+    public static bool ReadVsync(SettingsStore s) => !s.Contains(Vsync) || s.Read(Vsync) != 0;
+
+    /// <summary>The stored frame cap (0: none), or the default when none or an unknown one is stored.</summary>
+    public static int ReadFrameCap(SettingsStore s)
+    {
+        if (!s.Contains(FrameCap)) return DefaultFrameCap;
+        int v = s.Read(FrameCap);
+        foreach (var allowed in FrameCaps) if (v == allowed) return v;
+        return DefaultFrameCap;
+    }
 
     public static int ReadRenderScale(SettingsStore s)
     {

@@ -30,6 +30,8 @@ public static class OptionsRepair
         new(OptionKeys.WindowHeight, v => v == NoWindowSize || v is >= OptionKeys.MinWindowHeight and <= OptionKeys.MaxWindowSide, _ => NoWindowSize,
             $"a window is {OptionKeys.MinWindowHeight} to {OptionKeys.MaxWindowSide} pixels high"),
         new(OptionKeys.Ads, v => v is >= 0 and <= 3, _ => 0, "ads are 0 (ok), 1 (none), 2 (fail) or 3 (slow)"),
+        new(OptionKeys.Vsync, v => v is 0 or 1, _ => 1, "vsync is 0 (off) or 1 (on)"),
+        new(OptionKeys.FrameCap, v => OptionKeys.FrameCaps.Contains(v), _ => OptionKeys.DefaultFrameCap, "the frame cap is 60, 120, 144 or 0 (none)"),
     ];
 
     /// <summary>Replaces and logs every stored option out of range; returns how many were.</summary>

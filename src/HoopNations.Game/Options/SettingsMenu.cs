@@ -1,5 +1,5 @@
 // The settings screen's operations: master volume in steps of ten, sound
-// effects on or off, fullscreen, the 3D view's render scale, resetting the
+// effects on or off, fullscreen, vsync, the frame cap, the 3D view's render scale, resetting the
 // game's progress (after a question; the options stay), and Back to
 // the main menu. Each writes its key at once (the host applies it from the store);
 // the shown values are read back from the store each frame, so F11 and M,
@@ -17,14 +17,16 @@ public sealed class SettingsMenu : Component, IPerFrame
 
     public const string ResetLabel = "Reset", DoneLabel = "Done";
 
-    public Text? VolumeText, EffectsText, FullscreenText, RenderScaleText, ResetText;
+    public const string NoCapLabel = "Unlimited";
+
+    public Text? VolumeText, EffectsText, FullscreenText, VsyncText, FrameCapText, RenderScaleText, ResetText;
     public SoundClip? ClickSound;
     /// <summary>The question asked before progress is deleted, and what deletes it.</summary>
     public SceneObject? ResetQuestion;
     public S_AdsOnClick? Clearer;
 
     int shownVolume = -1, shownRenderScale = -1;
-    int shownEffects = -1, shownFullscreen = -1;
+    int shownEffects = -1, shownFullscreen = -1, shownVsync = -1, shownFrameCap = -1;
 
     public void OnVolumeDown() => SetVolume(OptionKeys.ReadVolume(Session.Settings) - VolumeStep);
     public void OnVolumeUp() => SetVolume(OptionKeys.ReadVolume(Session.Settings) + VolumeStep);
@@ -39,6 +41,21 @@ public sealed class SettingsMenu : Component, IPerFrame
     {
         Click();
         Session.Settings.Write(OptionKeys.Fullscreen, OptionKeys.ReadFullscreen(Session.Settings) ? 0 : 1);
+    }
+
+    public void OnVsync()
+    {
+        Click();
+        Session.Settings.Write(OptionKeys.Vsync, OptionKeys.ReadVsync(Session.Settings) ? 0 : 1);
+    }
+
+    /// <summary>Steps through 60, 120, 144 frames a second and no cap, and back to 60.</summary>
+    public void OnFrameCap()
+    {
+        var caps = OptionKeys.FrameCaps;
+        int at = caps.IndexOf(OptionKeys.ReadFrameCap(Session.Settings));
+        Session.Settings.Write(OptionKeys.FrameCap, caps[(at + 1) % caps.Length]);
+        Click();
     }
 
     /// <summary>Steps through 100, 75 and 50 percent and back to 100.</summary>
@@ -100,6 +117,8 @@ public sealed class SettingsMenu : Component, IPerFrame
         Show(VolumeText, ref shownVolume, OptionKeys.ReadVolume(store), v => v + "%");
         Show(EffectsText, ref shownEffects, OptionKeys.ReadEffects(store) ? 1 : 0, v => v == 1 ? "On" : "Off");
         Show(FullscreenText, ref shownFullscreen, OptionKeys.ReadFullscreen(store) ? 1 : 0, v => v == 1 ? "On" : "Off");
+        Show(VsyncText, ref shownVsync, OptionKeys.ReadVsync(store) ? 1 : 0, v => v == 1 ? "On" : "Off");
+        Show(FrameCapText, ref shownFrameCap, OptionKeys.ReadFrameCap(store), v => v == 0 ? NoCapLabel : v + " fps");
         Show(RenderScaleText, ref shownRenderScale, OptionKeys.ReadRenderScale(store), v => v + "%");
     }
 

@@ -110,6 +110,27 @@ public sealed class ProgramLifecycleTests(WindowFixture fixture) : IDisposable
     }
 
     [Fact]
+    public void Alt_Enter_toggles_fullscreen_and_its_Enter_presses_no_button()
+    {
+        fixture.Require();
+        // The settings screen's first focused button is the volume's minus: a plain Enter would press it.
+        using var run = ProgramRunner.Start("--data-dir", Data, "--mute", "--scene", "Settings");
+        WaitUntilRunning();
+        string id = Xdotool.Run("search", "--sync", "--onlyvisible", "--pid", run.Id.ToString()).Split('\n')[0];
+        Xdotool.Run("windowfocus", "--sync", id);
+        Xdotool.Run("keydown", "Alt_L", "sleep", "0.1", "keydown", "Return");
+        bool seen = WaitForLog("Fullscreen.");
+        Xdotool.Run("keyup", "Return", "sleep", "0.1", "keyup", "Alt_L");
+        run.Signal("TERM");
+        var result = run.Wait();
+
+        Assert.True(seen, result.Stderr);
+        var stored = Settings(Data);
+        Assert.Equal(1, stored.GetProperty("hn.fullscreen").GetInt32());
+        Assert.False(stored.TryGetProperty("hn.volume", out var volume), $"the Enter pressed the volume's minus: {volume}");
+    }
+
+    [Fact]
     public void Every_file_and_folder_of_a_window_run_is_the_users_only_and_an_open_data_folder_is_tightened()
     {
         fixture.Require();

@@ -17,10 +17,13 @@ public class SceneLoadingTests
     {
         var t = WithTwoScenes(out _);
         t.Frames(1);
+        Assert.False(t.Session.Scenes.IsLoading);
         Assert.True(t.Session.Scenes.Load("Second"));
         Assert.Equal("Test", t.Scene.Name);
+        Assert.True(t.Session.Scenes.IsLoading);
         t.Frames(1);
         Assert.Equal("Second", t.Scene.Name);
+        Assert.False(t.Session.Scenes.IsLoading);
         Assert.Equal("second-marker", t.Scene.FirstTagged("Marker")!.Name);
     }
 
@@ -62,10 +65,12 @@ public class SceneLoadingTests
         Assert.Equal(0.9f, op.Progress);
         Assert.False(op.Activated);
         Assert.Equal("Test", t.Scene.Name);
+        Assert.True(t.Session.Scenes.IsLoading);
 
         op.HoldActivation = false;
         t.Frames(1);
         Assert.True(op.Activated);
+        Assert.False(t.Session.Scenes.IsLoading);
         Assert.Equal(1f, op.Progress);
         Assert.Equal("Second", t.Scene.Name);
     }

@@ -87,6 +87,34 @@ public class SettingsMenuTests
         }
     }
 
+    [Theory]
+    [InlineData(null, "60 fps", new[] { 120, 144, 0, 60 })]       // missing: 60, and 0 is no cap
+    [InlineData(144, "144 fps", new[] { 0, 60, 120, 144 })]
+    [InlineData(0, "Unlimited", new[] { 60, 120, 144, 0 })]
+    [InlineData(75, "60 fps", new[] { 120, 144, 0, 60 })]        // an unknown cap plays as 60
+    public void Frame_cap_cycles_through_60_120_144_and_unlimited(int? stored, string shown, int[] expected)
+    {
+        var s = stored is int v ? new Screen((OptionKeys.FrameCap, v)) : new Screen();
+        Assert.Equal(shown, s.Label("FrameCap"));
+        foreach (int next in expected)
+        {
+            s.Press("FrameCap");
+            Assert.Equal(next, s.Store.Read(OptionKeys.FrameCap));
+            Assert.Equal(next == 0 ? "Unlimited" : next + " fps", s.Label("FrameCap"));
+        }
+    }
+
+    [Fact]
+    public void Vsync_is_on_when_missing_and_toggles_its_key()
+    {
+        var s = new Screen();
+        Assert.Equal("On", s.Label("Vsync"));
+        s.Press("Vsync");
+        Assert.Equal((0, "Off"), (s.Store.Read(OptionKeys.Vsync), s.Label("Vsync")));
+        s.Press("Vsync");
+        Assert.Equal((1, "On"), (s.Store.Read(OptionKeys.Vsync), s.Label("Vsync")));
+    }
+
     [Fact]
     public void The_keyboard_alone_reaches_a_control_presses_it_and_leaves_with_Escape()
     {

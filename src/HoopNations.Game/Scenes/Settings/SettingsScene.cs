@@ -28,29 +28,37 @@ public static class SettingsScene
         canvas.Add<WidgetRect>(r => r.Fill());
 
         var menu = scene.CreateObject("Settings").Add<SettingsMenu>(m => m.ClickSound = scene.Session.State<GameSounds>().Click);
-        var panel = UiParts.Widget(scene, canvas, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(640, 600));
+        var panel = UiParts.Widget(scene, canvas, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(640, 690));
         panel.Add<Image>(i => { i.Color = Panel; i.CornerRadius = 26; });
-        UiParts.Label(scene, panel, "Title", new Vector2(0, 250), new Vector2(520, 60), "Settings", 44, Title);
+        UiParts.Label(scene, panel, "Title", new Vector2(0, 300), new Vector2(520, 60), "Settings", 44, Title);
 
-        float y = 160;
+        // Rows closer than the 80 they had with five, so seven fit the 720-high layout.
+        const float RowStep = 68;
+        float y = 222;
         Row(scene, panel, "Volume", y);
         Control(scene, panel, "VolumeDown", new Vector2(70, y), 64, "-", menu.OnVolumeDown);
         menu.VolumeText = UiParts.Label(scene, panel, "VolumeValue", new Vector2(160, y), new Vector2(100, 40), "", 28, Ink);
         Control(scene, panel, "VolumeUp", new Vector2(250, y), 64, "+", menu.OnVolumeUp);
-        y -= 80;
+        y -= RowStep;
         Row(scene, panel, "Sound effects", y);
         menu.EffectsText = Control(scene, panel, "Effects", new Vector2(160, y), 200, "", menu.OnEffects);
-        y -= 80;
+        y -= RowStep;
         Row(scene, panel, "Fullscreen", y);
         menu.FullscreenText = Control(scene, panel, "Fullscreen", new Vector2(160, y), 200, "", menu.OnFullscreen);
-        y -= 80;
+        y -= RowStep;
+        Row(scene, panel, "Vsync", y);
+        menu.VsyncText = Control(scene, panel, "Vsync", new Vector2(160, y), 200, "", menu.OnVsync);
+        y -= RowStep;
+        Row(scene, panel, "Frame cap", y);
+        menu.FrameCapText = Control(scene, panel, "FrameCap", new Vector2(160, y), 200, "", menu.OnFrameCap);
+        y -= RowStep;
         Row(scene, panel, "Render scale", y);
         menu.RenderScaleText = Control(scene, panel, "RenderScale", new Vector2(160, y), 200, "", menu.OnRenderScale);
-        y -= 80;
+        y -= RowStep;
         Row(scene, panel, "Progress", y);
         menu.ResetText = Control(scene, panel, "ResetProgress", new Vector2(160, y), 200, SettingsMenu.ResetLabel, menu.OnResetProgress, Red);
 
-        var back = UiParts.Widget(scene, panel, "BackButton", new Vector2(0.5f, 0.5f), new Vector2(0, -240), new Vector2(200, 58));
+        var back = UiParts.Widget(scene, panel, "BackButton", new Vector2(0.5f, 0.5f), new Vector2(0, -285), new Vector2(200, 58));
         var backImage = back.Add<Image>(i => { i.Color = Grey; i.CornerRadius = 16; });
         back.Add<Button>(b => { b.TargetImage = backImage; b.ActsAsBack = true; }).AddClick(menu.OnBack);
         UiParts.Label(scene, back, "Label", Vector2.Zero, new Vector2(200, 40), "Back", 26, Rgba.White);
