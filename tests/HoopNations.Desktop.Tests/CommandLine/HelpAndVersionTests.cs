@@ -57,6 +57,7 @@ public class HelpAndVersionTests
         "--fixed-dt" => "0.02",
         "--ads" => "none",
         "--screenshot" => "shot.png",
+        "--autoplay-side" => "both",
         _ => "x",
     };
 }
