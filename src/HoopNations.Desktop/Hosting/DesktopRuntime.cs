@@ -46,6 +46,8 @@ sealed class DesktopRuntime : IDisposable
         ui = new UiRenderer(fonts, scene.Textures);
         session.UI.TextMeasure = new FontTextMeasure(fonts);
         if (window.CaptureFolder is not null) f12 = new F12Screenshots(window.CaptureFolder, session.Log);
+        // What the keys print, for the names the game shows; keys themselves are matched by place.
+        session.Input.Layout = X11KeyLayout.Read(session.Log);
         options = new OptionsApplier(session, window, mute);
         options.AtStart(run.Fullscreen);
     }

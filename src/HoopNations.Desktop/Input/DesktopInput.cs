@@ -103,6 +103,9 @@ sealed class DesktopInput
     bool FillGamepad(InputState input)
     {
         bool connected = Raylib.IsGamepadAvailable(Pad);
+        // The name tells the pad's family (its button labels); read once per connection, as reading it makes a string.
+        if (connected && !input.GamepadConnected) input.PadName = Raylib.GetGamepadName_(Pad);
+        if (!connected) input.PadName = null;
         input.GamepadConnected = connected;
         if (!connected)
         {

@@ -1,5 +1,5 @@
-// What the keyboard's keys do on the court, beside the arrows and WASD that
-// steer: one key passes and one shoots.
+// The keys that pass and shoot on the court unless the player chose others
+// (KeyBindings), by their place: Z and X under the left hand.
 using HoopNations.Engine.Input;
 
 namespace HoopNations.Game.Controls;

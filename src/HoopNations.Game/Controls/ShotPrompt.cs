@@ -33,6 +33,7 @@ public sealed class ShotPrompt : Component, IAfterFrame
     ShotQuality.Band band = (ShotQuality.Band)(-1);
     bool three;
     InputDevice device = (InputDevice)(-1);
+    int controlsVersion = -1;
 
     public void OnAfterFrame()
     {
@@ -41,7 +42,9 @@ public sealed class ShotPrompt : Component, IAfterFrame
         bool compactShown = Quality.Shown && last != InputDevice.Pointer;
         if (Compact is not null && Compact.IsSwitchedOn != compactShown) Compact.SwitchOn(compactShown);
         if (!Quality.Shown) return;
-        if (Quality.Current == band && Quality.ThreePoints == three && last == device) return;
+        var controls = Session.State<BoundControls>().Refresh(Session);
+        if (Quality.Current == band && Quality.ThreePoints == three && last == device && controls.Version == controlsVersion) return;
+        controlsVersion = controls.Version;
         band = Quality.Current;
         three = Quality.ThreePoints;
         device = last;
@@ -49,7 +52,7 @@ public sealed class ShotPrompt : Component, IAfterFrame
         if (ButtonFace is not null) ButtonFace.Color = color;
         if (ButtonOdds is not null) ButtonOdds.Content = words.Odds(band, three);
         if (CompactFace is not null) CompactFace.Color = color;
-        if (CompactKey is not null) CompactKey.Content = words.Key(last);
+        if (CompactKey is not null) CompactKey.Content = words.Key(last, controls.Hints);
         if (CompactOdds is not null) CompactOdds.Content = words.Odds(band, three);
     }
 }

@@ -11,4 +11,6 @@ public static class MatchDialogNames
     public const string PointTable = "PointTable";
     public const string TourWin = "tourWin";
     public const string TourLose = "tourLose";
+    /// <summary>The controls screen, opened from the pause dialog.</summary>
+    public const string Controls = "controlsPanel";
 }

@@ -1,6 +1,6 @@
 // The main menu: the arena with a player warming up under the basket, the
-// game's name, and a column of buttons (PLAY, SETTINGS, RATE US, MORE APPS,
-// EXIT). PLAY opens the mode dialog, a strip of three pages paged by swipe or
+// game's name, and a column of buttons (PLAY, SETTINGS, CONTROLS, RATE US,
+// MORE APPS, EXIT); CONTROLS opens the controls screen over the menu. PLAY opens the mode dialog, a strip of three pages paged by swipe or
 // by the arrows; the exit question and the loading overlay sit above it.
 using System.Numerics;
 using HoopNations.Engine.Animation;
@@ -12,6 +12,7 @@ using HoopNations.Game.Content.Teams;
 using HoopNations.Game.Frontend;
 using HoopNations.Game.Scenes.Court;
 using HoopNations.Game.Scenes.Menus;
+using HoopNations.Game.Scenes.Settings;
 using static HoopNations.Game.Scenes.Menus.MenuParts;
 
 namespace HoopNations.Game.Scenes.MainMenu;
@@ -29,7 +30,8 @@ public static class MainMenuScene
         var menu = scene.CreateObject("MainMenuControler").Add<MainMenuControler>(m => m.audio = Sounds(scene).Click);
         var canvas = Screen(scene, veil: 70);
         Logo(scene, canvas, scene.Session.App.VersionText);
-        var staged = MenuColumn(scene, canvas, menu);
+        var controls = ControlsPanel.Build(scene, CanvasRoot(scene, "ControlsCanvas", DialogSort + 5), Sounds(scene).Click);
+        var staged = MenuColumn(scene, canvas, menu, controls);
         scene.CreateObject("FormainMenu").Add<FormainMenu>(f => f.buttons = staged);
 
         menu.modeDialog = ModeDialog.Build(scene, menu);
@@ -57,13 +59,13 @@ public static class MainMenuScene
     }
 
     // The staged trio (PLAY, RATE US, MORE APPS) starts off and comes to life through FormainMenu.
-    static Button[] MenuColumn(Scene scene, SceneObject canvas, MainMenuControler menu)
+    static Button[] MenuColumn(Scene scene, SceneObject canvas, MainMenuControler menu, Options.ControlsMenu controls)
     {
-        float settingsHeight = scene.Session.Scenes.List.IndexOf(SceneNames.Settings) >= 0 ? 470 : 400;
+        float settingsHeight = scene.Session.Scenes.List.IndexOf(SceneNames.Settings) >= 0 ? 542 : 472;
         var column = PanelAt(scene, canvas, "MenuColumn", new Vector2(-250, -40), new Vector2(380, settingsHeight), new Vector2(1f, 0.5f));
         // The settings screen is a scene of its own; its button shows once the game has it.
         bool settings = scene.Session.Scenes.List.IndexOf(SceneNames.Settings) >= 0;
-        float y = settings ? 160 : 140, step = 72;
+        float y = settings ? 196 : 176, step = 72;
         var play = Button(scene, column, "PlayButton", "PLAY", new Vector2(0, y), new Vector2(320, 84), Orange, 38);
         play.AddClick(menu.OnPlay);
         play.FocusFirst = true;
@@ -74,6 +76,8 @@ public static class MainMenuScene
             settingsButton.AddClick(() => { menu.OnButtonSound(); menu.Session.Scenes.LoadInBackground(SceneNames.Settings); });
             y -= step;
         }
+        Button(scene, column, "ControlsButton", "CONTROLS", new Vector2(0, y), new Vector2(320, 60), Blue, 26).AddClick(controls.Open);
+        y -= step;
         var rate = Button(scene, column, "RateUsButton", "RATE US", new Vector2(0, y), new Vector2(320, 60), Blue, 26);
         rate.AddClick(menu.RateUs);
         y -= step;
