@@ -7,6 +7,7 @@ using HoopNations.Desktop.Tests.CommandLine;
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Hosting;
 using HoopNations.Engine.Input;
+using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Storage;
 using HoopNations.Game;
 using HoopNations.Game.Match;
@@ -35,20 +36,35 @@ public sealed class RemapWindowTests(WindowFixture fixture) : IDisposable
         using (var session = new GameSession(GameScenes.Create(), store, log, seed: 1))
         {
             session.Scenes.Load(SceneNames.Basket_Match);
-            // Pause, Down to Controls, open it, Down four rows to Pass, wait for a key, press P, close, resume.
+            // Pause, Down to Controls, open it, Down four rows to Pass; wait for a key there.
+            var g = (GameController?)null;
             var presses = new Dictionary<long, string>
             {
                 [20] = "Escape", [40] = "Down", [60] = "Return", [80] = "Down", [100] = "Down", [120] = "Down", [140] = "Down",
-                [160] = "Return", [180] = "p", [200] = "Escape", [220] = "Escape",
             };
-            var g = (GameController?)null;
-            WindowRun.Frames(window, session, frames: 240, afterFrame: frame =>
+            var table = WindowRun.Frames(window, session, frames: 160, keepAs: Keep("controls-screen.png"), afterFrame: frame =>
             {
                 Play(frame, presses);
                 g ??= session.Scenes.Current.FindFirst<GameController>();
                 if (frame == 79) Assert.True(g!.IsShown(MatchDialogNames.Controls), "Enter on Controls did not open the controls screen");
-                if (frame == 159) Assert.Equal("PassKeyButton", session.UI.Focus.Focused?.SceneObject.Name);
-                if (frame == 219) Assert.True(g!.IsShown(MatchDialogNames.LevelPause) && !g.IsShown(MatchDialogNames.Controls), "Back did not return to the pause");
+            });
+            Assert.Equal("PassKeyButton", session.UI.Focus.Focused?.SceneObject.Name);
+            // The keyboard's column header is lit (gold), as the keyboard was used last.
+            Assert.True(table.Count(Gold, 640 + 10 - 60, 360 - 272 - 14, 640 + 10 + 60, 360 - 272 + 14) > 40, "the keyboard column is not lit");
+
+            WindowRun.Frames(window, session, frames: 20, afterFrame: frame => Play(frame, new() { [2] = "Return" }));
+            // X is shoot's: refused by name, and the screen still waits.
+            WindowRun.Frames(window, session, frames: 20, keepAs: Keep("controls-remap.png"), afterFrame: frame => Play(frame, new() { [2] = "x" }));
+            var menu = session.Scenes.Current.Find(MatchDialogNames.Controls)!.Get<ControlsMenu>()!;
+            Assert.Equal("X is already Shoot: press another key, or Esc.", menu.Status!.Content);
+            Assert.True(menu.IsWaiting);
+
+            // P is free: taken; Back returns to the pause, Escape resumes.
+            presses = new Dictionary<long, string> { [2] = "p", [20] = "Escape", [40] = "Escape" };
+            WindowRun.Frames(window, session, frames: 60, afterFrame: frame =>
+            {
+                Play(frame, presses);
+                if (frame == 39) Assert.True(g!.IsShown(MatchDialogNames.LevelPause) && !g.IsShown(MatchDialogNames.Controls), "Back did not return to the pause");
             });
             Assert.Equal((int)Key.P, session.Settings.Read(OptionKeys.KeyPass));
             Assert.False(g!.IsShown(MatchDialogNames.LevelPause));
@@ -94,6 +110,12 @@ public sealed class RemapWindowTests(WindowFixture fixture) : IDisposable
         Assert.Equal("Z", layout.Shifted(Key.Z));
         Assert.Equal(";", layout.Plain(Key.Semicolon));
     }
+
+    static bool Gold(Rgba c) => c.R > 220 && c.G > 160 && c.G < 230 && c.B < 90;
+
+    // With HOOP_CONTROLS_PICTURES set, the pictures of the screen are kept in that folder.
+    static string? Keep(string name) =>
+        Environment.GetEnvironmentVariable("HOOP_CONTROLS_PICTURES") is { Length: > 0 } folder ? Path.Combine(folder, name) : null;
 
     static void Play(long frame, Dictionary<long, string> presses)
     {
