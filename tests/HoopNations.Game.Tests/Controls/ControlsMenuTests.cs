@@ -85,6 +85,34 @@ public class ControlsMenuTests
     }
 
     [Fact]
+    public void A_pad_cell_takes_a_free_face_button_refuses_the_other_actions_and_start_cancels()
+    {
+        var t = new GameTestSession("MainMenu");
+        t.Frames(2);
+        var input = t.Session.Input;
+        input.GamepadConnected = true;
+        input.PadName = "PS4 Controller";
+        var menu = t.Scene.Find(MatchDialogNames.Controls, includeInactive: true)!.Get<ControlsMenu>()!;
+        menu.Open();
+        void Press(PadButton b) { input.SetPadButton(b, true); t.Frames(1); input.SetPadButton(b, false); t.Frames(1); }
+
+        menu.OnPad((int)ControlAction.Pass);
+        Press(PadButton.West);
+        Assert.Equal("Square is already Shoot: press another button, or Esc.", menu.Status!.Content);
+        // The right button is the menus' back, but while waiting it is a choice: the screen stays open.
+        Press(PadButton.East);
+        Assert.True(menu.SceneObject.IsSwitchedOn);
+        Assert.Equal("Pass is now Circle on the pad.", menu.Status!.Content);
+        Assert.Equal("Circle (or L1)", menu.PassPadText!.Content);
+        Assert.Equal(PadButton.East, t.Session.State<BoundControls>().Refresh(t.Session).Pad(ControlAction.Pass));
+
+        menu.OnPad((int)ControlAction.Shoot);
+        Press(PadButton.Start);
+        Assert.False(menu.IsWaiting);
+        Assert.Equal("Square (or R1)", menu.ShootPadText!.Content);
+    }
+
+    [Fact]
     public void Reset_to_defaults_gives_every_action_its_default_back()
     {
         var t = new GameTestSession("MainMenu", 1, (OptionKeys.KeyPass, (int)Key.P), (OptionKeys.PadShoot, 1));
