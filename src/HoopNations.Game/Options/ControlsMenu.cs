@@ -7,6 +7,7 @@
 // Start) ends the wait. The wait takes its key before the interface events,
 // so the focus never moves or presses with it. "Reset to defaults" writes
 // every default back.
+using System.Collections.Immutable;
 using HoopNations.Engine.Audio;
 using HoopNations.Engine.Input;
 using HoopNations.Engine.Rendering;
@@ -20,7 +21,7 @@ public sealed class ControlsMenu : Component, IPerFrame
 {
     public const string Waiting = "press a key", WaitingPad = "press a button";
 
-    static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    static readonly ImmutableArray<Key> AllKeys = [.. Enum.GetValues<Key>()];
     static readonly Rgba Lit = new(255, 200, 40), Plain = new(160, 170, 196);
 
     public SoundClip? ClickSound;
