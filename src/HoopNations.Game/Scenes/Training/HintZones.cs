@@ -53,13 +53,13 @@ public static class HintZones
         o.Add<WidgetRect>(r => { r.SetAnchors(anchor, anchor); r.Size = new Vector2(108, 108); r.Position = z.HandAt; });
         var image = o.Add<Image>(i => i.Sprite = sprite);
 
-        // The text in a bubble above and to the left of the hand.
+        // The text in a bubble above and to the left of the hand, wide enough for the longest key or button name.
         var bubble = scene.CreateObject("Bubble", o);
-        bubble.Add<WidgetRect>(r => { r.SetAnchors(new Vector2(0.5f, 1), new Vector2(0.5f, 1)); r.Size = new Vector2(300, 46); r.Position = new Vector2(-90, 34); });
+        bubble.Add<WidgetRect>(r => { r.SetAnchors(new Vector2(0.5f, 1), new Vector2(0.5f, 1)); r.Size = new Vector2(420, 46); r.Position = new Vector2(-120, 34); });
         bubble.Add<Image>(i => { i.Color = new Rgba(12, 16, 28, 215); i.CornerRadius = 12; });
         var text = scene.CreateObject("Text", bubble);
         text.Add<WidgetRect>(r => r.Fill());
-        var line = text.Add<Text>(t => { t.Content = z.Words(ControlHints.Default).Keyboard; t.FontSize = 24; t.Bold = true; t.Color = new Rgba(255, 226, 120); });
+        var line = text.Add<Text>(t => { t.Content = z.Words(ControlHints.Default).Keyboard; t.FontSize = 22; t.Bold = true; t.Color = new Rgba(255, 226, 120); });
         text.Add<DeviceHints>(h => { h.Text = line; h.Words = z.Words; });
         o.SwitchOn(false);
         return image;
