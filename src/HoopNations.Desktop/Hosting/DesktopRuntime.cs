@@ -27,7 +27,7 @@ sealed class DesktopRuntime : IDisposable
     readonly DesktopInput input = new();
     readonly OptionsApplier options;
     readonly F12Screenshots? f12;
-    bool everFocused;
+    bool everFocused, wasFocused;
 
     public DesktopRuntime(GameSession session, DesktopWindow window, DesktopOptions run, Task<FontRasters>? fontsFound = null)
     {
@@ -66,6 +66,9 @@ sealed class DesktopRuntime : IDisposable
         string? f12Path = f12?.AfterPoll(session.Input);
         // A window that never had the focus (a bare X server gives it to none) is not in the background.
         bool focused = Raylib.IsWindowFocused();
+        // Back from another window: the player may have switched keyboard layouts there.
+        if (focused && !wasFocused && everFocused) session.Input.Layout = X11KeyLayout.Read(null);
+        wasFocused = focused;
         everFocused |= focused;
         session.App.InBackground = Raylib.IsWindowMinimized() || (everFocused && !focused);
         int w = window.Width, h = window.Height;

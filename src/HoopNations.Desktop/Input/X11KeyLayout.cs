@@ -2,9 +2,10 @@
 // (XKB), so the names the game shows follow his layout. The window library
 // matches keys by place (the US key at that place); X numbers the same places
 // by evdev keycodes (the Linux input code + 8), which this table lists for
-// every key that prints something. The layout is read once, when the window
-// opens, in the keyboard's current group. Without X11 (another system, a
-// server that does not answer) there is no layout and names stay US.
+// every key that prints something. The layout is read in the keyboard's
+// current group when the window opens and again whenever it gets the focus
+// back (the player may have switched layouts meanwhile). Without X11 (another
+// system, a server that does not answer) there is no layout and names stay US.
 using System.Collections.Immutable;
 using System.Runtime.InteropServices;
 using HoopNations.Engine.Diagnostics;
@@ -51,12 +52,12 @@ static partial class X11KeyLayout
         return DeadKeys.GetValueOrDefault(keysym);
     }
 
-    /// <summary>The server's layout, or null (with one log line) when there is no X server to ask.</summary>
-    public static unsafe KeyLayout? Read(EngineLog log)
+    /// <summary>The server's layout, or null when there is no X server to ask; says which in the log when given one.</summary>
+    public static unsafe KeyLayout? Read(EngineLog? log)
     {
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            log.Info("Keyboard layout: no X display to ask; keys are named as on a US keyboard.");
+            log?.Info("Keyboard layout: no X display to ask; keys are named as on a US keyboard.");
             return null;
         }
         try
@@ -64,7 +65,7 @@ static partial class X11KeyLayout
             nint display = XOpenDisplay(0);
             if (display == 0)
             {
-                log.Info("Keyboard layout: the X display did not answer; keys are named as on a US keyboard.");
+                log?.Info("Keyboard layout: the X display did not answer; keys are named as on a US keyboard.");
                 return null;
             }
             try
@@ -73,14 +74,14 @@ static partial class X11KeyLayout
                 byte* state = stackalloc byte[64];
                 int group = XkbGetState(display, UseCoreKeyboard, state) == 0 ? state[0] : 0;
                 var layout = FromKeysyms((code, level) => (long)XkbKeycodeToKeysym(display, (byte)code, group, level));
-                log.Info($"Keyboard layout read from X (group {group}): Z prints {layout.Plain(Key.Z)}, M prints {layout.Plain(Key.M)}, Q prints {layout.Plain(Key.Q)}.");
+                log?.Info($"Keyboard layout read from X (group {group}): Z prints {layout.Plain(Key.Z)}, M prints {layout.Plain(Key.M)}, Q prints {layout.Plain(Key.Q)}.");
                 return layout;
             }
             finally { XCloseDisplay(display); }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            log.Info($"Keyboard layout: libX11 is not there ({e.GetType().Name}); keys are named as on a US keyboard.");
+            log?.Info($"Keyboard layout: libX11 is not there ({e.GetType().Name}); keys are named as on a US keyboard.");
             return null;
         }
     }
