@@ -35,7 +35,8 @@ public sealed class ControlsMenu : Component, IPerFrame
     ControlAction? waitingKey, waitingPad;
     int shownVersion = -1;
     InputDevice? shownDevice;
-    bool refused;
+    // The line under the table shows what to do (for the device in use) until something is said there.
+    bool guiding;
 
     public override int ExecutionOrder => FrameOrder.KeyCapture;
 
@@ -46,7 +47,7 @@ public sealed class ControlsMenu : Component, IPerFrame
     {
         Click();
         EndWait();
-        if (Status is not null) Status.Content = "";
+        guiding = true;
         SceneObject.SwitchOn(true);
     }
 
@@ -107,7 +108,6 @@ public sealed class ControlsMenu : Component, IPerFrame
             string name = KeyNames.Name(bound.Layout, key);
             if (KeyBindings.TryBind(Session.Settings, action, key, bound.Layout) is { } holder)
             {
-                refused = true;
                 Say($"{name} is already {holder}: press another key, or Esc.");
                 return;
             }
@@ -134,7 +134,6 @@ public sealed class ControlsMenu : Component, IPerFrame
             string name = bound.PadName(button);
             if (KeyBindings.TryBindPad(Session.Settings, action, button) is { } holder)
             {
-                refused = true;
                 Say($"{name} is already {holder}: press another button, or Esc.");
                 return;
             }
@@ -147,7 +146,6 @@ public sealed class ControlsMenu : Component, IPerFrame
     void EndWait()
     {
         waitingKey = waitingPad = null;
-        refused = false;
         shownVersion = -1;
     }
 
@@ -155,6 +153,7 @@ public sealed class ControlsMenu : Component, IPerFrame
     void Say(string line)
     {
         if (Status is not null) Status.Content = line;
+        guiding = false;
         Show(Session.State<BoundControls>().Refresh(Session), Session.Input.LastDevice);
     }
 
@@ -171,7 +170,7 @@ public sealed class ControlsMenu : Component, IPerFrame
         // The column of the device in use is lit; the mouse changes keys, so it lights the keyboard's.
         if (KeyboardHeader is not null) KeyboardHeader.Color = device != InputDevice.Pad ? Lit : Plain;
         if (PadHeader is not null) PadHeader.Color = device == InputDevice.Pad ? Lit : Plain;
-        if (!IsWaiting && !refused && Status is not null && Status.Content.Length == 0) Status.Content = Guide(device, bound);
+        if (guiding && Status is not null) Status.Content = Guide(device, bound);
     }
 
     static string PadCell(BoundControls bound, ControlAction action, PadButton shoulder) =>

@@ -94,6 +94,12 @@ public class ControlsMenuTests
         input.PadName = "PS4 Controller";
         var menu = t.Scene.Find(MatchDialogNames.Controls, includeInactive: true)!.Get<ControlsMenu>()!;
         menu.Open();
+        t.Frames(1);
+        Assert.StartsWith("Choose a key with the arrows", menu.Status!.Content);
+        input.LastDevice = InputDevice.Pad;
+        t.Frames(1);
+        Assert.Equal("Choose Pass or Shoot in the pad column and press Cross to change its button.", menu.Status!.Content);
+        Assert.Equal("Pad (PlayStation)", menu.PadHeader!.Content);
         void Press(PadButton b) { input.SetPadButton(b, true); t.Frames(1); input.SetPadButton(b, false); t.Frames(1); }
 
         menu.OnPad((int)ControlAction.Pass);
