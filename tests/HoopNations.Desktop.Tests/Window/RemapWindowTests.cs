@@ -37,16 +37,14 @@ public sealed class RemapWindowTests(WindowFixture fixture) : IDisposable
         {
             session.Scenes.Load(SceneNames.Basket_Match);
             // Pause, Down to Controls, open it, Down four rows to Pass; wait for a key there.
-            var g = (GameController?)null;
-            var presses = new Dictionary<long, string>
-            {
-                [20] = "Escape", [40] = "Down", [60] = "Return", [80] = "Down", [100] = "Down", [120] = "Down", [140] = "Down",
-            };
-            var table = WindowRun.Frames(window, session, frames: 160, keepAs: Keep("controls-screen.png"), afterFrame: frame =>
+            WindowRun.Frames(window, session, frames: 60, keepAs: Keep("pause-controls.png"), afterFrame: frame => Play(frame, new() { [20] = "Escape", [40] = "Down" }));
+            Assert.Equal("ControlsButton", session.UI.Focus.Focused?.SceneObject.Name);
+            var g = session.Scenes.Current.FindFirst<GameController>()!;
+            var presses = new Dictionary<long, string> { [2] = "Return", [20] = "Down", [40] = "Down", [60] = "Down", [80] = "Down" };
+            var table = WindowRun.Frames(window, session, frames: 100, keepAs: Keep("controls-screen.png"), afterFrame: frame =>
             {
                 Play(frame, presses);
-                g ??= session.Scenes.Current.FindFirst<GameController>();
-                if (frame == 79) Assert.True(g!.IsShown(MatchDialogNames.Controls), "Enter on Controls did not open the controls screen");
+                if (frame == 19) Assert.True(g.IsShown(MatchDialogNames.Controls), "Enter on Controls did not open the controls screen");
             });
             Assert.Equal("PassKeyButton", session.UI.Focus.Focused?.SceneObject.Name);
             // The keyboard's column header is lit (gold), as the keyboard was used last.
@@ -64,10 +62,10 @@ public sealed class RemapWindowTests(WindowFixture fixture) : IDisposable
             WindowRun.Frames(window, session, frames: 60, afterFrame: frame =>
             {
                 Play(frame, presses);
-                if (frame == 39) Assert.True(g!.IsShown(MatchDialogNames.LevelPause) && !g.IsShown(MatchDialogNames.Controls), "Back did not return to the pause");
+                if (frame == 39) Assert.True(g.IsShown(MatchDialogNames.LevelPause) && !g.IsShown(MatchDialogNames.Controls), "Back did not return to the pause");
             });
             Assert.Equal((int)Key.P, session.Settings.Read(OptionKeys.KeyPass));
-            Assert.False(g!.IsShown(MatchDialogNames.LevelPause));
+            Assert.False(g.IsShown(MatchDialogNames.LevelPause));
 
             // Play on until the human team waits to throw in; Z does nothing there now, P passes.
             var referee = session.Scenes.Current.FindFirst<InGameState>()!;

@@ -67,11 +67,11 @@ public static class MatchDialogs
 
     static void Pause(Scene scene, SceneObject root, GameController g, Sprite ribbon, Action openControls, Action<SceneObject> body)
     {
-        Dialog(scene, root, MatchDialogNames.LevelPause, "PAUSED", new Vector2(640, 410), ribbon, out var panel);
+        Dialog(scene, root, MatchDialogNames.LevelPause, "PAUSED", new Vector2(640, 440), ribbon, out var panel);
         body(panel);
         var b = Buttons(scene, panel, -100, ("Resume", Orange, g.OnResume), ("Restart", Blue, g.OnRestart), ("Home", Grey, g.goHome));
         // Under the whole row, so Down reaches it from any of the three.
-        Button(scene, panel, "Controls", new Vector2(0, -168), Blue, openControls, width: 550);
+        Button(scene, panel, "Controls", new Vector2(0, -185), Blue, openControls, width: 550);
         // Back on the pause dialog plays on.
         Keys(back: b[0], first: b[0]);
     }
