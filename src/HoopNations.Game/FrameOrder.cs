@@ -24,6 +24,9 @@ public static class FrameOrder
     /// <summary>The ball (Sphere) reads the stick and renews its requests before the interface events deliver this frame's presses.</summary>
     public const int Ball = -100;
 
+    /// <summary>The controls screen (ControlsMenu) takes the key pressed while it waits for one before the interface events, so the focus never acts on it.</summary>
+    public const int KeyCapture = Interface - 10;
+
     /// <summary>
     /// The interface events (the pointer's presses of the on-screen buttons), then ButtonPresses (the keys' and the
     /// pad's): both after the ball renewed its requests, before the players and the referee read them.

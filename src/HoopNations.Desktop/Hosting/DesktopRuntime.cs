@@ -28,7 +28,7 @@ sealed class DesktopRuntime : IDisposable
     readonly DesktopInput input;
     readonly OptionsApplier options;
     readonly F12Screenshots? f12;
-    bool everFocused;
+    bool everFocused, wasFocused;
     bool lastFocused, lastMinimised;
     long lastInput = Stopwatch.GetTimestamp();
 
@@ -51,6 +51,8 @@ sealed class DesktopRuntime : IDisposable
         session.UI.TextMeasure = new FontTextMeasure(fonts);
         if (window.CaptureFolder is not null) f12 = new F12Screenshots(window.CaptureFolder, session.Log);
         PadMappings.Apply(run.DataFolder, session.Log);
+        // What the keys print, for the names the game shows; keys themselves are matched by place.
+        session.Input.Layout = X11KeyLayout.Read(session.Log);
         options = new OptionsApplier(session, window, mute);
         options.AtStart(run.Fullscreen);
     }
@@ -69,6 +71,9 @@ sealed class DesktopRuntime : IDisposable
         string? f12Path = f12?.AfterPoll(session.Input);
         // A window that never had the focus (a bare X server gives it to none) is not in the background.
         bool focused = Raylib.IsWindowFocused();
+        // Back from another window: the player may have switched keyboard layouts there.
+        if (focused && !wasFocused && everFocused) session.Input.Layout = X11KeyLayout.Read(null);
+        wasFocused = focused;
         everFocused |= focused;
         session.App.InBackground = Raylib.IsWindowMinimized() || (everFocused && !focused);
         int w = window.Width, h = window.Height;

@@ -1,13 +1,14 @@
 // Applies the player's stored options to the window and the sound: the window
 // size at start, fullscreen whenever its key changes, and the volume and the
-// effects switch every frame (they are plain reads of the store). F11 and
-// Alt+Enter toggle fullscreen and M toggles the sound effects, both by writing their keys, so
+// effects switch every frame (they are plain reads of the store). The bound
+// fullscreen key (F11, and Alt+Enter) and effects key (the key that prints M)
+// toggle them, both by writing their options, so
 // the settings screen shows them and the next start keeps them. The window's
 // size is stored at exit when it is not fullscreen. Vsync follows its key
 // whenever it changes (the window opens with it on); the frame cap is read by
 // the host's pacer each frame.
 using HoopNations.Engine.Hosting;
-using HoopNations.Engine.Input;
+using HoopNations.Game.Controls;
 using HoopNations.Game.Options;
 using Raylib_cs;
 
@@ -51,12 +52,13 @@ sealed class OptionsApplier
     {
         var store = session.Settings;
         var input = session.Input;
-        if (input.WasPressed(Key.F11) || fullscreenChord) store.Write(OptionKeys.Fullscreen, window.IsFullscreen ? 0 : 1);
-        if (input.WasPressed(Key.M))
+        var bound = session.State<BoundControls>().Refresh(session);
+        if (input.WasPressed(bound.Key(ControlAction.Fullscreen)) || fullscreenChord) store.Write(OptionKeys.Fullscreen, window.IsFullscreen ? 0 : 1);
+        if (input.WasPressed(bound.Key(ControlAction.Effects)))
         {
             bool on = !OptionKeys.ReadEffects(store);
             store.Write(OptionKeys.Effects, on ? 1 : 0);
-            session.Log.Info(on ? "Sound effects on (M)." : "Sound effects off (M).");
+            session.Log.Info($"Sound effects {(on ? "on" : "off")} ({bound.KeyName(ControlAction.Effects)}).");
         }
         Apply();
     }

@@ -164,6 +164,8 @@ sealed class DesktopInput
     bool FillGamepad(InputState input)
     {
         bool connected = pad >= 0;
+        // The name tells the pad's family (its button labels); the slots keep it from the pad's connection.
+        input.PadName = connected ? pads.DrivingName : null;
         input.GamepadConnected = connected;
         if (!connected)
         {

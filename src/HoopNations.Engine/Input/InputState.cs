@@ -10,8 +10,12 @@
 // for it in the components that run after the interface events.
 //
 // The named axes "Horizontal" and "Vertical" take whichever of the on-screen
-// stick, the keyboard (arrows and WASD as -1/0/1) and the gamepad's left stick
-// is deflected most. Up is +Vertical for all three.
+// stick, the keyboard (arrows and a second set of four keys, WASD unless the
+// game sets others, as -1/0/1) and the gamepad's left stick is deflected most.
+// Up is +Vertical for all three.
+//
+// Layout (what the keys print) and PadName (the connected pad's own name) are
+// the host's to fill, for names shown to the player.
 using System.Numerics;
 
 namespace HoopNations.Engine.Input;
@@ -34,9 +38,16 @@ public sealed class InputState
     readonly PointerState[] pointers = new PointerState[MaxPointers];
     Vector2 padStick;
     Vector2 screenStick;
+    Key stickUp = Key.W, stickDown = Key.S, stickLeft = Key.A, stickRight = Key.D;
 
     /// <summary>The device the player used last; hints and the focus ring follow it. Set by the host.</summary>
     public InputDevice LastDevice { get; set; } = InputDevice.Keyboard;
+
+    /// <summary>What the player's keys print, when the host could read his layout; null: a US keyboard is assumed.</summary>
+    public KeyLayout? Layout { get; set; }
+
+    /// <summary>The connected pad's name as the device reports it, or null (none, or not known).</summary>
+    public string? PadName { get; set; }
 
     // ---- keys ----------------------------------------------------------------
 
@@ -50,7 +61,8 @@ public sealed class InputState
         held[(int)key] = down;
     }
 
-    internal void TakePress(Key key) => pressed[(int)key] = false;
+    /// <summary>Marks a press as acted on: WasPressed reads false for it for the rest of the frame.</summary>
+    public void TakePress(Key key) => pressed[(int)key] = false;
 
     // ---- pointers ------------------------------------------------------------
 
@@ -107,7 +119,8 @@ public sealed class InputState
         padHeld[i] = down;
     }
 
-    internal void TakePadPress(PadButton button) => padPressed[(int)button] = false;
+    /// <summary>Marks a pad press as acted on, as TakePress does for a key.</summary>
+    public void TakePadPress(PadButton button) => padPressed[(int)button] = false;
 
     /// <summary>Whether any pad button went down this frame.</summary>
     internal bool AnyPadPressed => Array.IndexOf(padPressed, true) >= 0;
@@ -119,13 +132,16 @@ public sealed class InputState
 
     public void SetScreenStick(Vector2 axes) => screenStick = Vector2.Clamp(axes, -Vector2.One, Vector2.One);
 
-    /// <summary>The most deflected of screen stick, keyboard (arrows and WASD) and gamepad, -1..1.</summary>
-    public float Axis(StickAxis axis) => axis == StickAxis.Horizontal
-        ? Largest(screenStick.X, KeyboardAxis(Key.Right, Key.D, Key.Left, Key.A), PadAxes().X)
-        : Largest(screenStick.Y, KeyboardAxis(Key.Up, Key.W, Key.Down, Key.S), PadAxes().Y);
+    /// <summary>The four keys that steer beside the arrows (WASD until set).</summary>
+    public void SetStickKeys(Key up, Key down, Key left, Key right) => (stickUp, stickDown, stickLeft, stickRight) = (up, down, left, right);
 
-    /// <summary>The keyboard's own axes (arrows and WASD), each -1, 0 or 1, up positive.</summary>
-    public Vector2 KeyboardStick => new(KeyboardAxis(Key.Right, Key.D, Key.Left, Key.A), KeyboardAxis(Key.Up, Key.W, Key.Down, Key.S));
+    /// <summary>The most deflected of screen stick, keyboard (arrows and the stick keys) and gamepad, -1..1.</summary>
+    public float Axis(StickAxis axis) => axis == StickAxis.Horizontal
+        ? Largest(screenStick.X, KeyboardAxis(Key.Right, stickRight, Key.Left, stickLeft), PadAxes().X)
+        : Largest(screenStick.Y, KeyboardAxis(Key.Up, stickUp, Key.Down, stickDown), PadAxes().Y);
+
+    /// <summary>The keyboard's own axes (arrows and the stick keys), each -1, 0 or 1, up positive.</summary>
+    public Vector2 KeyboardStick => new(KeyboardAxis(Key.Right, stickRight, Key.Left, stickLeft), KeyboardAxis(Key.Up, stickUp, Key.Down, stickDown));
 
     float KeyboardAxis(Key plus, Key plus2, Key minus, Key minus2) =>
         ((held[(int)plus] || held[(int)plus2]) ? 1f : 0f) - ((held[(int)minus] || held[(int)minus2]) ? 1f : 0f);

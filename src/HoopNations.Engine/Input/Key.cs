@@ -1,6 +1,9 @@
-// The keyboard as the engine knows it: letters, digits, function keys, arrows
-// and the usual editing and modifier keys. Hosts map their device keys onto
-// these by name, digits as Digit0..Digit9.
+// The keyboard as the engine knows it: letters, digits, function keys, arrows,
+// the usual editing and modifier keys and the punctuation keys. Each names a
+// place on the keyboard by what a US keyboard prints there; what the player's
+// own layout prints there is the host's KeyLayout. Hosts map their device keys
+// onto these by name, digits as Digit0..Digit9. New keys go at the end: the
+// numbers are stored (the player's key bindings).
 namespace HoopNations.Engine.Input;
 
 public enum Key
@@ -11,4 +14,5 @@ public enum Key
     Left, Right, Up, Down,
     Escape, Enter, Space, Tab, Backspace, Delete, Insert, Home, End, PageUp, PageDown,
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
+    Minus, Equal, LeftBracket, RightBracket, Backslash, Semicolon, Apostrophe, Grave, Comma, Period, Slash,
 }

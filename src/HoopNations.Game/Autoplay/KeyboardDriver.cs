@@ -13,6 +13,7 @@ using System.Numerics;
 using HoopNations.Engine.Hosting;
 using HoopNations.Engine.Randomness;
 using HoopNations.Engine.Scenes;
+using HoopNations.Game.Controls;
 
 namespace HoopNations.Game.Autoplay;
 
@@ -77,6 +78,9 @@ public sealed class KeyboardDriver : Component, IPerFrame
         var want = Arrows.None;
         bool pass = false, shoot = false;
         if (sight.HasMatch) Decide(sight.Percept, dt, ref want, ref pass, ref shoot);
+        var bound = Session.State<BoundControls>().Refresh(Session);
+        hands.PassBinding = bound.Key(ControlAction.Pass);
+        hands.ShootBinding = bound.Key(ControlAction.Shoot);
         hands.Act(Session.Input, dt, want, pass, shoot);
     }
 

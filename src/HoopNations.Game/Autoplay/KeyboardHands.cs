@@ -16,8 +16,12 @@ public sealed class KeyboardHands
     public const float TapMinSeconds = 0.08f, TapMaxSeconds = 0.15f;
     /// <summary>A finger lifts before it can tap the same key again.</summary>
     public const float TapGapSeconds = 0.1f;
-    /// <summary>The keys the in-match hints name.</summary>
+    /// <summary>The two taps, by the keys they press unless the player bound others.</summary>
     public const Key PassKey = KeyActions.Pass, ShootKey = KeyActions.Shoot;
+
+    /// <summary>The keys the taps press: the ones the player bound, as the hints name them.</summary>
+    public Key PassBinding { get; set; } = PassKey;
+    public Key ShootBinding { get; set; } = ShootKey;
     // Slack for frame times added up in floats.
     const float Slack = 1e-4f;
 
@@ -57,8 +61,8 @@ public sealed class KeyboardHands
         input.SetKey(Key.Right, held.Horizontal > 0);
         input.SetKey(Key.Down, held.Vertical < 0);
         input.SetKey(Key.Up, held.Vertical > 0);
-        input.SetKey(PassKey, pass.Down);
-        input.SetKey(ShootKey, shoot.Down);
+        input.SetKey(PassBinding, pass.Down);
+        input.SetKey(ShootBinding, shoot.Down);
         // It plays with the keys, so the hints name the keys.
         input.LastDevice = InputDevice.Keyboard;
     }

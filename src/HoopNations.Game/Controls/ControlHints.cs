@@ -1,33 +1,51 @@
-// What the on-screen hints call the controls on each device. The pad's face
-// buttons go by position (PadActions): the lower one passes and the left one
-// shoots, whatever letter or shape the pad prints, so the line names both.
+// What the on-screen hints call the controls on each device, built from the
+// keys the player bound (named as his layout prints them) and the buttons of
+// his pad's family. Made again only when one of those changes (BoundControls),
+// so a hint that shows them makes no string in a steady frame.
 namespace HoopNations.Game.Controls;
 
-public static class ControlHints
+public sealed class ControlHints
 {
     /// <summary>How to win the ball back: there is no button for it.</summary>
     public const string Defend = "Defend: run into the player with the ball to take it from him";
 
-    public static readonly DeviceWords Match = new(
-        Keyboard: "Move: arrows / WASD     Pass: Z     Shoot: X, facing the basket     Pause: Esc\n" + Defend,
-        Pointer: "Move: drag the stick     Pass: PASS     Shoot: SHOOT, facing the basket     Pause: top right\n" + Defend,
-        Pad: "Move: left stick     Pass: A (Cross) / LB     Shoot: X (Square) / RB     Pause: Start\n" + Defend);
+    /// <summary>The hints of the default keys on a US keyboard and a pad of unknown family; scenes start with these.</summary>
+    public static readonly ControlHints Default = new(ControlNames.Default);
 
-    public static readonly DeviceWords ModeChoice = new(
-        Keyboard: "Arrows to choose, Enter to start, Escape to close",
-        Pointer: "Drag the pages or use the arrows, then click a mode",
-        Pad: "D-pad to choose, A to start, B to close");
+    public ControlHints(ControlNames n)
+    {
+        Match = new(
+            Keyboard: $"Move: arrows / {n.Moves}     Pass: {n.PassKey}     Shoot: {n.ShootKey}, facing the basket     Pause: Esc\n" + Defend,
+            Pointer: "Move: drag the stick     Pass: PASS     Shoot: SHOOT, facing the basket     Pause: top right\n" + Defend,
+            Pad: $"Move: left stick     Pass: {n.PassPad} / {n.PassShoulder}     Shoot: {n.ShootPad} / {n.ShootShoulder}     Pause: {n.PausePad}\n" + Defend);
+        ModeChoice = new(
+            Keyboard: "Arrows to choose, Enter to start, Escape to close",
+            Pointer: "Drag the pages or use the arrows, then click a mode",
+            Pad: $"D-pad to choose, {n.ConfirmPad} to start, {n.BackPad} to close");
+        ThrowIn = new(Keyboard: $"Press {n.PassKey}: PASS to throw in", Pointer: "Tap PASS to throw in", Pad: $"Press {n.PassPad}: PASS to throw in");
+        Pass = new(Keyboard: "PASS\n" + n.PassKey, Pointer: "PASS", Pad: "PASS\n" + n.PassPad);
+        Shoot = new(Keyboard: "SHOOT\n" + n.ShootKey, Pointer: "SHOOT", Pad: "SHOOT\n" + n.ShootPad);
+        Replay = new(Keyboard: $"REPLAY: press {n.ReplayKey}", Pointer: "REPLAY", Pad: $"REPLAY: press {n.ReplayPad}");
+        ShootKey = new(Keyboard: n.ShootKey, Pointer: "SHOOT", Pad: $"{n.ShootPad} / {n.ShootShoulder}");
+        TrainPass = Training("Pass to a team-mate", n.PassKey, n.PassPad);
+        TrainShoot = Training("Shoot from here", n.ShootKey, n.ShootPad);
+        TrainDunk = Training("Dunk under the basket", n.ShootKey, n.ShootPad);
+    }
 
+    public DeviceWords Match { get; }
+    public DeviceWords ModeChoice { get; }
     /// <summary>The prompt while the human team waits to throw in.</summary>
-    public static readonly DeviceWords ThrowIn = new(
-        Keyboard: "Press Z: PASS to throw in", Pointer: "Tap PASS to throw in", Pad: "Press A: PASS to throw in");
-
+    public DeviceWords ThrowIn { get; }
+    public DeviceWords Pass { get; }
+    public DeviceWords Shoot { get; }
     /// <summary>The prompt after a basket that offers it again.</summary>
-    public static readonly DeviceWords Replay = new(Keyboard: "REPLAY: press R", Pointer: "REPLAY", Pad: "REPLAY: press Y (Triangle)");
-
-    public static readonly DeviceWords Pass = new(Keyboard: "PASS\nZ", Pointer: "PASS", Pad: "PASS\nA");
-    public static readonly DeviceWords Shoot = new(Keyboard: "SHOOT\nX", Pointer: "SHOOT", Pad: "SHOOT\nX");
-
+    public DeviceWords Replay { get; }
     /// <summary>The key that shoots, for the compact prompt shown in place of the SHOOT button.</summary>
-    public static readonly DeviceWords ShootKey = new(Keyboard: "X", Pointer: "SHOOT", Pad: "X (Square) / RB");
+    public DeviceWords ShootKey { get; }
+    /// <summary>The training court's bubbles over the hint zones.</summary>
+    public DeviceWords TrainPass { get; }
+    public DeviceWords TrainShoot { get; }
+    public DeviceWords TrainDunk { get; }
+
+    static DeviceWords Training(string what, string key, string pad) => new(Keyboard: $"{what}: {key}", Pointer: what, Pad: $"{what}: {pad}");
 }

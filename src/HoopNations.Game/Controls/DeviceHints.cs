@@ -1,5 +1,6 @@
 // Keeps a text naming the controls of the device the player used last. It
-// writes only when the device changes, so a steady frame changes nothing.
+// writes only when the device or the bound controls change, so a steady
+// frame changes nothing.
 using HoopNations.Engine.Input;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
@@ -9,9 +10,11 @@ namespace HoopNations.Game.Controls;
 public sealed class DeviceHints : Component, IPerFrame
 {
     public Text? Text;
-    public DeviceWords? Words;
+    /// <summary>Which of the hints this text shows.</summary>
+    public Func<ControlHints, DeviceWords>? Words;
 
     InputDevice? shown;
+    int shownVersion = -1;
 
     protected override void OnStart() => Show();
 
@@ -23,8 +26,10 @@ public sealed class DeviceHints : Component, IPerFrame
     void Show()
     {
         var device = Session.Input.LastDevice;
-        if (device == shown || Text is null || Words is null) return;
+        var controls = Session.State<BoundControls>().Refresh(Session);
+        if ((device == shown && controls.Version == shownVersion) || Text is null || Words is null) return;
         shown = device;
-        Text.Content = Words.For(device);
+        shownVersion = controls.Version;
+        Text.Content = Words(controls.Hints).For(device);
     }
 }

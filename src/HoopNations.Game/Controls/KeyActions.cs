@@ -1,5 +1,6 @@
-// What the keyboard's keys do on the court, beside the arrows and WASD that
-// steer: one key passes, one shoots, and one shows the last basket again.
+// The keys that pass and shoot on the court unless the player chose others
+// (KeyBindings), by their place: Z and X under the left hand; and the key that
+// shows the last basket again.
 using HoopNations.Engine.Input;
 
 namespace HoopNations.Game.Controls;

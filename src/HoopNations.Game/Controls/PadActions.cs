@@ -1,5 +1,6 @@
 // What each gamepad button does in this game. Face buttons by position, so
-// the lower one passes whatever letter the pad prints on it. Confirm and
+// the lower one passes whatever letter the pad prints on it (the player may
+// choose other face buttons for pass and shoot: KeyBindings). Confirm and
 // Back are the buttons the engine's focus uses unless told otherwise.
 using HoopNations.Engine.Input;
 

@@ -35,6 +35,7 @@ public sealed class ShotPrompt : Component, IAfterFrame
     ShotQuality.Band band = (ShotQuality.Band)(-1);
     bool three;
     InputDevice device = (InputDevice)(-1);
+    int controlsVersion = -1;
 
     public void OnAfterFrame()
     {
@@ -43,7 +44,9 @@ public sealed class ShotPrompt : Component, IAfterFrame
         bool compactShown = Quality.Shown && last != InputDevice.Pointer;
         if (Compact is not null && Compact.IsSwitchedOn != compactShown) Compact.SwitchOn(compactShown);
         if (!Quality.Shown) return;
-        if (Quality.Current == band && Quality.ThreePoints == three && last == device) return;
+        var controls = Session.State<BoundControls>().Refresh(Session);
+        if (Quality.Current == band && Quality.ThreePoints == three && last == device && controls.Version == controlsVersion) return;
+        controlsVersion = controls.Version;
         band = Quality.Current;
         three = Quality.ThreePoints;
         device = last;
@@ -52,7 +55,7 @@ public sealed class ShotPrompt : Component, IAfterFrame
         if (ButtonOdds is not null) ButtonOdds.Content = words.Odds(band, three);
         if (CompactFace is not null) CompactFace.Color = color;
         if (CompactKey is not null)
-            CompactKey.Content = Ball is { Versus: true } ? "PLAYER 1 " + VersusWords.ShootKey(VersusSeating.For(Session.Input).One) + ": SHOOT" : words.Key(last);
+            CompactKey.Content = Ball is { Versus: true } ? "PLAYER 1 " + VersusWords.ShootKey(VersusSeating.For(Session.Input).One) + ": SHOOT" : words.Key(last, controls.Hints);
         if (CompactOdds is not null) CompactOdds.Content = words.Odds(band, three);
     }
 }

@@ -15,7 +15,8 @@ public sealed class ShotWords
 
     readonly string[] odds = new string[BandNames.Length * 2];
     // Keys and odds are two texts, each short enough for a text's first buffer, so a new band never allocates in the window.
-    readonly DeviceWords keys = new(ControlHints.ShootKey.Keyboard + ": SHOOT", ControlHints.ShootKey.Pointer, ControlHints.ShootKey.Pad + ": SHOOT");
+    DeviceWords keys = KeysOf(ControlHints.Default);
+    ControlHints keysFrom = ControlHints.Default;
 
     public ShotWords()
     {
@@ -27,6 +28,12 @@ public sealed class ShotWords
     /// <summary>The odds ("1 IN 2", "LONG SHOT  +3"), under the SHOOT button and beside the key of the compact prompt.</summary>
     public string Odds(ShotQuality.Band band, bool threePoints) => odds[(int)band * 2 + (threePoints ? 1 : 0)];
 
-    /// <summary>The compact prompt's key part for this device ("X: SHOOT").</summary>
-    public string Key(InputDevice device) => keys.For(device);
+    /// <summary>The compact prompt's key part for this device ("X: SHOOT"), as the given hints name the shoot key.</summary>
+    public string Key(InputDevice device, ControlHints hints)
+    {
+        if (hints != keysFrom) { keys = KeysOf(hints); keysFrom = hints; }
+        return keys.For(device);
+    }
+
+    static DeviceWords KeysOf(ControlHints h) => new(h.ShootKey.Keyboard + ": SHOOT", h.ShootKey.Pointer, h.ShootKey.Pad + ": SHOOT");
 }

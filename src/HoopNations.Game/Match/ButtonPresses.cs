@@ -4,7 +4,8 @@
 // events. So every device makes one request per press: a pass press counts
 // for the frame it is made in, a shoot press holds until its release or the
 // shot's end, and holding a key or a button does not press it again. A press
-// the focus took (the pad's confirm on a dialog) is not one. Whether the PASS
+// the focus took (the pad's confirm on a dialog) is not one. The keys and face
+// buttons are the ones the player bound (BoundControls). Whether the PASS
 // button is on the screen decides only what the pointer can press.
 using HoopNations.Engine.Input;
 using HoopNations.Engine.Scenes;
@@ -34,11 +35,12 @@ public sealed class ButtonPresses : Component, IAtInterfaceEvents
 
     void PressOne(InputState input)
     {
-        if (Step(input, ref passDown, KeyActions.Pass, PadActions.Pass, PadActions.PassShoulder) is bool p && PassScript is not null)
+        var bound = Session.State<BoundControls>().Refresh(Session);
+        if (Step(input, ref passDown, bound.Key(ControlAction.Pass), bound.Pad(ControlAction.Pass), PadActions.PassShoulder) is bool p && PassScript is not null)
         {
             if (p) PassScript.Pass(); else PassScript.cancelPass();
         }
-        if (Step(input, ref shootDown, KeyActions.Shoot, PadActions.Shoot, PadActions.ShootShoulder) is bool s && ShootScript is not null)
+        if (Step(input, ref shootDown, bound.Key(ControlAction.Shoot), bound.Pad(ControlAction.Shoot), PadActions.ShootShoulder) is bool s && ShootScript is not null)
         {
             if (s) ShootScript.Shoot(); else ShootScript.cancelShoot();
         }

@@ -29,6 +29,14 @@ public static class OptionKeys
     public const string Vsync = "hn.vsync";
     /// <summary>Most frames a second: 60, 120, 144, or 0 for no cap (missing: 60).</summary>
     public const string FrameCap = "hn.frameCap";
+    /// <summary>
+    /// The player's keys, one per action: the key's number in the engine's key list (A 0 .. Z 25, Digit0 26 .., F1 36 ..).
+    /// Missing: the action's default (KeyBindings).
+    /// </summary>
+    public const string KeyUp = "hn.keyUp", KeyDown = "hn.keyDown", KeyLeft = "hn.keyLeft", KeyRight = "hn.keyRight";
+    public const string KeyPass = "hn.keyPass", KeyShoot = "hn.keyShoot", KeyFullscreen = "hn.keyFullscreen", KeyEffects = "hn.keyEffects";
+    /// <summary>The pad's face button that passes and the one that shoots: 0 bottom, 1 right, 2 left, 3 top (missing: bottom passes, left shoots).</summary>
+    public const string PadPass = "hn.padPass", PadShoot = "hn.padShoot";
 
     public static readonly ImmutableArray<int> RenderScales = [100, 75, 50];
     /// <summary>The frame caps the settings screen steps through; 0 is no cap.</summary>

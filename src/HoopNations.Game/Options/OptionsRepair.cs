@@ -32,7 +32,25 @@ public static class OptionsRepair
         new(OptionKeys.Ads, v => v is >= 0 and <= 3, _ => 0, "ads are 0 (ok), 1 (none), 2 (fail) or 3 (slow)"),
         new(OptionKeys.Vsync, v => v is 0 or 1, _ => 1, "vsync is 0 (off) or 1 (on)"),
         new(OptionKeys.FrameCap, v => OptionKeys.FrameCaps.Contains(v), _ => OptionKeys.DefaultFrameCap, "the frame cap is 60, 120, 144 or 0 (none)"),
+        .. KeyRules(),
     ];
+
+    // A damaged key binding goes back to its default by place; a missing one would follow the layout.
+    static IEnumerable<Rule> KeyRules()
+    {
+        foreach (var action in Controls.KeyBindings.Actions)
+        {
+            var fallback = (int)Controls.KeyBindings.PlaceDefault(action);
+            yield return new(Controls.KeyBindings.StoreKey(action), Controls.KeyBindings.IsBindable, _ => fallback,
+                "a key binding is the number of a key no fixed control has");
+            if (Controls.KeyBindings.HasPadButton(action))
+            {
+                var pad = Controls.KeyBindings.FaceButtons.IndexOf(Controls.KeyBindings.DefaultPad(action));
+                yield return new(Controls.KeyBindings.PadStoreKey(action), Controls.KeyBindings.IsFaceButton, _ => pad,
+                    "a pad binding is a face button, 0 (bottom) to 3 (top)");
+            }
+        }
+    }
 
     /// <summary>Replaces and logs every stored option out of range; returns how many were.</summary>
     public static int Apply(SettingsStore store, EngineLog log)

@@ -14,4 +14,6 @@ public static class MatchDialogNames
     public const string VersusResult = "versusResult";
     /// <summary>The table of every player's figures, opened from each result dialog.</summary>
     public const string BoxScore = "BoxScore";
+    /// <summary>The controls screen, opened from the pause dialog.</summary>
+    public const string Controls = "controlsPanel";
 }

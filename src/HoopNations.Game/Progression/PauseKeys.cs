@@ -16,7 +16,7 @@ public sealed class PauseKeys : Component, IPerFrame, IRunsWhileHeld
 
     static readonly ImmutableArray<string> Others = ImmutableArray.Create(
         MatchDialogNames.LevelComplete, MatchDialogNames.LevelFail, MatchDialogNames.RateUs, MatchDialogNames.Exit,
-        MatchDialogNames.PointTable, MatchDialogNames.TourWin, MatchDialogNames.TourLose);
+        MatchDialogNames.PointTable, MatchDialogNames.TourWin, MatchDialogNames.TourLose, MatchDialogNames.Controls);
 
     public void OnFrame()
     {

@@ -20,8 +20,8 @@ sealed class WindowRun
         return s;
     }
 
-    /// <summary>Runs the frames, captures the last one and returns its pixels.</summary>
-    public static Picture Frames(DesktopWindow window, GameSession session, long frames, Action<long>? afterFrame = null)
+    /// <summary>Runs the frames, captures the last one and returns its pixels (and copies the picture to <paramref name="keepAs"/> when given).</summary>
+    public static Picture Frames(DesktopWindow window, GameSession session, long frames, Action<long>? afterFrame = null, string? keepAs = null)
     {
         string dir = Path.Combine(Path.GetTempPath(), "hoop-window-" + Guid.NewGuid().ToString("N"));
         string png = Path.Combine(dir, "frame.png");
@@ -30,6 +30,7 @@ sealed class WindowRun
             var host = new DesktopHost(session, new DesktopOptions(Mute: true, ScreenshotPath: png, MaxFrames: frames)) { AfterFrame = afterFrame };
             int exit = host.RunIn(window);
             Assert.Equal(ExitCodes.Ok, exit);
+            if (keepAs is not null) File.Copy(png, keepAs, overwrite: true);
             return Picture.Load(png);
         }
         finally

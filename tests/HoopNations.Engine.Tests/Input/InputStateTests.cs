@@ -43,6 +43,23 @@ public class InputStateTests
     }
 
     [Fact]
+    public void Stick_keys_set_in_place_of_WASD_steer_and_WASD_no_longer_do()
+    {
+        var input = new InputState();
+        input.SetStickKeys(Key.I, Key.K, Key.J, Key.L);
+        input.SetKey(Key.W, true);
+        input.SetKey(Key.D, true);
+        Assert.Equal(Vector2.Zero, input.KeyboardStick);
+        input.SetKey(Key.I, true);
+        input.SetKey(Key.J, true);
+        Assert.Equal(new Vector2(-1, 1), input.KeyboardStick);
+        Assert.Equal(1f, input.Axis(StickAxis.Vertical));
+        // The arrows always steer.
+        input.SetKey(Key.Right, true);
+        Assert.Equal(0f, input.Axis(StickAxis.Horizontal));
+    }
+
+    [Fact]
     public void Pressed_and_released_last_one_frame_and_held_stays()
     {
         var input = new InputState();

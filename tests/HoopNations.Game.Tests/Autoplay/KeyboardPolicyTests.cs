@@ -6,6 +6,7 @@ using HoopNations.Engine.Input;
 using HoopNations.Engine.Rendering;
 using HoopNations.Game.Autoplay;
 using HoopNations.Game.Match;
+using HoopNations.Game.Options;
 
 namespace HoopNations.Game.Tests.Autoplay;
 
@@ -19,6 +20,22 @@ public class KeyboardPolicyTests
         var t = new GameTestSession("Basket_Match", seed, ("Type", 1), ("LevelNo", 1), ("Round", 1), ("playerSelect", 0), ("OponentSelect", 3));
         driver = KeyboardDriver.Attach(t.Session, seed);
         return t;
+    }
+
+    [Fact]
+    public void It_presses_the_keys_the_player_bound_for_pass_and_shoot()
+    {
+        var t = new GameTestSession("Basket_Match", 2, ("Type", 1), ("LevelNo", 1), ("Round", 1), ("playerSelect", 0), ("OponentSelect", 3),
+            (OptionKeys.KeyPass, (int)Key.P), (OptionKeys.KeyShoot, (int)Key.C));
+        KeyboardDriver.Attach(t.Session, 2);
+        var input = t.Session.Input;
+        var pressed = new HashSet<Key>();
+        for (int frame = 0; frame < 90 * 60; frame++)
+        {
+            t.Frames(1);
+            foreach (var key in new[] { Key.P, Key.C, Key.Z, Key.X }) if (input.IsHeld(key)) pressed.Add(key);
+        }
+        Assert.Equal(new HashSet<Key> { Key.P, Key.C }, pressed);
     }
 
     [Fact]

@@ -61,7 +61,7 @@ public class CourtMarksTests
 
     [Theory]
     [InlineData(InputDevice.Keyboard, "X: SHOOT")]
-    [InlineData(InputDevice.Pad, "X (Square) / RB: SHOOT")]
+    [InlineData(InputDevice.Pad, "X / RB: SHOOT")]
     public void With_the_keyboard_or_a_pad_a_compact_prompt_names_the_key_exactly_while_the_button_shows(InputDevice device, string key)
     {
         var (f, p) = Carrier(8f);

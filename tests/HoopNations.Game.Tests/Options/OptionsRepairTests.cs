@@ -22,6 +22,12 @@ public class OptionsRepairTests
     [InlineData("hn.vsync", 2, 1)]
     [InlineData("hn.frameCap", 30, 60)]
     [InlineData("hn.frameCap", -1, 60)]
+    [InlineData("hn.keyPass", -1, 25)]
+    [InlineData("hn.keyShoot", 5000, 23)]
+    [InlineData("hn.keyEffects", 52, 12)]
+    [InlineData("hn.keyUp", 49, 22)]
+    [InlineData("hn.padPass", 4, 0)]
+    [InlineData("hn.padShoot", -1, 2)]
     public void A_value_out_of_range_is_replaced_and_logged(string key, int stored, int used)
     {
         var store = SettingsStore.InMemory();
@@ -38,7 +44,7 @@ public class OptionsRepairTests
     public void Values_in_range_and_missing_keys_are_left_alone()
     {
         var store = SettingsStore.InMemory();
-        foreach (var (key, value) in new[] { ("hn.volume", 0), ("hn.effects", 0), ("hn.fullscreen", 1), ("hn.renderScale", 50), ("hn.windowWidth", 960), ("hn.windowHeight", 16384), ("hn.ads", 3), ("hn.vsync", 0), ("hn.frameCap", 0), ("LevelNo", 99) })
+        foreach (var (key, value) in new[] { ("hn.volume", 0), ("hn.effects", 0), ("hn.fullscreen", 1), ("hn.renderScale", 50), ("hn.windowWidth", 960), ("hn.windowHeight", 16384), ("hn.ads", 3), ("hn.vsync", 0), ("hn.frameCap", 0), ("hn.keyPass", 15), ("hn.padShoot", 1), ("LevelNo", 99) })
             store.Write(key, value);
         var before = store.Snapshot();
         var log = EngineLog.InMemory();

@@ -39,12 +39,12 @@ public static class MatchHud
         var shootScriptObj = scene.CreateObject("ShootScript");
         var shootScript = shootScriptObj.Add<Shoot_Script>(p => p.sphere = ball);
 
-        var passButton = RoundButton(scene, canvas, "PassButton", new Vector2(1, 0), new Vector2(-330, 120), 120, new Rgba(28, 92, 190, 235), ControlHints.Pass);
+        var passButton = RoundButton(scene, canvas, "PassButton", new Vector2(1, 0), new Vector2(-330, 120), 120, new Rgba(28, 92, 190, 235), w => w.Pass);
         var pb = passButton.Get<Button>()!;
         pb.AddPress(passScript.Pass);
         pb.AddRelease(passScript.cancelPass);
 
-        var shootButton = RoundButton(scene, canvas, "ShootButton", new Vector2(1, 0), new Vector2(-160, 190), 150, new Rgba(230, 90, 30, 230), ControlHints.Shoot);
+        var shootButton = RoundButton(scene, canvas, "ShootButton", new Vector2(1, 0), new Vector2(-160, 190), 150, new Rgba(230, 90, 30, 230), w => w.Shoot);
         var sb = shootButton.Get<Button>()!;
         sb.AddPress(shootScript.Shoot);
         sb.AddRelease(shootScript.cancelShoot);
@@ -77,8 +77,8 @@ public static class MatchHud
         // Two lines: the keys, and how to take the ball back.
         var hint = Widget(scene, canvas, "ControlsHint", new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(860, 58));
         hint.Add<Image>(i => { i.Color = new Rgba(12, 16, 28, 215); i.CornerRadius = 10; });
-        var hintText = Label(scene, hint, "HintText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 58), ControlHints.Match.Keyboard, 18, new Rgba(230, 230, 230));
-        hint.Add<DeviceHints>(h => { h.Text = hintText; h.Words = ControlHints.Match; });
+        var hintText = Label(scene, hint, "HintText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 58), ControlHints.Default.Match.Keyboard, 18, new Rgba(230, 230, 230));
+        hint.Add<DeviceHints>(h => { h.Text = hintText; h.Words = w => w.Match; });
         hint.Add<VersusHints>(h => { h.Text = hintText; h.Shows = VersusHints.Line.Controls; h.Ball = ball.Get<Sphere>(); });
 
         canvas.Add<TouchControls>(t => t.Controls = new[] { stickObj, passButton, shootButton });
@@ -105,14 +105,14 @@ public static class MatchHud
     }
 
     // A round button; its label, when it has one, adds the key that presses it on the device used last.
-    static SceneObject RoundButton(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, float diameter, Rgba color, DeviceWords? label)
+    static SceneObject RoundButton(Scene scene, SceneObject parent, string name, Vector2 anchor, Vector2 position, float diameter, Rgba color, Func<ControlHints, DeviceWords>? label)
     {
         var o = Widget(scene, parent, name, anchor, position, new Vector2(diameter, diameter));
         var img = o.Add<Image>(i => { i.Color = color; i.CornerRadius = diameter / 2; });
         o.Add<Button>(b => b.TargetImage = img);
         if (label is not null)
         {
-            var text = Label(scene, o, name + "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(diameter, 40), label.Keyboard, diameter > 130 ? 26 : 22, Rgba.White);
+            var text = Label(scene, o, name + "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(diameter, 40), label(ControlHints.Default).Keyboard, diameter > 130 ? 26 : 22, Rgba.White);
             o.Add<DeviceHints>(h => { h.Text = text; h.Words = label; });
         }
         return o;

@@ -19,8 +19,8 @@ public static class ThrowInParts
     {
         var panel = UiParts.Widget(scene, canvas, "ThrowInPrompt", new Vector2(0.5f, 1), new Vector2(0, -126), new Vector2(560, 58));
         panel.Add<Image>(i => { i.Color = new Rgba(12, 16, 28, 215); i.CornerRadius = 14; });
-        var text = UiParts.Label(scene, panel, "ThrowInPromptText", Vector2.Zero, new Vector2(560, 58), ControlHints.ThrowIn.Keyboard, 30, new Rgba(255, 220, 60));
-        text.SceneObject.Add<DeviceHints>(h => { h.Text = text; h.Words = ControlHints.ThrowIn; });
+        var text = UiParts.Label(scene, panel, "ThrowInPromptText", Vector2.Zero, new Vector2(560, 58), ControlHints.Default.ThrowIn.Keyboard, 30, new Rgba(255, 220, 60));
+        text.SceneObject.Add<DeviceHints>(h => { h.Text = text; h.Words = w => w.ThrowIn; });
         text.SceneObject.Add<VersusHints>(h => { h.Text = text; h.Shows = VersusHints.Line.ThrowIn; h.Ball = referee.sphere; h.Referee = referee; });
         panel.SwitchOn(false);
 

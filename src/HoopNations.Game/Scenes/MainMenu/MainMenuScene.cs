@@ -1,6 +1,6 @@
 // The main menu: the arena with a player warming up under the basket, the
-// game's name, and a column of buttons (PLAY, SETTINGS, RECORDS, RATE US,
-// MORE APPS, EXIT). PLAY opens the mode dialog, a strip of three pages paged by swipe or
+// game's name, and a column of buttons (PLAY, SETTINGS, CONTROLS, RECORDS,
+// RATE US, MORE APPS, EXIT); CONTROLS opens the controls screen over the menu. PLAY opens the mode dialog, a strip of four pages paged by swipe or
 // by the arrows; the exit question and the loading overlay sit above it.
 using System.Numerics;
 using HoopNations.Engine.Animation;
@@ -12,6 +12,7 @@ using HoopNations.Game.Content.Teams;
 using HoopNations.Game.Frontend;
 using HoopNations.Game.Scenes.Court;
 using HoopNations.Game.Scenes.Menus;
+using HoopNations.Game.Scenes.Settings;
 using static HoopNations.Game.Scenes.Menus.MenuParts;
 
 namespace HoopNations.Game.Scenes.MainMenu;
@@ -29,7 +30,8 @@ public static class MainMenuScene
         var menu = scene.CreateObject("MainMenuControler").Add<MainMenuControler>(m => m.audio = Sounds(scene).Click);
         var canvas = Screen(scene, veil: 70);
         Logo(scene, canvas, scene.Session.App.VersionText);
-        var staged = MenuColumn(scene, canvas, menu);
+        var controls = ControlsPanel.Build(scene, CanvasRoot(scene, "ControlsCanvas", DialogSort + 5), Sounds(scene).Click);
+        var staged = MenuColumn(scene, canvas, menu, controls);
         scene.CreateObject("FormainMenu").Add<FormainMenu>(f => f.buttons = staged);
 
         menu.modeDialog = ModeDialog.Build(scene, menu);
@@ -57,14 +59,14 @@ public static class MainMenuScene
     }
 
     // The staged trio (PLAY, RATE US, MORE APPS) starts off and comes to life through FormainMenu.
-    static Button[] MenuColumn(Scene scene, SceneObject canvas, MainMenuControler menu)
+    static Button[] MenuColumn(Scene scene, SceneObject canvas, MainMenuControler menu, Options.ControlsMenu controls)
     {
         // The settings and records screens are scenes of their own; each button shows once the game has its scene.
         bool settings = scene.Session.Scenes.List.IndexOf(SceneNames.Settings) >= 0;
         bool records = scene.Session.Scenes.List.IndexOf(SceneNames.Records) >= 0;
-        float settingsHeight = 400 + (settings ? 70 : 0) + (records ? 72 : 0);
+        float settingsHeight = 472 + (settings ? 70 : 0) + (records ? 72 : 0);
         var column = PanelAt(scene, canvas, "MenuColumn", new Vector2(-250, -40), new Vector2(380, settingsHeight), new Vector2(1f, 0.5f));
-        float y = 140 + (settings ? 20 : 0) + (records ? 36 : 0), step = 72;
+        float y = 176 + (settings ? 20 : 0) + (records ? 36 : 0), step = 72;
         var play = Button(scene, column, "PlayButton", "PLAY", new Vector2(0, y), new Vector2(320, 84), Orange, 38);
         play.AddClick(menu.OnPlay);
         play.FocusFirst = true;
@@ -75,6 +77,8 @@ public static class MainMenuScene
             settingsButton.AddClick(() => { menu.OnButtonSound(); menu.Session.Scenes.LoadInBackground(SceneNames.Settings); });
             y -= step;
         }
+        Button(scene, column, "ControlsButton", "CONTROLS", new Vector2(0, y), new Vector2(320, 60), Blue, 26).AddClick(controls.Open);
+        y -= step;
         if (records)
         {
             var recordsButton = Button(scene, column, "RecordsButton", "RECORDS", new Vector2(0, y), new Vector2(320, 60), Blue, 26);

@@ -92,7 +92,7 @@ public static class ModeDialog
         close.ActsAsBack = true;
         var hint = UiParts.Label(scene, panel, "ModeHint", new Vector2(260, -262), new Vector2(560, 30), "", 18, Muted);
         hint.Outline = false;
-        hint.SceneObject.Add<DeviceHints>(h => { h.Text = hint; h.Words = ControlHints.ModeChoice; });
+        hint.SceneObject.Add<DeviceHints>(h => { h.Text = hint; h.Words = w => w.ModeChoice; });
         return root;
     }
 

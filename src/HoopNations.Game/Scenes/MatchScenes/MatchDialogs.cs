@@ -1,15 +1,19 @@
 // The in-match dialogs of a court scene, children of one dialog canvas above
 // the HUD and below the loading overlay, all switched off: pause, the level
 // or tournament results, the points table, the end of the tournament, the
-// box score, the rate-us invitation and the leave-the-match question. Buttons are bound to
+// box score, the rate-us invitation, the leave-the-match question, and the
+// controls screen the pause dialog opens (over it, so Back returns to the pause). Buttons are bound to
 // the scene's GameController (and the table's to its Point_Table).
 using System.Numerics;
 using HoopNations.Engine.Scenes;
 using HoopNations.Engine.UI;
+using HoopNations.Game.Content.Sounds;
 using HoopNations.Game.Content.Teams;
+using HoopNations.Game.Options;
 using HoopNations.Game.Progression;
 using static HoopNations.Game.Scenes.MatchScenes.DialogParts;
 using HoopNations.Game.Scenes.Court;
+using HoopNations.Game.Scenes.Settings;
 
 namespace HoopNations.Game.Scenes.MatchScenes;
 
@@ -26,7 +30,8 @@ public static class MatchDialogs
         var ribbon = new Sprite(BannerPictures.Ribbon());
         var flags = scene.Session.State<FlagSprites>();
 
-        Pause(scene, root, g, ribbon, panel =>
+        ControlsMenu? controls = null;
+        Pause(scene, root, g, ribbon, () => controls?.Open(), panel =>
         {
             g.PlayDialog = FlagHolder(scene, panel, "PlayDialog", new Vector2(-110, 30), order, flags, marked: false);
             g.OpoDialog = FlagHolder(scene, panel, "OpoDialog", new Vector2(110, 30), order, flags, marked: false);
@@ -37,6 +42,7 @@ public static class MatchDialogs
         // Over the results and the points table it is opened from.
         BoxScoreDialog.Build(scene, root, g, box, ribbon);
         CommonDialogs(scene, root, g, ribbon);
+        controls = ControlsPanel.Build(scene, root, scene.Session.State<GameSounds>().Click);
         // Unlocks the next level when the level-complete dialog first shows.
         if (!tournament)
             root.FindChild(MatchDialogNames.LevelComplete)!.Add<LevelCompleteScript>(l => l.RateUsDialig = root.FindChild(MatchDialogNames.RateUs));
@@ -48,8 +54,10 @@ public static class MatchDialogs
     {
         var root = Root(scene);
         var ribbon = new Sprite(BannerPictures.Ribbon());
-        Pause(scene, root, g, ribbon, panel => Line(scene, panel, new Vector2(0, 30), "Training court"));
+        ControlsMenu? controls = null;
+        Pause(scene, root, g, ribbon, () => controls?.Open(), panel => Line(scene, panel, new Vector2(0, 30), "Training court"));
         CommonDialogs(scene, root, g, ribbon);
+        controls = ControlsPanel.Build(scene, root, scene.Session.State<GameSounds>().Click);
         return root;
     }
 
@@ -61,11 +69,13 @@ public static class MatchDialogs
         return root;
     }
 
-    static void Pause(Scene scene, SceneObject root, GameController g, Sprite ribbon, Action<SceneObject> body)
+    static void Pause(Scene scene, SceneObject root, GameController g, Sprite ribbon, Action openControls, Action<SceneObject> body)
     {
-        Dialog(scene, root, MatchDialogNames.LevelPause, "PAUSED", new Vector2(640, 330), ribbon, out var panel);
+        Dialog(scene, root, MatchDialogNames.LevelPause, "PAUSED", new Vector2(640, 440), ribbon, out var panel);
         body(panel);
         var b = Buttons(scene, panel, -100, ("Resume", Orange, g.OnResume), ("Restart", Blue, g.OnRestart), ("Home", Grey, g.goHome));
+        // Under the whole row, so Down reaches it from any of the three.
+        Button(scene, panel, "Controls", new Vector2(0, -185), Blue, openControls, width: 550);
         // Back on the pause dialog plays on.
         Keys(back: b[0], first: b[0]);
     }

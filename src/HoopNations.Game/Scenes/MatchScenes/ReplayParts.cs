@@ -29,8 +29,8 @@ public static class ReplayParts
         var prompt = UiParts.Widget(scene, court.Hud.Canvas, "ReplayPrompt", new Vector2(0.5f, 1), new Vector2(0, -126), new Vector2(460, 58));
         var promptImage = prompt.Add<Image>(i => { i.Color = new Rgba(150, 24, 30, 225); i.CornerRadius = 14; });
         var promptButton = prompt.Add<Button>(b => b.TargetImage = promptImage);
-        var text = UiParts.Label(scene, prompt, "ReplayPromptText", Vector2.Zero, new Vector2(460, 58), ControlHints.Replay.Keyboard, 30, Rgba.White);
-        text.SceneObject.Add<DeviceHints>(h => { h.Text = text; h.Words = ControlHints.Replay; });
+        var text = UiParts.Label(scene, prompt, "ReplayPromptText", Vector2.Zero, new Vector2(460, 58), ControlHints.Default.Replay.Keyboard, 30, Rgba.White);
+        text.SceneObject.Add<DeviceHints>(h => { h.Text = text; h.Words = w => w.Replay; });
 
         var overlay = scene.CreateObject("ReplayOverlay");
         overlay.Add<Canvas>(c => { c.SortOrder = SortOrder; c.TakesFocus = false; });

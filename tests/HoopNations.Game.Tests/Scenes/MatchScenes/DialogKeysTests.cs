@@ -64,13 +64,16 @@ public class DialogKeysTests
         t.Frames(1);
         Assert.Equal(first + "Button", keys.Focused);
 
-        // Left to the row's end, then right along it: every button of the top dialog, nothing else.
+        // Left to the row's end, then right along it, and down to a row below: every button of the top dialog, nothing else.
         var top = g.Dialogs!.FindChild(names[^1])!;
         var expected = new List<Button>();
         top.FindAllBelow(expected);
         for (int i = 0; i < 4; i++) keys.Tap(Key.Left);
         var visited = new HashSet<string?> { keys.Focused };
         for (int i = 0; i < 4; i++) { keys.Tap(Key.Right); visited.Add(keys.Focused); }
+        keys.Tap(Key.Down);
+        visited.Add(keys.Focused);
+        keys.Tap(Key.Up);
         Assert.Equal(expected.Select(b => (string?)b.SceneObject.Name).ToHashSet(), visited);
         Assert.Equal(names.Contains(MatchDialogNames.LevelPause) ? 0f : 1f, t.Session.Time.TimeScale);
 
