@@ -30,7 +30,7 @@ public sealed class ControlsMenu : Component, IPerFrame
     public Text? KeyboardHeader, PadHeader;
     /// <summary>The key cell of each action, by action.</summary>
     public Text?[] KeyTexts = new Text?[KeyBindings.Actions.Length];
-    public Text? PassPadText, ShootPadText, PausePadText, BackPadText, ConfirmPadText;
+    public Text? PassPadText, ShootPadText, PausePadText, BackPadText, ConfirmPadText, ReplayPadText;
 
     ControlAction? waitingKey, waitingPad;
     int shownVersion = -1;
@@ -166,6 +166,7 @@ public sealed class ControlsMenu : Component, IPerFrame
         Set(PausePadText, bound.PadName(PadActions.Pause));
         Set(BackPadText, bound.PadName(PadActions.Back));
         Set(ConfirmPadText, bound.PadName(PadActions.Confirm));
+        Set(ReplayPadText, bound.PadName(PadActions.Replay));
         Set(PadHeader, bound.Family == PadFamily.Generic ? "Pad" : $"Pad ({bound.Family})");
         // The column of the device in use is lit; the mouse changes keys, so it lights the keyboard's.
         if (KeyboardHeader is not null) KeyboardHeader.Color = device != InputDevice.Pad ? Lit : Plain;

@@ -43,7 +43,7 @@ public static class ControlsPanel
         menu.KeyboardHeader = Cell(scene, panel, "KeyboardHeader", KeyX, 272, "Keyboard", Muted);
         menu.PadHeader = Cell(scene, panel, "PadHeader", PadX, 272, "Pad", Muted);
 
-        float y = 234;
+        float y = 244;
         foreach (var action in KeyBindings.Actions)
         {
             // The arrows sit in their own row above the four keys that also move.
@@ -65,14 +65,15 @@ public static class ControlsPanel
                 y = FixedRow(scene, panel, "Pause", y, "Esc", out menu.PausePadText);
                 y = FixedRow(scene, panel, "Back", y, "Esc", out menu.BackPadText);
                 y = FixedRow(scene, panel, "Confirm", y, "Enter, Space", out menu.ConfirmPadText);
+                y = FixedRow(scene, panel, "Replay", y, KeyActions.Replay.ToString(), out menu.ReplayPadText);
             }
         }
         FixedRow(scene, panel, "Screenshot", y, "F12", out _, "-");
 
-        menu.Status = UiParts.Label(scene, panel, "Status", new Vector2(0, -262), new Vector2(880, 30), "", 20, new Rgba(255, 200, 40));
+        menu.Status = UiParts.Label(scene, panel, "Status", new Vector2(0, -282), new Vector2(880, 30), "", 20, new Rgba(255, 200, 40));
         menu.Status.Outline = false;
-        Action(scene, panel, "ResetControls", ResetLabel, new Vector2(-150, -312), 280, Blue, menu.OnReset, back: false);
-        Action(scene, panel, "ControlsBack", "Back", new Vector2(150, -312), 200, Grey, menu.OnBack, back: true);
+        Action(scene, panel, "ResetControls", ResetLabel, new Vector2(-150, -320), 280, Blue, menu.OnReset, back: false);
+        Action(scene, panel, "ControlsBack", "Back", new Vector2(150, -320), 200, Grey, menu.OnBack, back: true);
         root.SwitchOn(false);
         return menu;
     }
