@@ -1,0 +1,42 @@
+// Scale-rotate-translate matrices and their products, written out for the
+// affine case (last column 0, 0, 0, 1). Every pose read rebuilds through
+// here, and the general 4x4 routines cost several times more in the
+// precompiled code a published build starts on: they fill and clear a
+// frame of temporaries the affine case does not need.
+using System.Numerics;
+
+namespace HoopNations.Engine.Mathematics;
+
+static class AffineMath
+{
+    /// <summary>The matrix that scales, then rotates, then moves (row vectors, as Matrix4x4 uses).</summary>
+    public static Matrix4x4 FromPose(Vector3 scale, Quaternion rotation, Vector3 position)
+    {
+        float xx = rotation.X * rotation.X, yy = rotation.Y * rotation.Y, zz = rotation.Z * rotation.Z;
+        float xy = rotation.X * rotation.Y, wz = rotation.Z * rotation.W, xz = rotation.Z * rotation.X;
+        float wy = rotation.Y * rotation.W, yz = rotation.Y * rotation.Z, wx = rotation.X * rotation.W;
+        return new Matrix4x4(
+            scale.X * (1f - 2f * (yy + zz)), scale.X * 2f * (xy + wz), scale.X * 2f * (xz - wy), 0f,
+            scale.Y * 2f * (xy - wz), scale.Y * (1f - 2f * (zz + xx)), scale.Y * 2f * (yz + wx), 0f,
+            scale.Z * 2f * (xz + wy), scale.Z * 2f * (yz - wx), scale.Z * (1f - 2f * (yy + xx)), 0f,
+            position.X, position.Y, position.Z, 1f);
+    }
+
+    /// <summary>first then second (first * second), both affine.</summary>
+    // Each entry adds its products in the order the general product does, fused the same way on
+    // hardware with fused multiply-add, so poses come out to the same bits as before.
+    public static Matrix4x4 Then(in Matrix4x4 first, in Matrix4x4 second)
+    {
+        ref readonly Matrix4x4 a = ref first, b = ref second;
+        return new Matrix4x4(
+            Row(a.M11, a.M12, a.M13, b.M11, b.M21, b.M31), Row(a.M11, a.M12, a.M13, b.M12, b.M22, b.M32), Row(a.M11, a.M12, a.M13, b.M13, b.M23, b.M33), 0f,
+            Row(a.M21, a.M22, a.M23, b.M11, b.M21, b.M31), Row(a.M21, a.M22, a.M23, b.M12, b.M22, b.M32), Row(a.M21, a.M22, a.M23, b.M13, b.M23, b.M33), 0f,
+            Row(a.M31, a.M32, a.M33, b.M11, b.M21, b.M31), Row(a.M31, a.M32, a.M33, b.M12, b.M22, b.M32), Row(a.M31, a.M32, a.M33, b.M13, b.M23, b.M33), 0f,
+            MathF.FusedMultiplyAdd(1f, b.M41, Row(a.M41, a.M42, a.M43, b.M11, b.M21, b.M31)),
+            MathF.FusedMultiplyAdd(1f, b.M42, Row(a.M41, a.M42, a.M43, b.M12, b.M22, b.M32)),
+            MathF.FusedMultiplyAdd(1f, b.M43, Row(a.M41, a.M42, a.M43, b.M13, b.M23, b.M33)), 1f);
+    }
+
+    static float Row(float x, float y, float z, float bx, float by, float bz) =>
+        MathF.FusedMultiplyAdd(z, bz, MathF.FusedMultiplyAdd(y, by, x * bx));
+}
