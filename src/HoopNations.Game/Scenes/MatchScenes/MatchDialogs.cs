@@ -21,7 +21,7 @@ public static class MatchDialogs
     public static SceneObject Build(Scene scene, GameController g, IReadOnlyList<string> order, bool tournament, Point_Table? table)
     {
         var root = Root(scene);
-        var ribbon = new Sprite(BannerPictures.Ribbon());
+        var ribbon = scene.Session.State<BannerSprites>().Ribbon;
         var flags = scene.Session.State<FlagSprites>();
 
         Pause(scene, root, g, ribbon, panel =>
@@ -43,7 +43,7 @@ public static class MatchDialogs
     public static SceneObject BuildForTraining(Scene scene, GameController g)
     {
         var root = Root(scene);
-        var ribbon = new Sprite(BannerPictures.Ribbon());
+        var ribbon = scene.Session.State<BannerSprites>().Ribbon;
         Pause(scene, root, g, ribbon, panel => Line(scene, panel, new Vector2(0, 30), "Training court"));
         CommonDialogs(scene, root, g, ribbon);
         return root;
