@@ -1,6 +1,8 @@
 // Bytes this thread allocated while some work ran, or null when a collection
-// ran meanwhile: another test's collection can shift the thread's count by a
-// few kilobytes without anything being allocated here.
+// ran meanwhile: a collection can shift the thread's count by a few kilobytes
+// without anything being allocated here. Background collections shift it
+// without counting as one, so the test projects run without them
+// (tests/Directory.Build.props).
 namespace HoopNations.Game.Tests;
 
 static class FrameBytes

@@ -2,6 +2,7 @@
 // the parent/children links. The world matrix is cached and rebuilt only after
 // something in the chain to the root changed.
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using HoopNations.Engine.Mathematics;
 
 namespace HoopNations.Engine.Scenes;
@@ -223,10 +224,16 @@ public sealed class Transform
         foreach (var c in children) c.MarkDirty();
     }
 
+    // The check stays small enough to inline into every pose getter; the rebuild is kept out of line.
     void EnsureWorld()
     {
-        if (!worldDirty) return;
-        Matrix4x4 local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        if (worldDirty) RebuildWorld();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    void RebuildWorld()
+    {
+        Matrix4x4 local = AffineMath.FromPose(localScale, localRotation, localPosition);
         if (parent is null)
         {
             worldMatrix = local;
@@ -235,7 +242,7 @@ public sealed class Transform
         }
         else
         {
-            worldMatrix = local * parent.WorldMatrix;
+            worldMatrix = AffineMath.Then(local, parent.WorldMatrix);
             worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
             worldScale = parent.WorldScale * localScale;
         }

@@ -89,6 +89,42 @@ public class TransformTests
     }
 
     [Fact]
+    public void World_matrix_of_a_chain_is_the_product_of_its_scale_rotate_move_matrices_sheared_chains_included()
+    {
+        // Non-uniform scales under rotated children shear, which only the full product keeps.
+        var poses = new (Vector3 Scale, Vector3 Euler, Vector3 Position)[]
+        {
+            (new Vector3(2, 0.5f, 3), new Vector3(10, 40, -25), new Vector3(1, 2, 3)),
+            (new Vector3(1, 4, 0.25f), new Vector3(-70, 15, 130), new Vector3(-2, 0.5f, 7)),
+            (new Vector3(0.3f, 1, 1), new Vector3(0, -90, 45), new Vector3(0, 0, -1)),
+        };
+        var o = Make(out var scene);
+        SceneObject? last = null;
+        var chain = new List<SceneObject>();
+        foreach (var (scale, euler, position) in poses)
+        {
+            var next = last is null ? o : scene.CreateObject("link", last);
+            next.Transform.LocalScale = scale;
+            next.Transform.LocalEulerAngles = euler;
+            next.Transform.LocalPosition = position;
+            chain.Add(next);
+            last = next;
+        }
+        // Each link's world matrix is its own scale * rotation * translation times its parent's.
+        Matrix4x4 world = Matrix4x4.Identity;
+        foreach (var link in chain)
+        {
+            var t = link.Transform;
+            world = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition) * world;
+            var got = t.WorldMatrix;
+            for (int r = 0; r < 4; r++)
+                for (int c = 0; c < 4; c++)
+                    Assert.True(MathF.Abs(world[r, c] - got[r, c]) < 1e-4f, $"{link.Name} [{r},{c}]: expected {world[r, c]}, got {got[r, c]}");
+        }
+        Near(Vector3.Transform(new Vector3(1, -2, 0.5f), world), last!.Transform.ToWorld(new Vector3(1, -2, 0.5f)));
+    }
+
+    [Fact]
     public void Rotate_about_own_axis_turns_relative_to_the_current_heading()
     {
         var o = Make(out _);

@@ -23,7 +23,7 @@ public static class HalfTimeCamera
     {
         var canvas = hud.Canvas;
         var ribbon = UiParts.Widget(scene, canvas, "HalfTimeRibbon", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(520, 104));
-        ribbon.Add<Image>(i => i.Sprite = new Sprite(BannerPictures.Ribbon()));
+        ribbon.Add<Image>(i => i.Sprite = scene.Session.State<BannerSprites>().Ribbon);
         UiParts.Label(scene, ribbon, "Title", new Vector2(0, 2), new Vector2(460, 64), Title, 48, new Rgba(255, 236, 170));
         ribbon.SwitchOn(false);
 

@@ -27,7 +27,7 @@ public static class MatchDialogs
     public static SceneObject Build(Scene scene, GameController g, IReadOnlyList<string> order, bool tournament, Point_Table? table, Match.BoxScoreKeeper box)
     {
         var root = Root(scene);
-        var ribbon = new Sprite(BannerPictures.Ribbon());
+        var ribbon = scene.Session.State<BannerSprites>().Ribbon;
         var flags = scene.Session.State<FlagSprites>();
 
         ControlsMenu? controls = null;
@@ -53,7 +53,7 @@ public static class MatchDialogs
     public static SceneObject BuildForTraining(Scene scene, GameController g)
     {
         var root = Root(scene);
-        var ribbon = new Sprite(BannerPictures.Ribbon());
+        var ribbon = scene.Session.State<BannerSprites>().Ribbon;
         ControlsMenu? controls = null;
         Pause(scene, root, g, ribbon, () => controls?.Open(), panel => Line(scene, panel, new Vector2(0, 30), "Training court"));
         CommonDialogs(scene, root, g, ribbon);

@@ -18,7 +18,7 @@ public static class PeriodBanner
     public static Image[] Build(Scene scene, SceneObject canvas)
     {
         var band = UiParts.Widget(scene, canvas, "PeriodBanner", new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(1280, 150));
-        var ribbon = new Sprite(BannerPictures.Ribbon());
+        var ribbon = scene.Session.State<BannerSprites>().Ribbon;
         var images = new Image[Titles.Length];
         for (int i = 0; i < Titles.Length; i++)
         {

@@ -37,7 +37,7 @@ public static class ReplayParts
         overlay.Add<WidgetRect>(r => r.Fill());
         overlay.Add<Image>(i => { i.Color = new Rgba(0, 0, 0, 0); i.BlocksPointer = true; });
         var ribbon = UiParts.Widget(scene, overlay, "ReplayRibbon", new Vector2(0, 1), new Vector2(138, -44), new Vector2(250, 64));
-        var ribbonImage = ribbon.Add<Image>(i => { i.Sprite = new Sprite(BannerPictures.Ribbon()); i.Color = new Rgba(255, 120, 110); });
+        var ribbonImage = ribbon.Add<Image>(i => { i.Sprite = scene.Session.State<BannerSprites>().Ribbon; i.Color = new Rgba(255, 120, 110); });
         var ribbonButton = ribbon.Add<Button>(b => b.TargetImage = ribbonImage);
         UiParts.Label(scene, ribbon, "ReplayTitle", new Vector2(0, 2), new Vector2(220, 52), RibbonTitle, 36, new Rgba(255, 244, 220));
 
