@@ -66,8 +66,10 @@ public sealed class DesktopHost
         int exit = ExitOk;
         Frames = 0;
         var pacer = new FramePacer(options.FramesPerSecond);
+        runtime.Pacer = pacer;
         while (true)
         {
+            pacer.WaitToStart(runtime.PollDevices);
             if (options.MaxFrames is long max && Frames >= max) break;
             if (window.ShouldClose || options.Stop.IsCancellationRequested)
             {
@@ -95,7 +97,6 @@ public sealed class DesktopHost
                 if (options.ScreenshotPath is not null && !lastByLimit && !runtime.Present(window.Width, window.Height, options.ScreenshotPath)) exit = ExitScreenshotFailed;
                 break;
             }
-            pacer.Wait(runtime.PollDevices);
         }
         runtime.AtExit();
         return exit;

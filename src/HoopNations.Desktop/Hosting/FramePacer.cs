@@ -1,9 +1,10 @@
-// Holds the window to its frame rate, and polls the devices while it waits so
-// that a press and release between two frames is seen (the window library
-// keeps only the state at each poll for the mouse, touches and the pad).
-// Waits in short sleeps; a frame that ran long starts the next one at once.
-using System.Diagnostics;
-
+// Holds the window to its frame rate with presents at even times (the rule
+// is PresentSchedule's), and polls the devices while it waits so that a
+// press and release between two frames is seen (the window library keeps
+// only the state at each poll for the mouse, touches and the pad).
+// It waits twice a frame: before the frame starts, so the input is fresh,
+// and between the finished drawing and the swap, so the frame is shown on
+// time however long it took to draw. Waits are short sleeps.
 namespace HoopNations.Desktop.Hosting;
 
 sealed class FramePacer
@@ -11,29 +12,59 @@ sealed class FramePacer
     /// <summary>Longest sleep between two polls while waiting, in milliseconds.</summary>
     public const int PollMilliseconds = 2;
 
-    readonly long period;
-    long next;
+    readonly IPacerClock clock;
+    readonly PresentSchedule? schedule;
+    long swapStart;
+    bool finished;
 
     /// <param name="framesPerSecond">0 runs frames back to back.</param>
-    public FramePacer(int framesPerSecond)
+    public FramePacer(int framesPerSecond) : this(framesPerSecond, new SystemPacerClock()) { }
+
+    public FramePacer(int framesPerSecond, IPacerClock clock)
     {
-        period = framesPerSecond > 0 ? Stopwatch.Frequency / framesPerSecond : 0;
-        next = Stopwatch.GetTimestamp() + period;
+        this.clock = clock;
+        if (framesPerSecond > 0) schedule = new PresentSchedule(clock.TicksPerSecond / framesPerSecond, clock.TicksPerSecond / 1000, clock.Now);
     }
 
-    /// <summary>Waits for the next frame's time, calling <paramref name="poll"/> every few milliseconds meanwhile.</summary>
-    public void Wait(Action poll)
+    /// <summary>Whether the display's own swap paces the frames (so the pacer does not wait).</summary>
+    public bool DisplayPaces => schedule?.DisplayPaces ?? false;
+
+    /// <summary>Waits until the coming frame should start, polling meanwhile; call before the frame reads its input.</summary>
+    public void WaitToStart(Action poll)
     {
-        if (period == 0) return;
-        long now = Stopwatch.GetTimestamp();
-        while (now < next)
+        if (schedule is null) return;
+        WaitUntil(schedule.StartAt, poll);
+        schedule.Started(clock.Now);
+    }
+
+    /// <summary>
+    /// Call when the frame is drawn, just before the swap: waits until its present is due,
+    /// polling meanwhile. <paramref name="finished"/>: the renderer has finished the drawing, so the swap only shows it.
+    /// </summary>
+    public void WaitToPresent(Action poll, bool finished = true)
+    {
+        if (schedule is null) return;
+        this.finished = finished;
+        schedule.Ready(clock.Now);
+        WaitUntil(schedule.PresentAt, poll);
+        swapStart = clock.Now;
+    }
+
+    /// <summary>Call right after the swap.</summary>
+    public void Presented()
+    {
+        schedule?.Presented(swapStart, clock.Now, finished);
+    }
+
+    void WaitUntil(long deadline, Action poll)
+    {
+        long now = clock.Now;
+        while (now < deadline)
         {
-            long ms = (next - now) * 1000 / Stopwatch.Frequency;
-            Thread.Sleep((int)Math.Clamp(ms, 0, PollMilliseconds));
+            long ms = (deadline - now) * 1000 / clock.TicksPerSecond;
+            clock.Sleep((int)Math.Clamp(ms, 0, PollMilliseconds));
             poll();
-            now = Stopwatch.GetTimestamp();
+            now = clock.Now;
         }
-        // A late frame does not make the next ones hurry to catch up.
-        next = Math.Max(next + period, now);
     }
 }
