@@ -65,7 +65,7 @@ public sealed class DesktopHost
         if (clock.WindowOpen is not null) clock.HostReady = clock.Now;
         int exit = ExitOk;
         Frames = 0;
-        var pacer = new FramePacer(options.FramesPerSecond);
+        var pacer = new FramePacer(options.FramesPerSecond, window.RefreshRate > 0);
         runtime.Pacer = pacer;
         while (true)
         {

@@ -101,6 +101,8 @@ sealed class DesktopWindow : IDisposable
     public int Width => Raylib.GetScreenWidth();
     public int Height => Raylib.GetScreenHeight();
     public bool IsFullscreen { get; private set; }
+    /// <summary>The refresh rate of the window's monitor; 0 where the system does not say (a virtual display).</summary>
+    public int RefreshRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
 
     /// <summary>The size of the monitor the window is on (zeros when the system does not say).</summary>
     public (int Width, int Height) MonitorSize

@@ -14,15 +14,21 @@ sealed class FramePacer
 
     readonly IPacerClock clock;
     readonly PresentSchedule? schedule;
+    readonly bool displayMayPace;
     long swapStart;
     bool finished;
 
     /// <param name="framesPerSecond">0 runs frames back to back.</param>
-    public FramePacer(int framesPerSecond) : this(framesPerSecond, new SystemPacerClock()) { }
+    /// <param name="displayMayPace">
+    /// Whether the display can hold the swap to its refresh: only a real monitor (one that reports a refresh rate) can.
+    /// Without one, a swap slowed by a busy machine is not taken for the display pacing.
+    /// </param>
+    public FramePacer(int framesPerSecond, bool displayMayPace) : this(framesPerSecond, new SystemPacerClock(), displayMayPace) { }
 
-    public FramePacer(int framesPerSecond, IPacerClock clock)
+    public FramePacer(int framesPerSecond, IPacerClock clock, bool displayMayPace)
     {
         this.clock = clock;
+        this.displayMayPace = displayMayPace;
         if (framesPerSecond > 0) schedule = new PresentSchedule(clock.TicksPerSecond / framesPerSecond, clock.TicksPerSecond / 1000, clock.Now);
     }
 
@@ -53,7 +59,7 @@ sealed class FramePacer
     /// <summary>Call right after the swap.</summary>
     public void Presented()
     {
-        schedule?.Presented(swapStart, clock.Now, finished);
+        schedule?.Presented(swapStart, clock.Now, finished && displayMayPace);
     }
 
     void WaitUntil(long deadline, Action poll)

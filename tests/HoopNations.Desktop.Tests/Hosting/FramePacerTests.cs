@@ -30,9 +30,11 @@ public class FramePacerTests
     /// <summary>How the swap behaves: at once (a software renderer, no vertical sync), or waiting for the display's next refresh.</summary>
     sealed record Display(double RefreshHz)
     {
+        public bool SlowSwap { get; init; }
+
         public long SwapEnd(long now)
         {
-            if (RefreshHz == 0) return now + TicksPerSecond / 3000; // a third of a millisecond to show
+            if (RefreshHz == 0) return now + (SlowSwap ? TicksPerSecond / 333 : TicksPerSecond / 3000); // 3 ms, or a third of one
             double refresh = TicksPerSecond / RefreshHz;
             return (long)(Math.Floor(now / refresh + 1) * refresh);
         }
@@ -41,10 +43,10 @@ public class FramePacerTests
     sealed record Run(double[] Presents, double[] Starts, double LongestPollGap, int SleepsInLastFrames, bool DisplayPaces);
 
     // Frames of the given lengths (ms, cycled) through a pacer at 60 frames a second.
-    static Run Play(double[] workMs, Display display, int frames = 600, int fps = 60)
+    static Run Play(double[] workMs, Display display, int frames = 600, int fps = 60, bool monitor = true)
     {
         var clock = new PretendClock();
-        var pacer = new FramePacer(fps, clock);
+        var pacer = new FramePacer(fps, clock, displayMayPace: monitor);
         var presents = new double[frames];
         var starts = new double[frames];
         double longestGap = 0;
@@ -129,6 +131,15 @@ public class FramePacerTests
         // Every refresh shows a frame: none is skipped by a wait of ours before the swap.
         Assert.All(Intervals(run.Presents, 40), t => Assert.InRange(t, refresh - 0.01, refresh + 0.01));
         Assert.Equal(0, run.SleepsInLastFrames);
+    }
+
+    [Fact]
+    public void A_virtual_display_is_never_taken_for_pacing_however_slow_its_swaps()
+    {
+        // Swaps slowed to 3 ms by a busy machine, on a display that reports no refresh rate.
+        var run = Play([5.0], new Display(0) { SlowSwap = true }, monitor: false);
+        Assert.False(run.DisplayPaces);
+        Assert.All(Intervals(run.Presents, 40), t => Assert.InRange(t, 1000.0 / 60 - 0.2, 1000.0 / 60 + 0.2));
     }
 
     [Fact]

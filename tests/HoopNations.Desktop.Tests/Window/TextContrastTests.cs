@@ -100,7 +100,7 @@ public sealed class TextContrastTests(WindowFixture fixture)
             using var runtime = new DesktopRuntime(session, window, new DesktopOptions(Mute: true)) { FixedFrameSeconds = 1f / 60f };
             // Paced as the game is, so ads load in their real time: long enough for a scene's fade-ins,
             // a match's loading cover and the interstitial's load to end.
-            var pacer = new FramePacer(60);
+            var pacer = new FramePacer(60, displayMayPace: false);
             runtime.Pacer = pacer;
             void Run(int frames)
             {
