@@ -18,7 +18,7 @@ switch (which)
     case "soak": return HoopNations.Bench.Soak.MatchSoak.Run(args, Console.Out);
     case "window-soak": return HoopNations.Bench.Desktop.WindowSoak.Run(args);
     default:
-        Console.Error.WriteLine("usage: HoopNations.Bench engine|physics|match|desktop|match-window [scale]|startup [published exe]|court-shots DIR NAME|showcase [frames] [png]|soak [matches] [threads]|shots half-time|points-table PATH");
+        Console.Error.WriteLine("usage: HoopNations.Bench engine|physics|match|desktop|match-window [scale] [sizes]|startup [published exe]|court-shots DIR NAME|showcase [frames] [png]|soak [matches] [threads]|shots half-time|points-table PATH");
         return 2;
 }
 return 0;
