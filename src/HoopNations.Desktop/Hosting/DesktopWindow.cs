@@ -60,7 +60,6 @@ sealed class DesktopWindow : IDisposable
         var missing = MissingDisplay(out var held);
         if (missing is not null) { log.Error(missing); return null; }
         var messages = new RaylibLog(log, NoWindowLibrary);
-        HoopNations.Desktop.Rendering.SoftwareRasterThreads.Limit(log);
         alongside?.Invoke();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         // raylib saves its F12 screenshot into the working directory it saw at start.
