@@ -9,7 +9,8 @@
 // 2. The same frame split into phases (game, 3D, interface, finish, swap):
 //    the fastest half against the slowest tenth names the phase that varies.
 // 3. The host paced at 60 frames a second as the game runs: the intervals
-//    between presents, and how long before its present a frame starts.
+//    between presents, against the older rule of starting frames on the grid
+//    and swapping them when drawn, in turns.
 // 4. One frame recorded and drawn again in a bare Raylib-cs loop, through the
 //    game's shader (the replay of the game's own calls) and through a trivial
 //    lit vertex-colour shader (the smallest frame of the same triangles, the
@@ -18,7 +19,8 @@
 // 5. The host frame at each render scale, and with and without the crowd, in turns.
 //
 // Arguments after the name: a render scale in percent for 1 to 4 (default: the
-// setting's default); "sizes" adds the host frame at 1280x720, 1920x1080 and
+// setting's default); "quick" stops after 2 (to compare runs with different
+// environments, such as LP_NUM_THREADS, taking turns); "sizes" adds the host frame at 1280x720, 1920x1080 and
 // 2560x1440 in turns (run Xvfb with a screen of at least 2560x1440).
 using System.Diagnostics;
 using HoopNations.Bench.Desktop;
@@ -59,9 +61,10 @@ public static class MatchWindowBench
 
         HostFrames(output, session, host, window);
         Phases(output, session, host);
+        if (args.Contains("quick")) return;
         Paced(output, host, window);
         Replays(output, session, host);
-        RenderScales(output, store, host);
+        RenderScales(output, session, store, host);
         Crowd(output, session, host);
         if (args.Contains("sizes")) Sizes(output, host, window);
     }
@@ -86,7 +89,7 @@ public static class MatchWindowBench
             drawSum += s.Draws; triangleSum += s.Triangles; switchSum += s.MaterialSwitches;
         }
         Array.Sort(times);
-        output.WriteLine($"match, level 7, 5 v 5 with the crowd, {window.Width}x{window.Height} window, 3D at {host.Scene.RenderScalePercent}%, {MeasuredFrames} frames after {WarmupFrames}, unpaced:");
+        output.WriteLine($"match, level 7, 5 v 5 with the crowd, {window.Width}x{window.Height} window, 3D at {host.Scene.RenderScalePercent}%, {MeasuredFrames} frames after {WarmupFrames}, unpaced, LP_NUM_THREADS={Environment.GetEnvironmentVariable("LP_NUM_THREADS") ?? "unset"}, {Environment.ProcessorCount} cores:");
         output.WriteLine($"  frame median {At(times, 0.5):F2} ms, p95 {At(times, 0.95):F2} ms, p99 {At(times, 0.99):F2} ms, max {times[^1]:F2} ms, p99 / median {At(times, 0.99) / At(times, 0.5):F2} ({LoadAverage.Now()})");
         output.WriteLine($"  per frame: {drawSum / (double)MeasuredFrames:F1} draws, {triangleSum / (double)MeasuredFrames:F0} triangles, {switchSum / (double)MeasuredFrames:F1} material switches, {bytes / (double)Math.Max(1, counted):F2} managed bytes (scene reloads left out)");
     }
@@ -117,21 +120,46 @@ public static class MatchWindowBench
 
     static void Paced(TextWriter output, DesktopRuntime host, DesktopWindow window)
     {
+        // In turns of 100 frames: the new pacer, and the rule it replaced (frames start on a
+        // 60 Hz grid and are swapped as soon as they are drawn), so both meet the same load.
+        const int Block = 100;
         var pacer = new FramePacer(60, window.RefreshRate > 0);
-        host.Pacer = pacer;
-        var presents = new double[PacedFrames];
-        var starts = new double[PacedFrames];
-        for (int i = 0; i < PacedFrames; i++)
+        var evenIntervals = new List<double>(PacedFrames);
+        var startGridIntervals = new List<double>(PacedFrames);
+        var lead = new List<double>(PacedFrames);
+        long period = Stopwatch.Frequency / 60;
+        for (int b = 0; b < PacedFrames / Block * 2; b++)
         {
-            pacer.WaitToStart(host.PollDevices);
-            starts[i] = Ms(Stopwatch.GetTimestamp());
-            host.Step();
-            presents[i] = Ms(Stopwatch.GetTimestamp());
+            bool even = b % 2 == 0;
+            host.Pacer = even ? pacer : null;
+            long next = Stopwatch.GetTimestamp();
+            double last = double.NaN;
+            for (int i = 0; i < Block; i++)
+            {
+                if (even) pacer.WaitToStart(host.PollDevices);
+                else
+                {
+                    while (Stopwatch.GetTimestamp() < next) { Thread.Sleep((int)Math.Clamp((next - Stopwatch.GetTimestamp()) * 1000 / Stopwatch.Frequency, 0, FramePacer.PollMilliseconds)); host.PollDevices(); }
+                    next = Math.Max(next + period, Stopwatch.GetTimestamp());
+                }
+                double start = Ms(Stopwatch.GetTimestamp());
+                host.Step();
+                double shown = Ms(Stopwatch.GetTimestamp());
+                if (i > 0) (even ? evenIntervals : startGridIntervals).Add(shown - last);
+                if (even) lead.Add(shown - start);
+                last = shown;
+            }
         }
         host.Pacer = null;
-        var intervals = presents.Zip(presents.Skip(1), (a, b) => b - a).OrderBy(t => t).ToArray();
-        var lead = presents.Zip(starts, (p, s) => p - s).OrderBy(t => t).ToArray();
-        output.WriteLine($"  paced at 60 frames a second, {PacedFrames} frames: presents {At(intervals, 0.5):F2} ms apart, p1 {At(intervals, 0.01):F2}, p99 {At(intervals, 0.99):F2}, max {intervals[^1]:F2} (p99 / median {At(intervals, 0.99) / At(intervals, 0.5):F2}); a frame starts {At(lead, 0.5):F2} ms before its present ({LoadAverage.Now()}){(pacer.DisplayPaces ? "; the display paces" : "")}");
+        string Line(List<double> list)
+        {
+            var t = list.OrderBy(x => x).ToArray();
+            return $"median {At(t, 0.5):F2} ms, p1 {At(t, 0.01):F2}, p99 {At(t, 0.99):F2}, max {t[^1]:F2} (p99 / median {At(t, 0.99) / At(t, 0.5):F2})";
+        }
+        var leads = lead.OrderBy(x => x).ToArray();
+        output.WriteLine($"  paced at 60 frames a second, {PacedFrames} frames each, in turns ({LoadAverage.Now()}):");
+        output.WriteLine($"    presents on an even grid: {Line(evenIntervals)}; a frame starts {At(leads, 0.5):F2} ms before its present{(pacer.DisplayPaces ? "; the display paces" : "")}");
+        output.WriteLine($"    frames started on the grid, swapped when drawn: {Line(startGridIntervals)}");
     }
 
     static void Replays(TextWriter output, GameSession session, DesktopRuntime host)
@@ -153,14 +181,26 @@ public static class MatchWindowBench
         output.WriteLine($"    host {h:F2} ms, replay of its calls {a:F2} ms, trivial-shader frame {t:F2} ms; host / replay {h / a:F2}, host / trivial {h / t:F2} (goal <= 1.25) ({LoadAverage.Now()})");
     }
 
-    static void RenderScales(TextWriter output, SettingsStore store, DesktopRuntime host)
+    static void RenderScales(TextWriter output, GameSession session, SettingsStore store, DesktopRuntime host)
     {
         int[] scales = { 100, 75, 50 };
         int before = OptionKeys.ReadRenderScale(store);
         var ms = InTurns(scales.Select(p => (Action)(() => store.Write(OptionKeys.RenderScale, p))).ToArray(), settle: true, host);
-        store.Write(OptionKeys.RenderScale, before);
         double full = Median(ms[0]);
         output.WriteLine("  render scale, median of " + Rounds + " turns: " + string.Join(", ", scales.Select((p, k) => $"{p}% {Median(ms[k]):F2} ms ({Median(ms[k]) / full:F2})")) + $" ({LoadAverage.Now()})");
+        // Below 100% the interface's first draw samples the 3D picture, so it waits for the rasteriser to finish that picture.
+        var phases = new FramePhases(session, host);
+        Span<double> one = stackalloc double[FramePhases.Names.Length];
+        var mean = new double[FramePhases.Names.Length];
+        foreach (int p in scales)
+        {
+            store.Write(OptionKeys.RenderScale, p);
+            for (int i = 0; i < 3; i++) host.Step();
+            Array.Clear(mean);
+            for (int i = 0; i < BlockFrames * 2; i++) { phases.Frame(one); for (int k = 0; k < mean.Length; k++) mean[k] += one[k] / (BlockFrames * 2); }
+            output.WriteLine($"    {p}%, ms: " + string.Join(", ", FramePhases.Names.Select((name, k) => $"{name} {mean[k]:F2}")));
+        }
+        store.Write(OptionKeys.RenderScale, before);
     }
 
     static void Crowd(TextWriter output, GameSession session, DesktopRuntime host)
