@@ -18,7 +18,7 @@ switch (which)
     case "soak": return HoopNations.Bench.Soak.MatchSoak.Run(args, Console.Out);
     case "window-soak": return HoopNations.Bench.Desktop.WindowSoak.Run(args);
     default:
-        Console.Error.WriteLine("usage: HoopNations.Bench engine|physics|match|desktop|match-window [scale]|startup [published exe]|court-shots DIR NAME|showcase [frames] [png]|soak [matches] [threads]|shots half-time|points-table|replay PATH");
+        Console.Error.WriteLine("usage: HoopNations.Bench engine|physics|match|desktop|match-window [scale] [sizes] [quick]|startup [published exe]|court-shots DIR NAME|showcase [frames] [png]|soak [matches] [threads]|shots half-time|points-table|replay PATH [N]");
         return 2;
 }
 return 0;

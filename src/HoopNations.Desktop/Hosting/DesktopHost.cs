@@ -67,13 +67,23 @@ public sealed class DesktopHost
         if (clock.WindowOpen is not null) clock.HostReady = clock.Now;
         int exit = ExitOk;
         Frames = 0;
-        var pacer = new FramePacer(FullRate());
+        var pacer = new FramePacer(FullRate(), window.RefreshRate > 0);
+        runtime.Pacer = pacer;
         // Made once: the loop hands them to the pacer every frame.
         Action poll = runtime.PollDevices;
         // A slowed wait also ends for a close or a signal, which are answered at the next frame.
         Func<bool> wake = () => runtime.InputArrived() || window.ShouldClose || options.Stop.IsCancellationRequested;
         while (true)
         {
+            int full = FullRate();
+            int rate = full;
+            if (Frames > 0)
+            {
+                runtime.InputArrived();
+                if (options.IdleThrottle) rate = runtime.FrameRate(full);
+            }
+            pacer.SetRate(rate);
+            pacer.WaitToStart(poll, IdleThrottle.IsSlowed(rate, full) ? wake : null);
             if (options.MaxFrames is long max && Frames >= max) break;
             if (window.ShouldClose || options.Stop.IsCancellationRequested)
             {
@@ -101,11 +111,6 @@ public sealed class DesktopHost
                 if (options.ScreenshotPath is not null && !lastByLimit && !runtime.Present(window.Width, window.Height, options.ScreenshotPath)) exit = ExitScreenshotFailed;
                 break;
             }
-            runtime.InputArrived();
-            int full = FullRate();
-            int rate = options.IdleThrottle ? runtime.FrameRate(full) : full;
-            pacer.SetRate(rate);
-            pacer.Wait(poll, IdleThrottle.IsSlowed(rate, full) ? wake : null);
         }
         runtime.AtExit();
         return exit;

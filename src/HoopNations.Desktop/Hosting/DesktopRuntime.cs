@@ -28,6 +28,7 @@ sealed class DesktopRuntime : IDisposable
     readonly DesktopInput input;
     readonly OptionsApplier options;
     readonly F12Screenshots? f12;
+    readonly GpuFinish finish = new();
     bool everFocused, wasFocused;
     bool lastFocused, lastMinimised;
     long lastInput = Stopwatch.GetTimestamp();
@@ -56,6 +57,9 @@ sealed class DesktopRuntime : IDisposable
         options = new OptionsApplier(session, window, mute);
         options.AtStart(run.Fullscreen);
     }
+
+    /// <summary>When set, each shown frame is held until its present is due (the host's frame rate).</summary>
+    internal FramePacer? Pacer { get; set; }
 
     public SceneRenderer Scene => scene;
     public UiRenderer Ui => ui;
@@ -115,7 +119,14 @@ sealed class DesktopRuntime : IDisposable
         FocusRing.Draw(session.UI, session.Input);
         bool ok = capturePath is null || ScreenCapture.Write(capturePath, session.Log);
         if (f12Path is not null && ScreenCapture.Write(f12Path, session.Log)) session.Log.Info($"Screenshot saved to {f12Path}");
+        if (Pacer is { } pacer)
+        {
+            // Drawn to the end first, so the frame waits for its present with nothing left but the swap.
+            finish.Run();
+            pacer.WaitToPresent(PollDevices, finish.Available);
+        }
         Raylib.EndDrawing();
+        Pacer?.Presented();
         // EndDrawing polls the window too, and the window forgets the keys it queued at one poll
         // when it polls again: without this, a whole tap made while the frame ran (Escape on a
         // dialog as much as a pass in the match) was lost at the host's first poll while it waits.

@@ -106,6 +106,8 @@ sealed class DesktopWindow : IDisposable
     /// <summary>Framebuffer pixels per layout pixel (1 on an ordinary screen).</summary>
     public float PixelScale => Raylib.GetWindowScaleDPI().X;
     public bool IsFullscreen { get; private set; }
+    /// <summary>The refresh rate of the window's monitor; 0 where the system does not say (a virtual display).</summary>
+    public int RefreshRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
 
     /// <summary>The size of the monitor the window is on (zeros when the system does not say).</summary>
     public (int Width, int Height) MonitorSize

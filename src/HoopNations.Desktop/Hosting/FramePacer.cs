@@ -1,11 +1,14 @@
-// Holds the window to its frame rate, and polls the devices while it waits so
-// that a press and release between two frames is seen (the window library
-// keeps only the state at each poll for the mouse, touches and the pad).
-// Waits in short sleeps; a frame that ran long starts the next one at once.
-// The rate can change between frames (the frame cap, a slowed idle window),
-// and a slowed wait can end early when the devices say something happened.
-using System.Diagnostics;
-
+// Holds the window to its frame rate with presents at even times (the rule
+// is PresentSchedule's), and polls the devices while it waits so that a
+// press and release between two frames is seen (the window library keeps
+// only the state at each poll for the mouse, touches and the pad).
+// It waits twice a frame: before the frame starts, so the input is fresh,
+// and between the finished drawing and the swap, so the frame is shown on
+// time however long it took to draw. Waits are short sleeps.
+// The rate can change between frames (the frame cap, a slowed idle window).
+// A slowed window (under 10 frames a second) only waits before each frame,
+// in longer sleeps, and that wait ends early when the devices say something
+// happened.
 namespace HoopNations.Desktop.Hosting;
 
 sealed class FramePacer
@@ -16,46 +19,105 @@ sealed class FramePacer
     public const int SlowPollMilliseconds = 10;
     const int SlowFramesPerSecond = 10;
 
-    int rate;
-    long period;
-    long next;
+    readonly IPacerClock clock;
+    readonly bool displayMayPace;
+    PresentSchedule? schedule;
+    int rate = -1;
+    long slowPeriod, slowNext;
+    long swapStart;
+    bool finished;
 
     /// <param name="framesPerSecond">0 runs frames back to back.</param>
-    public FramePacer(int framesPerSecond)
+    /// <param name="displayMayPace">
+    /// Whether the display can hold the swap to its refresh: only a real monitor (one that reports a refresh rate) can.
+    /// Without one, a swap slowed by a busy machine is not taken for the display pacing.
+    /// </param>
+    public FramePacer(int framesPerSecond, bool displayMayPace) : this(framesPerSecond, new SystemPacerClock(), displayMayPace) { }
+
+    public FramePacer(int framesPerSecond, IPacerClock clock, bool displayMayPace)
     {
+        this.clock = clock;
+        this.displayMayPace = displayMayPace;
         SetRate(framesPerSecond);
-        next = Stopwatch.GetTimestamp() + period;
     }
 
-    /// <summary>Changes the frame rate from the next wait on (0: back to back).</summary>
+    /// <summary>Whether the display's own swap paces the frames (so the pacer does not wait).</summary>
+    public bool DisplayPaces => schedule?.DisplayPaces ?? false;
+
+    bool Slowed => rate is > 0 and < SlowFramesPerSecond;
+
+    /// <summary>Changes the frame rate from the next frame on (0: back to back); the same rate again changes nothing.</summary>
     public void SetRate(int framesPerSecond)
     {
-        if (framesPerSecond == rate && period != 0) return;
+        if (framesPerSecond == rate) return;
         rate = framesPerSecond;
-        long was = period;
-        period = framesPerSecond > 0 ? Stopwatch.Frequency / framesPerSecond : 0;
-        // Speeding up does not sit out the rest of the slow period.
-        if (period < was) next = Math.Min(next, Stopwatch.GetTimestamp() + period);
+        long now = clock.Now;
+        schedule = null;
+        if (framesPerSecond <= 0) return;
+        if (Slowed)
+        {
+            slowPeriod = clock.TicksPerSecond / framesPerSecond;
+            slowNext = now + slowPeriod;
+            return;
+        }
+        // Speeding up does not sit out the rest of a slow period: the grid starts again from now.
+        schedule = new PresentSchedule(clock.TicksPerSecond / framesPerSecond, clock.TicksPerSecond / 1000, now);
     }
 
     /// <summary>
-    /// Waits for the next frame's time, calling <paramref name="poll"/> every few milliseconds meanwhile;
-    /// when <paramref name="wake"/> is given and says true after a poll, the wait ends there.
+    /// Waits until the coming frame should start, polling meanwhile; call before the frame reads its input.
+    /// In a slowed window, <paramref name="wake"/> saying true after a poll ends the wait there.
     /// </summary>
-    public void Wait(Action poll, Func<bool>? wake = null)
+    public void WaitToStart(Action poll, Func<bool>? wake = null)
     {
-        if (period == 0) return;
-        int most = rate < SlowFramesPerSecond ? SlowPollMilliseconds : PollMilliseconds;
-        long now = Stopwatch.GetTimestamp();
-        while (now < next)
+        if (Slowed)
         {
-            long ms = (next - now) * 1000 / Stopwatch.Frequency;
-            Thread.Sleep((int)Math.Clamp(ms, 0, most));
-            poll();
-            now = Stopwatch.GetTimestamp();
-            if (wake is not null && wake()) { next = now; break; }
+            long now = clock.Now;
+            while (now < slowNext)
+            {
+                long ms = (slowNext - now) * 1000 / clock.TicksPerSecond;
+                clock.Sleep((int)Math.Clamp(ms, 0, SlowPollMilliseconds));
+                poll();
+                now = clock.Now;
+                if (wake is not null && wake()) { slowNext = now; break; }
+            }
+            // A late frame does not make the next ones hurry to catch up.
+            slowNext = Math.Max(slowNext + slowPeriod, now);
+            return;
         }
-        // A late frame does not make the next ones hurry to catch up.
-        next = Math.Max(next + period, now);
+        if (schedule is null) return;
+        WaitUntil(schedule.StartAt, poll);
+        schedule.Started(clock.Now);
+    }
+
+    /// <summary>
+    /// Call when the frame is drawn, just before the swap: waits until its present is due,
+    /// polling meanwhile. <paramref name="finished"/>: the renderer has finished the drawing, so the swap only shows it.
+    /// </summary>
+    public void WaitToPresent(Action poll, bool finished = true)
+    {
+        if (schedule is null) return;
+        this.finished = finished;
+        schedule.Ready(clock.Now);
+        WaitUntil(schedule.PresentAt, poll);
+        swapStart = clock.Now;
+    }
+
+    /// <summary>Call right after the swap.</summary>
+    public void Presented()
+    {
+        schedule?.Presented(swapStart, clock.Now, finished && displayMayPace);
+    }
+
+    void WaitUntil(long deadline, Action poll)
+    {
+        long now = clock.Now;
+        while (now < deadline)
+        {
+            long ms = (deadline - now) * 1000 / clock.TicksPerSecond;
+            clock.Sleep((int)Math.Clamp(ms, 0, PollMilliseconds));
+            poll();
+            now = clock.Now;
+        }
     }
 }

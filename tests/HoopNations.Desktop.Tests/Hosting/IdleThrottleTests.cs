@@ -24,23 +24,24 @@ public class IdleThrottleTests
     }
 }
 
-public class FramePacerTests
+// The slowed window's wait, on the real clock (it ends at polls, not at a time).
+public class SlowedFramePacerTests
 {
     [Fact]
     public void A_slowed_wait_ends_at_the_first_poll_that_saw_input()
     {
-        var pacer = new FramePacer(IdleThrottle.IdleFramesPerSecond);
+        var pacer = new FramePacer(IdleThrottle.IdleFramesPerSecond, displayMayPace: false);
         int polls = 0;
-        pacer.Wait(() => polls++, () => polls == 3);
+        pacer.WaitToStart(() => polls++, () => polls == 3);
         Assert.Equal(3, polls);
     }
 
     [Fact]
     public void No_cap_does_not_wait_or_poll()
     {
-        var pacer = new FramePacer(0);
+        var pacer = new FramePacer(0, displayMayPace: false);
         int polls = 0;
-        pacer.Wait(() => polls++, () => true);
+        pacer.WaitToStart(() => polls++, () => true);
         Assert.Equal(0, polls);
     }
 }

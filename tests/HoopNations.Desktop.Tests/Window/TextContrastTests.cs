@@ -100,10 +100,11 @@ public sealed class TextContrastTests(WindowFixture fixture)
             using var runtime = new DesktopRuntime(session, window, new DesktopOptions(Mute: true)) { FixedFrameSeconds = 1f / 60f };
             // Paced as the game is, so ads load in their real time: long enough for a scene's fade-ins,
             // a match's loading cover and the interstitial's load to end.
-            var pacer = new FramePacer(60);
+            var pacer = new FramePacer(60, displayMayPace: false);
+            runtime.Pacer = pacer;
             void Run(int frames)
             {
-                for (int i = 0; i < frames; i++) { runtime.Step(); pacer.Wait(runtime.PollDevices); }
+                for (int i = 0; i < frames; i++) { pacer.WaitToStart(runtime.PollDevices); runtime.Step(); }
             }
             // The pointer rests where no screen has a button, so no hover moves the focus from where the screen puts it.
             var origin = Raylib_cs.Raylib.GetWindowPosition();
