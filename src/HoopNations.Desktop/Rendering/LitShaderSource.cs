@@ -15,7 +15,15 @@ static class LitShaderSource
     public static string Vertex(ShaderVariant variant) => Version + variant.Defines + VertexBody;
     public static string Fragment(ShaderVariant variant) => Version + variant.Defines + FragmentBody;
 
-    const string VertexBody = """
+    // The variant's lighting as switches: 0 unlit, 1 per vertex, 2 per pixel, 3 per pixel with a highlight, 4 per vertex with one.
+    const string Switches = """
+        #define VERTEX_LIT (LIGHTING == 1 || LIGHTING == 4)
+        #define PIXEL_LIT (LIGHTING == 2 || LIGHTING == 3)
+        #define SHINY (LIGHTING == 3 || LIGHTING == 4)
+
+        """;
+
+    const string VertexBody = Switches + """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -32,22 +40,37 @@ static class LitShaderSource
         uniform vec4 partRows[MAX_PARTS * 4];
         #endif
 
-        #if LIGHTING == 1
+        #if VERTEX_LIT
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         out vec3 frontLight;
         out vec3 backLight;
-        #elif LIGHTING >= 2
+        #endif
+        #if VERTEX_LIT && SHINY
+        uniform vec3 eyePosition;
+        uniform float specular;
+        out vec3 frontShine;
+        out vec3 backShine;
+        #endif
+        #if PIXEL_LIT
         out vec3 worldNormal;
         #endif
-        #if LIGHTING == 3
+        #if PIXEL_LIT && SHINY
         out vec3 worldPosition;
         #endif
         #if TEXTURED
         out vec2 uv;
         #endif
         out vec4 tint;
+
+        #if VERTEX_LIT && SHINY
+        vec3 Shine(vec3 n, vec3 toLight, vec3 toEye)
+        {
+            float highlight = dot(n, toLight) > 0.0 ? specular * pow(max(dot(n, normalize(toLight + toEye)), 0.0), 8.0 + specular * 56.0) : 0.0;
+            return lightColor * highlight;
+        }
+        #endif
 
         void main()
         {
@@ -61,16 +84,23 @@ static class LitShaderSource
             vec4 position = vec4(vertexPosition, 1.0);
             vec3 normal = vertexNormal;
         #endif
-        #if LIGHTING == 1
+        #if VERTEX_LIT
             vec3 n = normalize(vec3(matNormal * vec4(normal, 0.0)));
-            float d = dot(n, -normalize(lightDirection));
+            vec3 toLight = -normalize(lightDirection);
+            float d = dot(n, toLight);
             frontLight = ambientColor + lightColor * max(d, 0.0);
             // The back of a double-sided surface is lit as a surface of its own.
             backLight = ambientColor + lightColor * max(-d, 0.0);
-        #elif LIGHTING >= 2
+        #endif
+        #if VERTEX_LIT && SHINY
+            vec3 toEye = normalize(eyePosition - vec3(matModel * position));
+            frontShine = Shine(n, toLight, toEye);
+            backShine = Shine(-n, toLight, toEye);
+        #endif
+        #if PIXEL_LIT
             worldNormal = vec3(matNormal * vec4(normal, 0.0));
         #endif
-        #if LIGHTING == 3
+        #if PIXEL_LIT && SHINY
             worldPosition = vec3(matModel * position);
         #endif
         #if TEXTURED
@@ -81,7 +111,7 @@ static class LitShaderSource
         }
         """;
 
-    const string FragmentBody = """
+    const string FragmentBody = Switches + """
         #if TEXTURED
         in vec2 uv;
         uniform sampler2D texture0;
@@ -89,16 +119,21 @@ static class LitShaderSource
         in vec4 tint;
         uniform vec4 colDiffuse;
 
-        #if LIGHTING == 1
+        #if VERTEX_LIT
         in vec3 frontLight;
         in vec3 backLight;
-        #elif LIGHTING >= 2
+        #endif
+        #if VERTEX_LIT && SHINY
+        in vec3 frontShine;
+        in vec3 backShine;
+        #endif
+        #if PIXEL_LIT
         in vec3 worldNormal;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         #endif
-        #if LIGHTING == 3
+        #if PIXEL_LIT && SHINY
         in vec3 worldPosition;
         uniform vec3 eyePosition;
         uniform float specular;
@@ -113,18 +148,20 @@ static class LitShaderSource
         #else
             vec4 base = colDiffuse * tint;
         #endif
-        #if LIGHTING == 0
-            finalColor = base;
-        #elif LIGHTING == 1
-            finalColor = vec4(base.rgb * (gl_FrontFacing ? frontLight : backLight), base.a);
-        #else
+        #if VERTEX_LIT
+            vec3 rgb = base.rgb * (gl_FrontFacing ? frontLight : backLight);
+        #if SHINY
+            rgb += gl_FrontFacing ? frontShine : backShine;
+        #endif
+            finalColor = vec4(rgb, base.a);
+        #elif PIXEL_LIT
             vec3 n = normalize(worldNormal);
             // The back of a double-sided surface is lit as a surface of its own.
             if (!gl_FrontFacing) n = -n;
             vec3 toLight = -normalize(lightDirection);
             float diffuse = max(dot(n, toLight), 0.0);
             vec3 rgb = base.rgb * (ambientColor + lightColor * diffuse);
-        #if LIGHTING == 3
+        #if SHINY
             vec3 toEye = normalize(eyePosition - worldPosition);
             vec3 halfway = normalize(toLight + toEye);
             float shine = 8.0 + specular * 56.0;
@@ -132,6 +169,8 @@ static class LitShaderSource
             rgb += lightColor * highlight;
         #endif
             finalColor = vec4(rgb, base.a);
+        #else
+            finalColor = base;
         #endif
         }
         """;

@@ -61,6 +61,13 @@ sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The view of the last drawn frame.</summary>
     internal ViewProjection LastView { get; private set; }
 
+    // ---- measuring: the bench draws the same frame these ways in turns; the game keeps the defaults.
+    internal ShadingChoice Shading { get; set; }
+    internal bool FarMeshes { get; set; } = true;
+    /// <summary>Posed meshes placed on the CPU and uploaded every frame, as they once were.</summary>
+    internal bool PoseOnCpu { get; set; }
+    readonly Dictionary<EngineMesh, EngineMesh> cpuPosed = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>When set, the next drawn frame's draws are written into it (then it is cleared): the replay benchmark reads them.</summary>
     internal List<RecordedDraw>? RecordInto { get; set; }
     public GpuMeshCache Meshes => meshes;
@@ -204,11 +211,18 @@ sealed unsafe class SceneRenderer : IDisposable
             return;
         }
         float depth = view.Depth(center);
-        if (r.Posed is { FarMesh: { } far } && DetailChoice.UseFar(radius, depth, view.Projection.M22, viewHeight)) mesh = far;
+        var placed = r.Posed;
+        if (placed is { FarMesh: { } far } && FarMeshes && DetailChoice.UseFar(radius, depth, view.Projection.M22, viewHeight)) mesh = far;
+        if (placed is not null && PoseOnCpu)
+        {
+            if (!cpuPosed.TryGetValue(mesh, out var baked)) cpuPosed[mesh] = baked = placed.Bake(mesh, dynamic: true);
+            placed.PlaceInto(mesh, baked);
+            (mesh, placed) = (baked, null);
+        }
         ref var d = ref (mat.Blend == EngineBlend.Transparent ? ref transparent.Add() : ref opaque.Add());
         d.Mesh = mesh;
-        d.Posed = r.Posed;
-        d.Variant = ShaderVariant.For(mat, mesh);
+        d.Posed = placed;
+        d.Variant = ShaderVariant.For(Shading, mat, mesh);
         d.Material = mat;
         d.Model = ViewProjection.ToRaylib(world);
         d.Center = center;

@@ -6,12 +6,15 @@ using HoopNations.Engine.Rendering;
 
 namespace HoopNations.Desktop.Rendering;
 
-enum Shading { Unlit, PerVertex, PerPixel, PerPixelShiny }
+enum Shading { Unlit, PerVertex, PerPixel, PerPixelShiny, PerVertexShiny }
+
+/// <summary>How a frame picks its variants: as fitted to each surface (the game), one for all as before the variants, or the trivial one (the cost floor of the same triangles). The last two are for measuring.</summary>
+enum ShadingChoice { Fitted, Single, Trivial }
 
 readonly record struct ShaderVariant(Shading Shading, bool Textured, bool Posed)
 {
     /// <summary>How many variants there are; <see cref="Index"/> runs below it.</summary>
-    public const int Count = 16;
+    public const int Count = 20;
 
     /// <summary>The variant every surface drew with before the cheaper ones: lit per pixel with a highlight and a texture.</summary>
     public static readonly ShaderVariant Full = new(Shading.PerPixelShiny, Textured: true, Posed: false);
@@ -19,11 +22,20 @@ readonly record struct ShaderVariant(Shading Shading, bool Textured, bool Posed)
     public static ShaderVariant For(Material material, Mesh mesh) =>
         new(ShadingOf(material), material.Texture is not null, mesh.VertexParts is not null);
 
-    /// <summary>A highlight is drawn only for a surface lit per pixel that asks for one.</summary>
+    public static ShaderVariant For(ShadingChoice choice, Material material, Mesh mesh) => choice switch
+    {
+        // Every surface sampled its texture (white when it had none); unlit ones stopped there.
+        ShadingChoice.Single => new(material.Lighting == LightingMode.Unlit ? Shading.Unlit : Shading.PerPixelShiny, true, mesh.VertexParts is not null),
+        // Vertex colours lit per vertex, no texture: the least a lit frame of these triangles can cost.
+        ShadingChoice.Trivial => new(Shading.PerVertex, false, mesh.VertexParts is not null),
+        _ => For(material, mesh),
+    };
+
+    /// <summary>A highlight is drawn only for a lit surface that asks for one.</summary>
     public static Shading ShadingOf(Material material) => material.Lighting switch
     {
         LightingMode.Unlit => Shading.Unlit,
-        LightingMode.PerVertex => Shading.PerVertex,
+        LightingMode.PerVertex => material.Specular > 0f ? Shading.PerVertexShiny : Shading.PerVertex,
         _ => material.Specular > 0f ? Shading.PerPixelShiny : Shading.PerPixel,
     };
 

@@ -28,6 +28,7 @@ public sealed class PosedMesh
     readonly Transform root;
     readonly Part[] parts;
     readonly Matrix4x4[] places;
+    readonly Matrix4x4[] normalPlaces;
 
     /// <param name="farMeshes">When given, one mesh per part, in the order of <paramref name="parts"/>: the far mesh's parts.</param>
     public PosedMesh(string name, Transform root, IReadOnlyList<Part> parts, IReadOnlyList<Mesh>? farMeshes = null)
@@ -37,6 +38,7 @@ public sealed class PosedMesh
         this.root = root;
         this.parts = parts.ToArray();
         places = new Matrix4x4[this.parts.Length];
+        normalPlaces = new Matrix4x4[this.parts.Length];
         Mesh = Merge(name, this.parts, p => this.parts[p].Mesh);
         if (farMeshes is not null) FarMesh = Merge(name + " far", this.parts, p => farMeshes[p]);
         Refresh();
@@ -77,26 +79,40 @@ public sealed class PosedMesh
         FarMesh?.SetBounds(bounds);
     }
 
-    /// <summary>A plain mesh of <paramref name="which"/> (the mesh or the far mesh) with every vertex placed as the host would place it now: for pictures and recordings, not for drawing every frame.</summary>
-    public Mesh Bake(Mesh which)
+    /// <summary>A plain mesh of <paramref name="which"/> (the mesh or the far mesh) with every vertex placed as the host would place it now: for pictures, recordings and hosts that cannot place parts as they draw.</summary>
+    public Mesh Bake(Mesh which, bool dynamic = false)
     {
-        if (!ReferenceEquals(which, Mesh) && !ReferenceEquals(which, FarMesh)) throw new ArgumentException("Not a mesh of this posed mesh.", nameof(which));
-        var positions = new Vector3[which.Positions.Length];
-        var normals = new Vector3[positions.Length];
-        var of = which.VertexParts!;
-        var normalPlaces = new Matrix4x4[places.Length];
+        Check(which);
+        var baked = new Mesh(which.Name + " baked", new Vector3[which.Positions.Length], new Vector3[which.Positions.Length], which.Uvs, which.Indices, which.Colors) { Dynamic = dynamic };
+        PlaceInto(which, baked);
+        return baked;
+    }
+
+    /// <summary>Places the vertices of <paramref name="which"/> into <paramref name="baked"/>, a mesh <see cref="Bake"/> made of it, by the placements of the last refresh.</summary>
+    public void PlaceInto(Mesh which, Mesh baked)
+    {
+        Check(which);
+        if (baked.Positions.Length != which.Positions.Length) throw new ArgumentException("Not a baked copy of that mesh.", nameof(baked));
         for (int p = 0; p < places.Length; p++)
         {
             // Normals by the inverse transpose, so squashed parts keep them square to the surface.
             Matrix4x4.Invert(places[p], out var inverse);
             normalPlaces[p] = Matrix4x4.Transpose(inverse);
         }
+        var of = which.VertexParts!;
+        var positions = baked.Positions;
+        var normals = baked.Normals;
         for (int i = 0; i < positions.Length; i++)
         {
             positions[i] = Vector3.Transform(which.Positions[i], places[of[i]]);
             normals[i] = Vector3.Normalize(Vector3.TransformNormal(which.Normals[i], normalPlaces[of[i]]));
         }
-        return new Mesh(which.Name + " baked", positions, normals, which.Uvs, which.Indices, which.Colors);
+        baked.MarkChanged();
+    }
+
+    void Check(Mesh which)
+    {
+        if (!ReferenceEquals(which, Mesh) && !ReferenceEquals(which, FarMesh)) throw new ArgumentException("Not a mesh of this posed mesh.", nameof(which));
     }
 
     static Mesh Merge(string name, Part[] parts, Func<int, Mesh> meshOf)

@@ -1,6 +1,6 @@
 // Which shader a surface draws with: the material's lighting mode and shine,
 // its texture, and whether its mesh is placed part by part. A highlight is
-// paid for only where a material asks for one and is lit per pixel.
+// paid for only where a lit material asks for one.
 using HoopNations.Desktop.Rendering;
 using HoopNations.Engine.Rendering;
 
@@ -11,7 +11,8 @@ public sealed class ShaderVariantTests
     [Theory]
     [InlineData(LightingMode.PerPixel, 0.35f, Shading.PerPixelShiny)]
     [InlineData(LightingMode.PerPixel, 0f, Shading.PerPixel)]
-    [InlineData(LightingMode.PerVertex, 0.5f, Shading.PerVertex)]
+    [InlineData(LightingMode.PerVertex, 0.5f, Shading.PerVertexShiny)]
+    [InlineData(LightingMode.PerVertex, 0f, Shading.PerVertex)]
     [InlineData(LightingMode.Unlit, 0.5f, Shading.Unlit)]
     internal void The_lighting_mode_and_shine_choose_the_shading(LightingMode lighting, float specular, Shading expected)
     {

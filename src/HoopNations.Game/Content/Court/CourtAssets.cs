@@ -28,12 +28,18 @@ public sealed class CourtAssets
         var darkWood = CourtTextures.Planks(new Rgba(120, 70, 44), "planks-dark");
         return new Built
         {
-            // One tile of planks is 1.6 m across: eight boards of 20 cm.
-            Floor = new Material("floor", Rgba.White, wood) { UvScale = new Vector2(2 * CourtSize.HalfWidth / 1.6f, 2 * CourtSize.HalfLength / 1.6f), Specular = 0.35f },
+            // One tile of planks is 1.6 m across: eight boards of 20 cm. The floors are lit at the
+            // corners of their cells (CourtBuilder): the broad sheen needs no more, and the floor
+            // covers more of the screen than anything else.
+            Floor = new Material("floor", Rgba.White, wood)
+            {
+                UvScale = new Vector2(2 * CourtSize.HalfWidth / 1.6f, 2 * CourtSize.HalfLength / 1.6f), Specular = 0.35f, Lighting = LightingMode.PerVertex,
+            },
             Apron = new Material("apron", Rgba.White, darkWood)
             {
                 UvScale = new Vector2(2 * (CourtSize.HalfWidth + CourtSize.Apron) / 1.6f, 2 * (CourtSize.HalfLength + CourtSize.Apron) / 1.6f),
                 Specular = 0.25f,
+                Lighting = LightingMode.PerVertex,
             },
             Lines = new Material("lines", new Rgba(245, 245, 240)) { Specular = 0.2f },
             KeyPaint = new Material("key", new Rgba(28, 74, 150)) { Specular = 0.3f },
