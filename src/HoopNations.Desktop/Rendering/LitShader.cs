@@ -43,7 +43,7 @@ sealed unsafe class LitShader : IDisposable
         SetVec3(eyePosition, eye);
     }
 
-    /// <summary>The material's shine and tiling (the unlit switch is the variant's own now; it is taken for the callers that still pass it).</summary>
+    /// <summary>The material's shine and tiling. Whether it is lit is the variant's choice: <paramref name="isUnlit"/> is not read.</summary>
     public void SetSurface(float specularAmount, bool isUnlit, Vector2 uvScaleValue)
     {
         _ = isUnlit;

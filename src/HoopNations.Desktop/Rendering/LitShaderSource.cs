@@ -1,6 +1,6 @@
 // GLSL 330 source of the 3D view's shaders, one text compiled per variant
 // (ShaderVariant.Defines): a directional light and ambient worked out per
-// pixel (with or without a small highlight) or per vertex, or no light;
+// pixel or per vertex, either with a small highlight or without, or no light;
 // texture times material colour times vertex colour, or no texture; and for
 // a posed mesh, each vertex placed by its part's placement (its part number
 // rides in the second texture coordinate). The attribute and uniform names

@@ -294,14 +294,14 @@ sealed unsafe class SceneRenderer : IDisposable
         ref var map = ref material.Maps[(int)MaterialMapIndex.Diffuse];
         map.Texture = m.Texture is null ? white : textures.Get(m.Texture);
         map.Color = ToRaylib(m.Color);
-        if (currentShader is not { } s) { SetCulling(!m.DoubleSided); return; }
+        SetCulling(!m.DoubleSided);
+        if (currentShader is not { } s) return;
         if (s.LitFrame != frameNumber)
         {
             s.LitFrame = frameNumber;
             s.SetLight(light.Direction, light.Color, light.Ambient, light.Eye);
         }
         s.SetSurface(m.Specular, m.Unlit, m.UvScale);
-        SetCulling(!m.DoubleSided);
     }
 
     // Compiled on first use; a variant that fails is reported once and drawn with raylib's default shader.
