@@ -13,6 +13,7 @@ switch (which)
     case "match-window": MatchWindowBench.Run(Console.Out, args); break;
     case "startup": StartupBench.Run(Console.Out, args); break;
     case "court-shots": return HoopNations.Bench.Desktop.CourtShots.Run(args);
+    case "render-cost": return HoopNations.Bench.Desktop.RenderCostBench.Run(Console.Out, args);
     case "showcase": return HoopNations.Bench.Desktop.ShowcaseRun.Run(args);
     case "shots": return HoopNations.Bench.Desktop.MatchShots.Run(args);
     case "soak": return HoopNations.Bench.Soak.MatchSoak.Run(args, Console.Out);

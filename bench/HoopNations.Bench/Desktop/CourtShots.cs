@@ -38,6 +38,8 @@ static class CourtShots
 
         var camera = session.Scenes.Current.FindFirst<Camera_Game>()!;
         camera.Enabled = false;
+        // The throw-in framing poses the same camera after the follow camera does.
+        if (session.Scenes.Current.FindFirst<ThrowInFraming>() is { } framing) framing.Enabled = false;
         var t = camera.Transform;
         t.Position = new Vector3(2.2f, 0.55f, -3.2f);
         t.LookAt(new Vector3(-0.6f, 0f, 1.2f));

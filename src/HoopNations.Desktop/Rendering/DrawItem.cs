@@ -7,6 +7,9 @@ namespace HoopNations.Desktop.Rendering;
 struct DrawItem
 {
     public Mesh Mesh;
+    /// <summary>The posed mesh whose placements the draw takes, when it is one.</summary>
+    public PosedMesh? Posed;
+    public ShaderVariant Variant;
     public Material Material;
     /// <summary>Object to world, in raylib's (transposed) order.</summary>
     public Matrix4x4 Model;

@@ -24,6 +24,8 @@ static unsafe class MeshUpload
             // shader never depends on a default attribute value.
             Colors = (byte*)Raylib.MemAlloc((uint)(n * 4)),
             Indices = (ushort*)Raylib.MemAlloc((uint)(source.Indices.Length * sizeof(ushort))),
+            // A posed mesh's part numbers ride in the second texture coordinate, a stream raylib uploads as it is.
+            TexCoords2 = source.VertexParts is null ? null : (float*)Raylib.MemAlloc((uint)(n * 2 * sizeof(float))),
         };
         for (int i = 0; i < n; i++)
         {
@@ -35,6 +37,7 @@ static unsafe class MeshUpload
             mesh.TexCoords[i * 2] = uv.X; mesh.TexCoords[i * 2 + 1] = uv.Y;
             var c = source.Colors is null ? HoopNations.Engine.Rendering.Rgba.White : source.Colors[i];
             mesh.Colors[i * 4] = c.R; mesh.Colors[i * 4 + 1] = c.G; mesh.Colors[i * 4 + 2] = c.B; mesh.Colors[i * 4 + 3] = c.A;
+            if (source.VertexParts is { } parts) { mesh.TexCoords2[i * 2] = parts[i]; mesh.TexCoords2[i * 2 + 1] = 0f; }
         }
         WriteIndices(source, new Span<ushort>(mesh.Indices, source.Indices.Length));
         Raylib.UploadMesh(ref mesh, source.Dynamic);

@@ -1,9 +1,12 @@
 // Draws the mesh renderers of the current scene and of the persistent root
 // through the drawing camera: opaque draws front to back, then the shadow
 // blobs in one batch, then transparent draws back to front with depth writes
-// off. The live renderers and cameras come from the session's registry, so no
-// object is walked. Nothing is allocated per frame once the lists have grown
-// to the scene.
+// off. Each draw takes the cheapest shader variant its material and mesh
+// allow (ShaderVariant); a posed mesh is placed part by part by the shader,
+// and one small on the screen draws its far mesh (DetailChoice). The live
+// renderers and cameras come from the session's registry, so no object is
+// walked. Nothing is allocated per frame once the lists have grown to the
+// scene.
 using System.Numerics;
 using HoopNations.Engine.Diagnostics;
 using HoopNations.Engine.Hosting;
@@ -26,7 +29,8 @@ sealed unsafe class SceneRenderer : IDisposable
     const float PoseReach = 1f;
 
     readonly EngineLog log;
-    readonly LitShader shader;
+    readonly LitShader?[] shaders = new LitShader?[ShaderVariant.Count];
+    readonly bool[] shaderFailed = new bool[ShaderVariant.Count];
     readonly GpuMeshCache meshes = new();
     readonly GpuTextureCache textures = new();
     readonly ShadowBlob shadow = new();
@@ -43,12 +47,12 @@ sealed unsafe class SceneRenderer : IDisposable
     public SceneRenderer(EngineLog log)
     {
         this.log = log;
-        shader = new LitShader();
-        if (!shader.IsValid) log.Error("The lit shader did not compile; the 3D view draws with raylib's default shader.");
         material = Raylib.LoadMaterialDefault();
+        defaultShader = material.Shader;
         white = material.Maps[(int)MaterialMapIndex.Diffuse].Texture;
-        if (shader.IsValid) material.Shader = shader.Shader;
     }
+
+    readonly Shader defaultShader;
 
     public int LastDrawCount => LastFrame.Draws;
     public FrameStats LastFrame { get; private set; }
@@ -56,6 +60,13 @@ sealed unsafe class SceneRenderer : IDisposable
     public int RenderScalePercent { get; private set; } = 100;
     /// <summary>The view of the last drawn frame.</summary>
     internal ViewProjection LastView { get; private set; }
+
+    // ---- measuring: the bench draws the same frame these ways in turns; the game keeps the defaults.
+    internal ShadingChoice Shading { get; set; }
+    internal bool FarMeshes { get; set; } = true;
+    /// <summary>Posed meshes placed on the CPU and uploaded every frame, as they once were.</summary>
+    internal bool PoseOnCpu { get; set; }
+    readonly Dictionary<EngineMesh, EngineMesh> cpuPosed = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>When set, the next drawn frame's draws are written into it (then it is cleared): the replay benchmark reads them.</summary>
     internal List<RecordedDraw>? RecordInto { get; set; }
@@ -115,12 +126,14 @@ sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Visible && r.Mesh is not null) Add(r, view, frustum);
+            if (r.Visible && r.Mesh is not null) Add(r, view, frustum, height);
         }
         shadowBatch.Finish();
 
         BeginView(view);
-        shader.SetLight(camera.LightDirection, camera.LightColor, camera.Ambient, view.EyePosition);
+        // Each variant takes the light when it first draws in a frame.
+        frameNumber++;
+        light = (camera.LightDirection, camera.LightColor, camera.Ambient, view.EyePosition);
 
         // Near small things first, so the depth test spares the pixels of the big surroundings drawn after them.
         opaque.SortFrontToBack();
@@ -129,8 +142,8 @@ sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         if (shadowBatch.Count > 0)
         {
-            UseMaterial(shadow.Material);
-            Issue(shadowBatch.Mesh, Matrix4x4.Identity, DrawPass.Shadow);
+            UseMaterial(shadow.Material, ShaderVariant.For(shadow.Material, shadowBatch.Mesh));
+            Issue(shadowBatch.Mesh, null, Matrix4x4.Identity, DrawPass.Shadow);
         }
         transparent.SortBackToFront();
         DrawAll(transparent, DrawPass.Transparent);
@@ -152,6 +165,8 @@ sealed unsafe class SceneRenderer : IDisposable
     }
 
     int draws, triangles, switches;
+    long frameNumber;
+    (Vector3 Direction, Rgba Color, Rgba Ambient, Vector3 Eye) light;
 
     void EndFrame()
     {
@@ -163,7 +178,7 @@ sealed unsafe class SceneRenderer : IDisposable
         textures.EndFrame();
     }
 
-    void Add(MeshRenderer r, in ViewProjection view, in ViewFrustum frustum)
+    void Add(MeshRenderer r, in ViewProjection view, in ViewFrustum frustum, int viewHeight)
     {
         var mesh = r.Mesh!;
         var mat = r.Material ?? fallbackMaterial;
@@ -192,15 +207,27 @@ sealed unsafe class SceneRenderer : IDisposable
         {
             // Uploaded (or kept) even while out of view, so turning the camera never stalls a frame on an upload.
             meshes.Get(mesh);
+            if (r.Posed?.FarMesh is { } farMesh) meshes.Get(farMesh);
             if (mat.Texture is { } texture) textures.Get(texture);
             return;
         }
+        float depth = view.Depth(center);
+        var placed = r.Posed;
+        if (placed is { FarMesh: { } far } && FarMeshes && DetailChoice.UseFar(radius, depth, view.Projection.M22, viewHeight)) mesh = far;
+        if (placed is not null && PoseOnCpu)
+        {
+            if (!cpuPosed.TryGetValue(mesh, out var baked)) cpuPosed[mesh] = baked = placed.Bake(mesh, dynamic: true);
+            placed.PlaceInto(mesh, baked);
+            (mesh, placed) = (baked, null);
+        }
         ref var d = ref (mat.Blend == EngineBlend.Transparent ? ref transparent.Add() : ref opaque.Add());
         d.Mesh = mesh;
+        d.Posed = placed;
+        d.Variant = ShaderVariant.For(Shading, mat, mesh);
         d.Material = mat;
         d.Model = ViewProjection.ToRaylib(world);
         d.Center = center;
-        d.Depth = view.Depth(center);
+        d.Depth = depth;
         d.Radius = radius;
     }
 
@@ -228,41 +255,68 @@ sealed unsafe class SceneRenderer : IDisposable
     void DrawAll(DrawList list, DrawPass pass)
     {
         EngineMaterial? current = null;
+        ShaderVariant variant = default;
         for (int i = 0; i < list.Count; i++)
         {
             ref var d = ref list[i];
-            if (!ReferenceEquals(d.Material, current))
+            if (!ReferenceEquals(d.Material, current) || d.Variant != variant)
             {
                 current = d.Material;
-                UseMaterial(current);
+                variant = d.Variant;
+                UseMaterial(current, variant);
             }
-            Issue(d.Mesh, d.Model, pass);
+            Issue(d.Mesh, d.Posed, d.Model, pass);
         }
     }
 
-    void Issue(EngineMesh mesh, in Matrix4x4 model, DrawPass pass)
+    void Issue(EngineMesh mesh, PosedMesh? posed, in Matrix4x4 model, DrawPass pass)
     {
+        if (posed is not null) currentShader?.SetPlacements(posed.Placements);
         Raylib.DrawMesh(meshes.Get(mesh), material, model);
         draws++;
         triangles += mesh.TriangleCount;
         if (RecordInto is { } record)
         {
             var c = material.Maps[(int)MaterialMapIndex.Diffuse].Color;
-            record.Add(new RecordedDraw(mesh, currentMaterial!, model, new Rgba(c.R, c.G, c.B, c.A), pass));
+            // A posed mesh is recorded as placed now: a replay draws it without its parts.
+            record.Add(new RecordedDraw(posed is null ? mesh : posed.Bake(mesh), currentMaterial!, model, new Rgba(c.R, c.G, c.B, c.A), pass));
         }
     }
 
     EngineMaterial? currentMaterial;
+    LitShader? currentShader;
 
-    void UseMaterial(EngineMaterial m)
+    void UseMaterial(EngineMaterial m, ShaderVariant variant)
     {
         currentMaterial = m;
         switches++;
+        currentShader = ShaderFor(variant);
+        material.Shader = currentShader?.Shader ?? defaultShader;
         ref var map = ref material.Maps[(int)MaterialMapIndex.Diffuse];
         map.Texture = m.Texture is null ? white : textures.Get(m.Texture);
         map.Color = ToRaylib(m.Color);
-        shader.SetSurface(m.Specular, m.Unlit, m.UvScale);
         SetCulling(!m.DoubleSided);
+        if (currentShader is not { } s) return;
+        if (s.LitFrame != frameNumber)
+        {
+            s.LitFrame = frameNumber;
+            s.SetLight(light.Direction, light.Color, light.Ambient, light.Eye);
+        }
+        s.SetSurface(m.Specular, m.Unlit, m.UvScale);
+    }
+
+    // Compiled on first use; a variant that fails is reported once and drawn with raylib's default shader.
+    LitShader? ShaderFor(ShaderVariant variant)
+    {
+        int i = variant.Index;
+        if (shaders[i] is { } ready) return ready;
+        if (shaderFailed[i]) return null;
+        var made = new LitShader(variant);
+        if (made.IsValid) return shaders[i] = made;
+        made.Dispose();
+        shaderFailed[i] = true;
+        log.Error($"The 3D view's shader for {variant} did not compile; those surfaces draw with raylib's default shader.");
+        return null;
     }
 
     void SetCulling(bool on)
@@ -281,6 +335,6 @@ sealed unsafe class SceneRenderer : IDisposable
         textures.Dispose();
         // The material's maps are ours; the shader is released by its owner.
         Raylib.MemFree(material.Maps);
-        shader.Dispose();
+        foreach (var s in shaders) s?.Dispose();
     }
 }

@@ -32,8 +32,26 @@ public sealed class Mesh
     public BoundingBox Bounds { get; private set; }
     public int Version { get; private set; }
     public int TriangleCount => Indices.Length / 3;
-    /// <summary>Positions and normals are rewritten often (a posed mesh): hosts keep a buffer they can overwrite in place.</summary>
+    /// <summary>Positions and normals are rewritten often: hosts keep a buffer they can overwrite in place.</summary>
     public bool Dynamic { get; init; }
+
+    /// <summary>
+    /// For the mesh of a posed mesh: the part each vertex follows. Its positions and normals are then in
+    /// that part's own frame, and the host places each vertex by its part's placement as it draws.
+    /// </summary>
+    public byte[]? VertexParts
+    {
+        get => vertexParts;
+        init
+        {
+            if (value is not null && value.Length != Positions.Length) throw new ArgumentException($"Mesh '{Name}': every vertex stream must have one entry per vertex.");
+            vertexParts = value;
+        }
+    }
+    readonly byte[]? vertexParts;
+
+    /// <summary>Bounds worked out by their owner (a posed mesh) where the stored positions are not the ones drawn; the upload stays.</summary>
+    internal void SetBounds(BoundingBox bounds) => Bounds = bounds;
 
     /// <summary>Call after editing the arrays in place.</summary>
     public void MarkChanged()

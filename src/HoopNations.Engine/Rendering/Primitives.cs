@@ -44,6 +44,38 @@ public static class Primitives
             new ushort[] { 0, 2, 1, 0, 3, 2 });
     }
 
+    /// <summary>
+    /// The same rectangle cut into <paramref name="columns"/> by <paramref name="rows"/> cells, its texture stretched over
+    /// the whole as on the plain one: light worked out at the corners then has corners enough to show a highlight.
+    /// </summary>
+    public static Mesh Plane(float width, float depth, int columns, int rows, string name = "plane")
+    {
+        if (columns < 1 || rows < 1 || (columns + 1) * (rows + 1) > ushort.MaxValue) throw new ArgumentOutOfRangeException(nameof(columns), $"Plane '{name}': {columns} by {rows} cells.");
+        int stride = columns + 1;
+        var positions = new Vector3[stride * (rows + 1)];
+        var uvs = new Vector2[positions.Length];
+        var normals = new Vector3[positions.Length];
+        for (int j = 0; j <= rows; j++)
+            for (int i = 0; i <= columns; i++)
+            {
+                float u = i / (float)columns, t = j / (float)rows;
+                positions[j * stride + i] = new Vector3((u - 0.5f) * width, 0, (t - 0.5f) * depth);
+                uvs[j * stride + i] = new Vector2(u, 1 - t);
+                normals[j * stride + i] = Vector3.UnitY;
+            }
+        var indices = new ushort[columns * rows * 6];
+        int at = 0;
+        for (int j = 0; j < rows; j++)
+            for (int i = 0; i < columns; i++)
+            {
+                // Corners as the plain plane's: -x-z, +x-z, +x+z, -x+z.
+                ushort a = (ushort)(j * stride + i), b = (ushort)(a + 1), c = (ushort)(a + stride + 1), d = (ushort)(a + stride);
+                indices[at++] = a; indices[at++] = c; indices[at++] = b;
+                indices[at++] = a; indices[at++] = d; indices[at++] = c;
+            }
+        return new Mesh(name, positions, normals, uvs, indices);
+    }
+
     /// <summary>A flat rectangle in the xy plane facing -z (towards a camera looking along +z).</summary>
     public static Mesh Quad(float width, float height, string name = "quad")
     {

@@ -13,7 +13,7 @@ namespace HoopNations.Engine.Rendering;
 
 public static class StaticMerge
 {
-    readonly record struct Look(Texture? Texture, Vector2 UvScale, float Specular, bool Unlit, bool DoubleSided);
+    readonly record struct Look(Texture? Texture, Vector2 UvScale, float Specular, LightingMode Lighting, bool DoubleSided);
 
     /// <summary>Merges the static renderers below <paramref name="root"/> into new objects under it; returns how many merged renderers it made.</summary>
     public static int MergeBelow(SceneObject root)
@@ -26,7 +26,7 @@ public static class StaticMerge
         {
             if (!Mergeable(r)) continue;
             var m = r.Material!;
-            var look = new Look(m.Texture, m.UvScale, m.Specular, m.Unlit, m.DoubleSided);
+            var look = new Look(m.Texture, m.UvScale, m.Specular, m.Lighting, m.DoubleSided);
             if (!groups.TryGetValue(look, out var list)) { groups[look] = list = new List<MeshRenderer>(); order.Add(look); }
             list.Add(r);
         }
@@ -40,7 +40,7 @@ public static class StaticMerge
             var first = members[0].Material!;
             var material = new Material($"merged {first.Name}", Rgba.White, look.Texture)
             {
-                UvScale = look.UvScale, Specular = look.Specular, Unlit = look.Unlit, DoubleSided = look.DoubleSided,
+                UvScale = look.UvScale, Specular = look.Specular, Lighting = look.Lighting, DoubleSided = look.DoubleSided,
             };
             var builder = new Builder();
             foreach (var r in members)

@@ -27,7 +27,7 @@ public sealed class MeshUploadTests
     [Fact]
     public void Every_primitive_ends_up_with_one_winding_relative_to_its_normals()
     {
-        foreach (var mesh in new[] { Primitives.Cube(1f), Primitives.Sphere(1f), Primitives.Cylinder(1f, 2f), Primitives.Capsule(0.5f, 2f), Primitives.Torus(1f, 0.2f), Primitives.Plane(1f, 1f), Primitives.Quad(1f, 1f), Primitives.Disc(1f) })
+        foreach (var mesh in new[] { Primitives.Cube(1f), Primitives.Sphere(1f), Primitives.Cylinder(1f, 2f), Primitives.Capsule(0.5f, 2f), Primitives.Torus(1f, 0.2f), Primitives.Plane(1f, 1f), Primitives.Plane(2f, 3f, 4, 5), Primitives.Quad(1f, 1f), Primitives.Disc(1f) })
         {
             var indices = new ushort[mesh.Indices.Length];
             MeshUpload.WriteIndices(mesh, indices);

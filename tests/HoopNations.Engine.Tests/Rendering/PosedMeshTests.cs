@@ -42,25 +42,40 @@ public sealed class PosedMeshTests
     }
 
     [Fact]
-    public void Refresh_places_every_part_by_its_bone_in_the_roots_frame()
+    public void Refresh_places_every_part_by_its_bone_in_the_roots_frame_without_touching_the_upload()
     {
         var arm = new Arm();
         int n = arm.Box.Positions.Length;
+        int version = arm.Posed.Mesh.Version;
         arm.Upper.LocalRotation = Angles.FromEuler(40, 0, 10);
         arm.Lower.LocalRotation = Angles.FromEuler(-70, 0, 0);
         // Moving the root alone must not move the mesh in the root's frame.
         arm.Root.Position += new Vector3(1, 0, 0);
         arm.Posed.Refresh();
 
-        var p = arm.Posed.Mesh.Positions;
+        var places = arm.Posed.Placements;
+        var mesh = arm.Posed.Mesh;
+        var baked = arm.Posed.Bake(mesh).Positions;
         for (int i = 0; i < n; i++)
         {
-            AssertNear(arm.Expected(arm.Upper, Matrix4x4.CreateTranslation(0, -0.25f, 0), arm.Box.Positions[i]), p[i]);
-            AssertNear(arm.Expected(arm.Lower, Matrix4x4.CreateScale(1, 2, 1), arm.Box.Positions[i]), p[n + i]);
+            var upper = arm.Expected(arm.Upper, Matrix4x4.CreateTranslation(0, -0.25f, 0), arm.Box.Positions[i]);
+            var lower = arm.Expected(arm.Lower, Matrix4x4.CreateScale(1, 2, 1), arm.Box.Positions[i]);
+            // The mesh keeps the parts as made, marked with their part; the placement does the rest.
+            Assert.Equal(0, mesh.VertexParts![i]);
+            Assert.Equal(1, mesh.VertexParts[n + i]);
+            AssertNear(upper, Vector3.Transform(mesh.Positions[i], places[0]));
+            AssertNear(lower, Vector3.Transform(mesh.Positions[n + i], places[1]));
+            AssertNear(upper, baked[i]);
+            AssertNear(lower, baked[n + i]);
         }
-        // Bounds follow the pose, and hosts see a new version to upload.
-        Assert.Equal(BoundingBox.Of(p).Max, arm.Posed.Mesh.Bounds.Max);
-        Assert.True(arm.Posed.Mesh.Dynamic);
+        // Nothing to upload again, and the bounds hold the pose without reaching far past it.
+        Assert.Equal(version, mesh.Version);
+        Assert.False(mesh.Dynamic);
+        var tight = BoundingBox.Of(baked);
+        var b = mesh.Bounds;
+        var slack = new Vector3(1e-4f);
+        Assert.True(Vector3.Min(b.Min - slack, tight.Min) == b.Min - slack && Vector3.Max(b.Max + slack, tight.Max) == b.Max + slack, $"bounds {b} do not hold the pose {tight}");
+        Assert.True((b.Size - tight.Size).Length() < 0.6f, $"bounds {b} reach far past the pose {tight}");
     }
 
     [Fact]
@@ -70,7 +85,7 @@ public sealed class PosedMeshTests
         arm.Lower.LocalRotation = Angles.FromEuler(0, 0, 45);
         arm.Lower.LocalScale = new Vector3(3, 1, 1);
         arm.Posed.Refresh();
-        var mesh = arm.Posed.Mesh;
+        var mesh = arm.Posed.Bake(arm.Posed.Mesh);
         int first = arm.Box.Positions.Length;
         var idx = arm.Box.Indices;
         for (int t = 0; t < idx.Length; t += 3)
@@ -80,6 +95,36 @@ public sealed class PosedMeshTests
             Assert.True(MathF.Abs(Vector3.Dot(n, Vector3.Normalize(b - a))) < 1e-4f);
             Assert.True(MathF.Abs(Vector3.Dot(n, Vector3.Normalize(c - a))) < 1e-4f);
         }
+    }
+
+    [Fact]
+    public void A_far_mesh_takes_its_own_shapes_and_the_same_placements()
+    {
+        var arm = new Arm();
+        var coarse = Primitives.Sphere(0.2f, 4, 3);
+        var posed = new PosedMesh("arm", arm.Root, arm.Posed.Parts, new[] { coarse, coarse });
+        var far = posed.FarMesh!;
+        Assert.Equal(2 * coarse.TriangleCount, far.TriangleCount);
+        Assert.Equal(1, far.VertexParts![coarse.Positions.Length]);
+        // The far mesh keeps the parts' colours.
+        Assert.Equal(new Rgba(255, 0, 0), far.Colors![0]);
+        arm.Lower.LocalRotation = Angles.FromEuler(-70, 0, 0);
+        posed.Refresh();
+        AssertNear(arm.Expected(arm.Lower, Matrix4x4.CreateScale(1, 2, 1), coarse.Positions[5]), posed.Bake(far).Positions[coarse.Positions.Length + 5]);
+        Assert.Equal(posed.Mesh.Bounds, far.Bounds);
+        Assert.Null(arm.Posed.FarMesh);
+    }
+
+    [Theory]
+    [InlineData(PosedMesh.MaxParts + 1, 0, "at most")]
+    [InlineData(2, 1, "one far mesh per part")]
+    public void Too_many_parts_or_far_meshes_that_do_not_pair_are_refused(int parts, int farMeshes, string message)
+    {
+        var arm = new Arm();
+        var part = arm.Posed.Parts[0];
+        var ex = Assert.Throws<ArgumentException>(() =>
+            new PosedMesh("bad", arm.Root, Enumerable.Repeat(part, parts).ToArray(), farMeshes == 0 ? null : Enumerable.Repeat(arm.Box, farMeshes).ToArray()));
+        Assert.Contains(message, ex.Message);
     }
 
     [Fact]

@@ -28,12 +28,18 @@ public sealed class CourtAssets
         var darkWood = CourtTextures.Planks(new Rgba(120, 70, 44), "planks-dark");
         return new Built
         {
-            // One tile of planks is 1.6 m across: eight boards of 20 cm.
-            Floor = new Material("floor", Rgba.White, wood) { UvScale = new Vector2(2 * CourtSize.HalfWidth / 1.6f, 2 * CourtSize.HalfLength / 1.6f), Specular = 0.35f },
+            // One tile of planks is 1.6 m across: eight boards of 20 cm. The floors are lit at the
+            // corners of their cells (CourtBuilder): the broad sheen needs no more, and the floor
+            // covers more of the screen than anything else.
+            Floor = new Material("floor", Rgba.White, wood)
+            {
+                UvScale = new Vector2(2 * CourtSize.HalfWidth / 1.6f, 2 * CourtSize.HalfLength / 1.6f), Specular = 0.35f, Lighting = LightingMode.PerVertex,
+            },
             Apron = new Material("apron", Rgba.White, darkWood)
             {
                 UvScale = new Vector2(2 * (CourtSize.HalfWidth + CourtSize.Apron) / 1.6f, 2 * (CourtSize.HalfLength + CourtSize.Apron) / 1.6f),
                 Specular = 0.25f,
+                Lighting = LightingMode.PerVertex,
             },
             Lines = new Material("lines", new Rgba(245, 245, 240)) { Specular = 0.2f },
             KeyPaint = new Material("key", new Rgba(28, 74, 150)) { Specular = 0.3f },
@@ -42,10 +48,13 @@ public sealed class CourtAssets
             Board = new Material("board", Rgba.White, CourtTextures.Board()) { Blend = BlendMode.Transparent, Specular = 0.6f, DoubleSided = true },
             Rim = new Material("rim", new Rgba(235, 90, 20)) { Specular = 0.6f },
             Net = new Material("net", Rgba.White, CourtTextures.Net()) { Blend = BlendMode.Transparent, DoubleSided = true, UvScale = new Vector2(4f, 1.5f) },
-            Steel = new Material("steel", new Rgba(60, 66, 78)) { Specular = 0.5f },
-            Padding = new Material("padding", new Rgba(24, 56, 120)) { Specular = 0.1f },
-            Seats = new Material("seats", Rgba.White, CourtTextures.Seats(new Rgba(150, 28, 36), new Rgba(52, 52, 60))) { UvScale = new Vector2(1f, 1f), Specular = 0.05f },
-            Wall = new Material("wall", new Rgba(34, 38, 52)) { Specular = 0.05f },
+            // A highlight only where it shows (the floor and its paint, the ball, the rim and board):
+            // elsewhere it was too faint to see and cost every pixel it covered.
+            Steel = new Material("steel", new Rgba(60, 66, 78)),
+            Padding = new Material("padding", new Rgba(24, 56, 120)),
+            // The stands and walls are flat boxes: light at their corners is the light of the whole face.
+            Seats = new Material("seats", Rgba.White, CourtTextures.Seats(new Rgba(150, 28, 36), new Rgba(52, 52, 60))) { UvScale = new Vector2(1f, 1f), Lighting = LightingMode.PerVertex },
+            Wall = new Material("wall", new Rgba(34, 38, 52)) { Lighting = LightingMode.PerVertex },
             BallMesh = Primitives.Sphere(0.12f, 16, 10, "ball"),
             RimMesh = Primitives.Torus(CourtSize.RimRadius, CourtSize.RimTube, 24, 6, "rim"),
             NetMesh = Primitives.Frustum(0.14f, CourtSize.RimRadius, 0.42f, 16, caps: false, name: "net"),

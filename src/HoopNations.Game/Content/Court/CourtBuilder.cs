@@ -15,7 +15,8 @@ public static class CourtBuilder
         float w = CourtSize.HalfWidth, l = CourtSize.HalfLength, apron = CourtSize.Apron;
 
         var floor = scene.CreateObject("Floor", root);
-        floor.Add<MeshRenderer>(r => { r.Mesh = Primitives.Plane(2 * w, 2 * l, "court-floor"); r.Material = a.Floor; });
+        // Cut into cells about as big as a player's stride: the floor is lit at their corners (CourtAssets).
+        floor.Add<MeshRenderer>(r => { r.Mesh = Primitives.Plane(2 * w, 2 * l, Cells(2 * w), Cells(2 * l), "court-floor"); r.Material = a.Floor; });
         // One big static box is the floor for the ball; its top is y = 0.
         var floorBody = scene.CreateObject("FloorCollider", root);
         floorBody.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
@@ -23,7 +24,7 @@ public static class CourtBuilder
 
         var apronObj = scene.CreateObject("Apron", root);
         apronObj.Transform.LocalPosition = new Vector3(0, -0.004f, 0);
-        apronObj.Add<MeshRenderer>(r => { r.Mesh = Primitives.Plane(2 * (w + apron), 2 * (l + apron), "apron"); r.Material = a.Apron; });
+        apronObj.Add<MeshRenderer>(r => { r.Mesh = Primitives.Plane(2 * (w + apron), 2 * (l + apron), Cells(2 * (w + apron)), Cells(2 * (l + apron)), "apron"); r.Material = a.Apron; });
 
         var paint = scene.CreateObject("Paint", root);
         paint.Add<MeshRenderer>(r => { r.Mesh = KeyPaint().ToMesh("key-paint"); r.Material = a.KeyPaint; });
@@ -98,6 +99,9 @@ public static class CourtBuilder
         AddBlock(scene, stands, a.Wall, new Vector3(0, wh / 2, -wl), new Vector3(2 * ww + 2, wh, 1), "wall-z-");
         AddBlock(scene, stands, a.Wall, new Vector3(0, wh, 0), new Vector3(2 * ww + 2, 0.5f, 2 * wl + 2), "roof");
     }
+
+    /// <summary>Cells of at most 0.8 m along a floor's side.</summary>
+    static int Cells(float length) => (int)MathF.Ceiling(length / 0.8f);
 
     static void AddBlock(Scene scene, SceneObject parent, Material m, Vector3 centre, Vector3 size, string name)
     {

@@ -12,7 +12,7 @@ public sealed class FigureCache
     readonly object gate = new();
     readonly Dictionary<(string Kind, Rgba Color), Material> plain = new();
     readonly Dictionary<(Rgba Shirt, Rgba Trim, int Number), Material> shirts = new();
-    readonly Dictionary<Rgba, Mesh> shoes = new();
+    readonly Dictionary<(Rgba Upper, bool Far), Mesh> shoes = new();
     FigureMeshes? meshes;
     IReadOnlyList<AnimationClip>? clips;
 
@@ -26,36 +26,44 @@ public sealed class FigureCache
         lock (gate)
         {
             if (!plain.TryGetValue((kind, color), out var m))
-                plain[(kind, color)] = m = new Material($"figure {kind}", color) { Specular = kind == "skin" ? 0.2f : 0.08f };
+                plain[(kind, color)] = m = new Material($"figure {kind}", color);
             return m;
         }
     }
 
-    /// <summary>The one material of a figure's body: its kit texture (the shirt with its number, and a white patch the plain parts use).</summary>
+    /// <summary>The one material of a figure's body: its kit texture (the shirt with its number, and a white patch the plain parts use); matte, as cloth and skin are at this size.</summary>
     public Material Kit(FigureLook look)
     {
         lock (gate)
         {
             var key = (look.Shirt, look.Trim, look.Number);
             if (!shirts.TryGetValue(key, out var m))
-                shirts[key] = m = new Material($"figure kit {look.Number}", Rgba.White, FigureTexture.Create(look.Shirt, look.Trim, look.Number)) { Specular = 0.1f };
+                shirts[key] = m = new Material($"figure kit {look.Number}", Rgba.White, FigureTexture.Create(look.Shirt, look.Trim, look.Number));
             return m;
         }
     }
 
-    public Mesh Shoe(Rgba upper)
+    public Mesh Shoe(Rgba upper) => Shoe(upper, far: false);
+
+    /// <summary>The shoe of the figure's far mesh: the same shapes, a coarser sock.</summary>
+    public Mesh FarShoe(Rgba upper) => Shoe(upper, far: true);
+
+    Mesh Shoe(Rgba upper, bool far)
     {
         lock (gate)
         {
-            if (!shoes.TryGetValue(upper, out var m)) shoes[upper] = m = FigureShapes.Shoe(upper);
+            if (!shoes.TryGetValue((upper, far), out var m)) shoes[(upper, far)] = m = FigureShapes.Shoe(upper, far ? FigureMeshes.FarSegments : 8);
             return m;
         }
     }
 }
 
-/// <summary>The figure's shared meshes, sized for a player of about 1.9.</summary>
+/// <summary>The figure's shared meshes, sized for a player of about 1.9, and the far mesh's coarser ones (FigureBuilder pairs them part by part).</summary>
 sealed class FigureMeshes
 {
+    /// <summary>Sides of a round part in the far mesh: enough for a limb a few pixels wide.</summary>
+    public const int FarSegments = 5;
+
     public readonly Mesh Marker = Primitives.Disc(0.45f, 20, "figure marker");
     public readonly Mesh Shorts = Primitives.Frustum(0.175f, 0.165f, 0.22f, 10, true, "figure shorts");
     public readonly Mesh Waist = Primitives.Frustum(0.15f, 0.165f, 0.24f, 10, false, "figure waist");
@@ -68,4 +76,15 @@ sealed class FigureMeshes
     public readonly Mesh Hand = Primitives.Capsule(0.048f, 0.17f, 6, 2, "figure hand");
     public readonly Mesh Thigh = Primitives.Frustum(0.1f, 0.115f, 0.4f, 10, true, "figure thigh");
     public readonly Mesh Shin = Primitives.Capsule(0.064f, 0.48f, 8, 2, "figure shin");
+
+    public readonly Mesh FarShorts = Primitives.Frustum(0.175f, 0.165f, 0.22f, 6, true, "figure shorts far");
+    public readonly Mesh FarWaist = Primitives.Frustum(0.15f, 0.165f, 0.24f, 6, false, "figure waist far");
+    public readonly Mesh FarNeck = Primitives.Cylinder(0.058f, 0.13f, FarSegments, false, "figure neck far");
+    public readonly Mesh FarHead = FigureShapes.Head(6, 4);
+    public readonly Mesh FarHair = FigureShapes.Dome(0.114f, 80f, 6, 2, "figure hair far");
+    public readonly Mesh FarUpperArm = Primitives.Capsule(0.062f, 0.37f, FarSegments, 1, "figure upper arm far");
+    public readonly Mesh FarForearm = Primitives.Capsule(0.052f, 0.32f, FarSegments, 1, "figure forearm far");
+    public readonly Mesh FarHand = Primitives.Capsule(0.048f, 0.17f, 4, 1, "figure hand far");
+    public readonly Mesh FarThigh = Primitives.Frustum(0.1f, 0.115f, 0.4f, 6, true, "figure thigh far");
+    public readonly Mesh FarShin = Primitives.Capsule(0.064f, 0.48f, FarSegments, 1, "figure shin far");
 }

@@ -101,22 +101,22 @@ static class FigureShapes
     }
 
     /// <summary>The head, upright, centred on its skull: a slightly long sphere with a nose and ears. Skin colour comes from the material.</summary>
-    public static Mesh Head()
+    public static Mesh Head(int segments = 10, int rings = 7)
     {
-        var skull = Primitives.Sphere(0.11f, 10, 7);
+        var skull = Primitives.Sphere(0.11f, segments, rings);
         return new MeshBuilder()
             .Add(skull, Matrix4x4.CreateScale(0.92f, 1.1f, 1f), Rgba.White)
             .Add(Primitives.Box(new Vector3(0.03f, 0.045f, 0.04f)), new Vector3(0, -0.01f, 0.108f), Rgba.White)
             .Add(Primitives.Box(new Vector3(0.02f, 0.05f, 0.035f)), new Vector3(0.1f, 0f, 0f), new Rgba(225, 225, 225))
             .Add(Primitives.Box(new Vector3(0.02f, 0.05f, 0.035f)), new Vector3(-0.1f, 0f, 0f), new Rgba(225, 225, 225))
-            .Build("figure head");
+            .Build(segments == 10 ? "figure head" : "figure head far");
     }
 
     /// <summary>A shoe under the ankle with the sock above it: white sole and sock, upper in the shoe colour.</summary>
-    public static Mesh Shoe(Rgba upper)
+    public static Mesh Shoe(Rgba upper, int sockSegments = 8)
     {
         return new MeshBuilder()
-            .Add(Primitives.Cylinder(0.047f, 0.14f, 8), new Vector3(0, 0.05f, -0.005f), new Rgba(240, 240, 240))
+            .Add(Primitives.Cylinder(0.047f, 0.14f, sockSegments), new Vector3(0, 0.05f, -0.005f), new Rgba(240, 240, 240))
             .Add(Primitives.Box(new Vector3(0.105f, 0.075f, 0.27f)), new Vector3(0, -0.03f, 0.045f), upper)
             .Add(Primitives.Box(new Vector3(0.11f, 0.025f, 0.285f)), new Vector3(0, -0.0675f, 0.047f), new Rgba(245, 245, 245))
             .Build("figure shoe");

@@ -48,15 +48,21 @@ public sealed class FigureRigTests
         var body = fx.Figure.Body;
         Assert.True(body.Mesh!.TriangleCount <= 2500, $"the body has {body.Mesh.TriangleCount} triangles");
         Assert.True(body.ShadowRadius > 0f);
-        float top = float.MinValue, bottom = float.MaxValue;
-        foreach (var p in body.Mesh.Positions)
+        // The far mesh stands as tall on far fewer triangles.
+        var far = body.Posed!.FarMesh!;
+        Assert.True(far.TriangleCount * 2 < body.Mesh.TriangleCount, $"the far mesh has {far.TriangleCount} triangles, the body {body.Mesh.TriangleCount}");
+        foreach (var mesh in new[] { body.Mesh, far })
         {
-            var w = body.Transform.ToWorld(p);
-            top = MathF.Max(top, w.Y);
-            bottom = MathF.Min(bottom, w.Y);
+            float top = float.MinValue, bottom = float.MaxValue;
+            foreach (var p in body.Posed.Bake(mesh).Positions)
+            {
+                var w = body.Transform.ToWorld(p);
+                top = MathF.Max(top, w.Y);
+                bottom = MathF.Min(bottom, w.Y);
+            }
+            Assert.InRange(top, 1.85f, 1.95f);
+            Assert.InRange(bottom, -0.001f, 0.02f);
         }
-        Assert.InRange(top, 1.85f, 1.95f);
-        Assert.InRange(bottom, -0.001f, 0.02f);
     }
 
     [Fact]
