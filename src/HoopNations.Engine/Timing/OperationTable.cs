@@ -12,6 +12,8 @@ namespace HoopNations.Engine.Timing;
 public sealed class OperationTable
 {
     readonly Dictionary<(Type, string), Action<Component>?> resolved = new();
+    // Why a name did not resolve on a type (missing, or only with parameters).
+    readonly Dictionary<(Type, string), OperationMatch> unresolved = new();
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
     // Names some scene build has checked; a call of any other is reported, since nothing checked it in time.
     readonly HashSet<(Type, string)> declared = new();
@@ -55,6 +57,16 @@ public sealed class OperationTable
     public OperationMatch Match(Type type, string name)
     {
         if (Find(type, name) is not null) { MarkDeclared(type, name); return OperationMatch.Found; }
+        // Asked again for every object whose other components answer an event: keep the answer.
+        lock (gate)
+        {
+            if (!unresolved.TryGetValue((type, name), out var why)) unresolved[(type, name)] = why = WhyUnresolved(type, name);
+            return why;
+        }
+    }
+
+    static OperationMatch WhyUnresolved(Type type, string name)
+    {
         const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
             foreach (var m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))

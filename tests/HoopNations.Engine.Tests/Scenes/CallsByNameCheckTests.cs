@@ -55,6 +55,15 @@ public class CallsByNameCheckTests
         Assert.Equal("Before", t.Scene.Name);
     }
 
+    [Fact]
+    public void A_miss_asked_again_is_reported_again_for_the_same_reason()
+    {
+        var t = BuildWith(["RingWith", "Rnig", "RingWith", "Rnig"], [], null);
+        var error = Assert.Single(t.Session.Log.Lines, l => l.Level == LogLevel.Error).Message;
+        Assert.Equal(2, error.Split("Caller.RingWith takes parameters").Length - 1);
+        Assert.Equal(2, error.Split("Caller has no operation 'Rnig'").Length - 1);
+    }
+
     [Theory]
     [InlineData("Clapper", null)]
     [InlineData("Tongue", "'Bell' has no child 'Tongue'")]

@@ -21,9 +21,12 @@ public static class FigureTexture
     public static Texture Create(Rgba shirt, Rgba trim, int number)
     {
         var top = ShirtTexture.Create(shirt, trim, number);
-        var pixels = new Rgba[Width * Height];
-        Array.Copy(top.Pixels, pixels, top.Pixels.Length);
-        Array.Fill(pixels, Rgba.White, top.Pixels.Length, Width * WhiteRows);
-        return new Texture($"kit {number}", Width, Height, pixels);
+        return new Texture($"kit {number}", Width, Height, () =>
+        {
+            var pixels = new Rgba[Width * Height];
+            Array.Copy(top.Pixels, pixels, top.Pixels.Length);
+            Array.Fill(pixels, Rgba.White, top.Pixels.Length, Width * WhiteRows);
+            return pixels;
+        });
     }
 }

@@ -1,5 +1,5 @@
-// The game's sounds, synthesized when the game starts and held by the game (one
-// instance per session, nothing static). Mono, 22050 Hz, short and soft-edged:
+// The game's sounds, synthesized when the host first plays them and held by the
+// game (one instance per session, nothing static). Mono, 22050 Hz, short and soft-edged:
 // a click for menu buttons, a ball bounce, the net's swish, a crowd cheer, the
 // referee's whistle, and two period chimes (one note for the first half, two
 // for the second).
@@ -13,13 +13,13 @@ public sealed class GameSounds
 
     public GameSounds()
     {
-        Click = new SoundClip("Click", MakeClick(), SampleRate);
-        Bounce = new SoundClip("Bounce", MakeBounce(), SampleRate);
-        Swish = new SoundClip("Swish", MakeSwish(), SampleRate);
-        Cheer = new SoundClip("Cheer", MakeCheer(), SampleRate);
-        Whistle = new SoundClip("Whistle", MakeWhistle(), SampleRate);
-        FirstHalf = new SoundClip("FirstHalf", MakeChime(1), SampleRate);
-        SecondHalf = new SoundClip("SecondHalf", MakeChime(2), SampleRate);
+        Click = new SoundClip("Click", () => MakeClick(), SampleRate);
+        Bounce = new SoundClip("Bounce", () => MakeBounce(), SampleRate);
+        Swish = new SoundClip("Swish", () => MakeSwish(), SampleRate);
+        Cheer = new SoundClip("Cheer", () => MakeCheer(), SampleRate);
+        Whistle = new SoundClip("Whistle", () => MakeWhistle(), SampleRate);
+        FirstHalf = new SoundClip("FirstHalf", () => MakeChime(1), SampleRate);
+        SecondHalf = new SoundClip("SecondHalf", () => MakeChime(2), SampleRate);
     }
 
     public SoundClip Click { get; }

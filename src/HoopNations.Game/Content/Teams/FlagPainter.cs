@@ -21,21 +21,24 @@ public static class FlagPainter
 
     public static Texture Paint(FlagDesign design, int width = Width, int height = Height)
     {
-        var pixels = new Rgba[width * height];
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-            {
-                var sum = Vector3.Zero;
-                for (int sy = 0; sy < Samples; sy++)
-                    for (int sx = 0; sx < Samples; sx++)
-                    {
-                        float u = (x + (sx + 0.5f) / Samples) / width, v = (y + (sy + 0.5f) / Samples) / height;
-                        sum += Sample(design, u, v, width / (float)height);
-                    }
-                sum /= Samples * Samples;
-                pixels[y * width + x] = new Rgba((byte)sum.X, (byte)sum.Y, (byte)sum.Z);
-            }
-        return new Texture($"flag {design}", width, height, pixels) { Mipmaps = false };
+        return new Texture($"flag {design}", width, height, () =>
+        {
+            var pixels = new Rgba[width * height];
+            for (int y = 0; y < height; y++)
+                for (int x = 0; x < width; x++)
+                {
+                    var sum = Vector3.Zero;
+                    for (int sy = 0; sy < Samples; sy++)
+                        for (int sx = 0; sx < Samples; sx++)
+                        {
+                            float u = (x + (sx + 0.5f) / Samples) / width, v = (y + (sy + 0.5f) / Samples) / height;
+                            sum += Sample(design, u, v, width / (float)height);
+                        }
+                    sum /= Samples * Samples;
+                    pixels[y * width + x] = new Rgba((byte)sum.X, (byte)sum.Y, (byte)sum.Z);
+                }
+            return pixels;
+        }) { Mipmaps = false };
     }
 
     /// <summary>The flag's colour at (u, v), both 0..1 from the top left; aspect is width over height.</summary>

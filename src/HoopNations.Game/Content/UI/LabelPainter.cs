@@ -61,35 +61,38 @@ public static class LabelPainter
         text = text.ToUpperInvariant();
         int glyphW = 6 * scale, pad = 3 * scale;
         int w = Math.Max(1, text.Length * glyphW - scale + 2 * pad), h = 7 * scale + 2 * pad;
-        var px = new Rgba[w * h];
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                // Rounded plate: cut the corners.
-                int cx = Math.Min(x, w - 1 - x), cy = Math.Min(y, h - 1 - y);
-                int r = pad;
-                bool corner = cx < r && cy < r && (r - cx) * (r - cx) + (r - cy) * (r - cy) > r * r;
-                bool band = stripe is not null && y >= h - scale;
-                px[y * w + x] = corner ? Rgba.Clear : band ? stripe!.Value : plate;
-            }
-        var outline = new Rgba(0, 0, 0, 255);
-        // Outline first (the ink's cells grown by one pixel of the scale), then the ink over it.
-        for (int pass = 0; pass < 2; pass++)
-            for (int i = 0; i < text.Length; i++)
-            {
-                if (!Glyphs.TryGetValue(text[i], out var rows)) continue;
-                for (int row = 0; row < 7; row++)
-                    for (int col = 0; col < 5; col++)
-                    {
-                        if ((rows[row] & (1 << (4 - col))) == 0) continue;
-                        int x0 = pad + i * glyphW + col * scale, y0 = pad + row * scale;
-                        int grow = pass == 0 ? Math.Max(1, scale / 3) : 0;
-                        for (int y = y0 - grow; y < y0 + scale + grow; y++)
-                            for (int x = x0 - grow; x < x0 + scale + grow; x++)
-                                if (x >= 0 && x < w && y >= 0 && y < h) px[y * w + x] = pass == 0 ? outline : ink;
-                    }
-            }
         string name = stripe is Rgba c ? $"label-{text}-{c.R:X2}{c.G:X2}{c.B:X2}" : "label-" + text;
-        return new Texture(name, w, h, px, TextureFilter.Bilinear) { Mipmaps = false };
+        return new Texture(name, w, h, () =>
+        {
+            var px = new Rgba[w * h];
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                {
+                    // Rounded plate: cut the corners.
+                    int cx = Math.Min(x, w - 1 - x), cy = Math.Min(y, h - 1 - y);
+                    int r = pad;
+                    bool corner = cx < r && cy < r && (r - cx) * (r - cx) + (r - cy) * (r - cy) > r * r;
+                    bool band = stripe is not null && y >= h - scale;
+                    px[y * w + x] = corner ? Rgba.Clear : band ? stripe!.Value : plate;
+                }
+            var outline = new Rgba(0, 0, 0, 255);
+            // Outline first (the ink's cells grown by one pixel of the scale), then the ink over it.
+            for (int pass = 0; pass < 2; pass++)
+                for (int i = 0; i < text.Length; i++)
+                {
+                    if (!Glyphs.TryGetValue(text[i], out var rows)) continue;
+                    for (int row = 0; row < 7; row++)
+                        for (int col = 0; col < 5; col++)
+                        {
+                            if ((rows[row] & (1 << (4 - col))) == 0) continue;
+                            int x0 = pad + i * glyphW + col * scale, y0 = pad + row * scale;
+                            int grow = pass == 0 ? Math.Max(1, scale / 3) : 0;
+                            for (int y = y0 - grow; y < y0 + scale + grow; y++)
+                                for (int x = x0 - grow; x < x0 + scale + grow; x++)
+                                    if (x >= 0 && x < w && y >= 0 && y < h) px[y * w + x] = pass == 0 ? outline : ink;
+                        }
+                }
+            return px;
+        }, TextureFilter.Bilinear) { Mipmaps = false };
     }
 }

@@ -44,20 +44,23 @@ public static class BannerPictures
     /// <summary>Paints a texture from a colour function of (u, v), both 0..1 from the top left, giving RGBA 0..255.</summary>
     public static Texture Paint(string name, int width, int height, Func<float, float, Vector4> sample)
     {
-        var pixels = new Rgba[width * height];
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-            {
-                var sum = Vector4.Zero;
-                for (int sy = 0; sy < Samples; sy++)
-                    for (int sx = 0; sx < Samples; sx++)
-                        sum += Premultiplied(sample((x + (sx + 0.5f) / Samples) / width, (y + (sy + 0.5f) / Samples) / height));
-                sum /= Samples * Samples;
-                // Back from premultiplied, so edges fade without dark fringes.
-                var rgb = sum.W > 0 ? new Vector3(sum.X, sum.Y, sum.Z) * (255f / sum.W) : Vector3.Zero;
-                pixels[y * width + x] = new Rgba(Byte(rgb.X), Byte(rgb.Y), Byte(rgb.Z), Byte(sum.W));
-            }
-        return new Texture(name, width, height, pixels) { Mipmaps = false };
+        return new Texture(name, width, height, () =>
+        {
+            var pixels = new Rgba[width * height];
+            for (int y = 0; y < height; y++)
+                for (int x = 0; x < width; x++)
+                {
+                    var sum = Vector4.Zero;
+                    for (int sy = 0; sy < Samples; sy++)
+                        for (int sx = 0; sx < Samples; sx++)
+                            sum += Premultiplied(sample((x + (sx + 0.5f) / Samples) / width, (y + (sy + 0.5f) / Samples) / height));
+                    sum /= Samples * Samples;
+                    // Back from premultiplied, so edges fade without dark fringes.
+                    var rgb = sum.W > 0 ? new Vector3(sum.X, sum.Y, sum.Z) * (255f / sum.W) : Vector3.Zero;
+                    pixels[y * width + x] = new Rgba(Byte(rgb.X), Byte(rgb.Y), Byte(rgb.Z), Byte(sum.W));
+                }
+            return pixels;
+        }) { Mipmaps = false };
     }
 
     static Vector4 Premultiplied(Vector4 c) => new(c.X * c.W / 255f, c.Y * c.W / 255f, c.Z * c.W / 255f, c.W);
