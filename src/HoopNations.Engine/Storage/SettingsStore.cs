@@ -92,12 +92,20 @@ public sealed class SettingsStore
         if (values.Current.TryGetValue(key, out int current) && current == value) return;
         values.Current[key] = value;
         values.Written[key] = value;
+        values.Changes++;
     }
+
+    /// <summary>
+    /// Grows whenever a value may have changed (a write, a delete, a merge with what another copy saved):
+    /// a reader that derives something from several keys reads them again only when it moved.
+    /// </summary>
+    public long Changes => values.Changes;
 
     /// <summary>Removes every key; on Save this also clears what other copies saved before.</summary>
     public void DeleteAll()
     {
         values.Current.Clear();
+        values.Changes++;
         values.Written.Clear();
         values.DeletedAll = true;
     }

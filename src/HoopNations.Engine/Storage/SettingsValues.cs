@@ -6,8 +6,17 @@ namespace HoopNations.Engine.Storage;
 
 internal sealed class SettingsValues
 {
+    Dictionary<string, int> current = new(StringComparer.Ordinal);
+
     /// <summary>Every key and value as this copy sees them.</summary>
-    public Dictionary<string, int> Current { get; set; } = new(StringComparer.Ordinal);
+    public Dictionary<string, int> Current
+    {
+        get => current;
+        set { current = value; Changes++; }
+    }
+
+    /// <summary>Counts the changes to <see cref="Current"/>: a new set of values (a load, a repair, a merge) or a write.</summary>
+    public long Changes { get; set; }
 
     /// <summary>The keys written since the last save: only these are merged onto the disk.</summary>
     public Dictionary<string, int> Written { get; } = new(StringComparer.Ordinal);

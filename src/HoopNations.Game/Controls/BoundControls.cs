@@ -1,9 +1,10 @@
 // The controls in force for the whole game (session state): each action's key
 // and the pad's pass and shoot buttons as stored, the player's layout and his
 // pad's family, and the hints built from them. Refresh reads the store and the
-// input again and rebuilds only when something changed (Version counts the
-// changes), so readers may call it every frame; it also hands the move keys
-// to the input's stick.
+// input again only when the store's change count, the layout or the pad moved,
+// and rebuilds only when something changed (Version counts the changes), so
+// readers may call it every frame; it also hands the move keys to the input's
+// stick.
 using HoopNations.Engine.Hosting;
 using HoopNations.Engine.Input;
 
@@ -19,6 +20,7 @@ public sealed class BoundControls
     KeyLayout? layout;
     string? padName;
     bool read;
+    long storeChanges;
 
     public int Version { get; private set; }
     public PadFamily Family { get; private set; }
@@ -36,6 +38,9 @@ public sealed class BoundControls
         var input = session.Input;
         var store = session.Settings;
         bool changed = !read || input.Layout != layout || !string.Equals(input.PadName, padName, StringComparison.Ordinal);
+        // Nothing the bindings are made from has moved: the common case, several times a frame.
+        if (!changed && store.Changes == storeChanges) return this;
+        storeChanges = store.Changes;
         layout = input.Layout;
         padName = input.PadName;
         for (int i = 0; i < ActionCount; i++)

@@ -112,6 +112,34 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void Changes_moves_whenever_a_value_may_have_and_only_then()
+    {
+        var store = Open();
+        long at = store.Changes;
+        store.Write("a", 1);
+        Assert.True(store.Changes > at, "a new value");
+        at = store.Changes;
+        store.Write("a", 1);
+        Assert.Equal(at, store.Changes);
+        store.Save();
+        Assert.Equal(0, store.Read("b"));
+
+        // Another copy on the same folder writes a key: this copy's save merges it in.
+        var other = Open();
+        other.Write("b", 7);
+        other.Save();
+        at = store.Changes;
+        store.Write("a", 2);
+        store.Save();
+        Assert.Equal(7, store.Read("b"));
+        Assert.True(store.Changes > at + 1, "the merge with the other copy's keys counts too");
+
+        at = store.Changes;
+        store.DeleteAll();
+        Assert.True(store.Changes > at, "everything deleted");
+    }
+
+    [Fact]
     public void IsDirty_means_there_is_something_the_next_save_would_write()
     {
         var store = Open();
