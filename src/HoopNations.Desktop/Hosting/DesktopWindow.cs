@@ -56,14 +56,16 @@ sealed class DesktopWindow : IDisposable
 
     /// <summary>
     /// Opens the window; null (and a logged reason) when it cannot. Opening takes a while:
-    /// alongside starts work for other threads once raylib's messages go to the log.
+    /// alongside starts work for other threads once raylib's messages go to the log; a window library that
+    /// fails to start waits for that work (briefly) before its one line, so the line is the last.
     /// </summary>
-    public static DesktopWindow? Open(EngineLog log, bool fullscreen, string? captureFolder = null, Action? alongside = null)
+    public static DesktopWindow? Open(EngineLog log, bool fullscreen, string? captureFolder = null, Func<Task>? alongside = null)
     {
         var missing = MissingDisplay(out var held);
         if (missing is not null) { log.Error(missing); return null; }
-        var messages = new RaylibLog(log, NoWindowLibrary);
-        alongside?.Invoke();
+        Task? beside = null;
+        var messages = new RaylibLog(log, message => NoWindowLibrary(message, beside));
+        beside = alongside?.Invoke();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         // raylib saves its F12 screenshot into the working directory it saw at start.
         string workingDirectory = Directory.GetCurrentDirectory();
@@ -94,8 +96,11 @@ sealed class DesktopWindow : IDisposable
 
     // The display passed the check but the window library still could not open it (a server
     // that went away or is overloaded): end here, before raylib reaches its crash.
-    static void NoWindowLibrary(string message)
+    static void NoWindowLibrary(string message, Task? beside)
     {
+        // What runs beside the opening (the font search) logs too: let it finish first, so the reason is the last line.
+        try { beside?.Wait(TimeSpan.FromSeconds(3)); }
+        catch (AggregateException) { }
         Console.Error.WriteLine($"HoopNations: No display: the window library could not open the display ({message}). {Remedy}");
         Environment.Exit(ExitCodes.NoDisplay);
     }
