@@ -66,7 +66,7 @@ public static class MatchWindowBench
         Replays(output, session, host);
         RenderScales(output, session, store, host);
         Crowd(output, session, host);
-        if (args.Contains("sizes")) Sizes(output, host, window);
+        if (args.Contains("sizes")) Sizes(output, host, window, store);
     }
 
     static void HostFrames(TextWriter output, GameSession session, DesktopRuntime host, DesktopWindow window)
@@ -211,15 +211,17 @@ public static class MatchWindowBench
         output.WriteLine($"  the crowd: with {Median(ms[0]):F2} ms, without {Median(ms[1]):F2} ms, median of {Rounds} turns ({LoadAverage.Now()})");
     }
 
-    static void Sizes(TextWriter output, DesktopRuntime host, DesktopWindow window)
+    static void Sizes(TextWriter output, DesktopRuntime host, DesktopWindow window, SettingsStore store)
     {
-        (int W, int H)[] sizes = { (1280, 720), (1920, 1080), (2560, 1440) };
-        var ms = InTurns(sizes.Select(s => (Action)(() => window.Resize(s.W, s.H))).ToArray(), settle: true, host);
+        // The biggest window also at the smaller render scales: where pixels, not vertices, bound the frame.
+        (int W, int H, int Scale)[] sizes = { (1280, 720, 100), (1920, 1080, 100), (2560, 1440, 100), (2560, 1440, 75), (2560, 1440, 50) };
+        var ms = InTurns(sizes.Select(s => (Action)(() => { store.Write(OptionKeys.RenderScale, s.Scale); window.Resize(s.W, s.H); })).ToArray(), settle: true, host);
         var reached = (window.Width, window.Height);
         window.Resize(1280, 720);
+        store.Write(OptionKeys.RenderScale, 100);
         double first = Median(ms[0]);
-        output.WriteLine("  window size, median of " + Rounds + " turns: " + string.Join(", ", sizes.Select((s, k) => $"{s.W}x{s.H} {Median(ms[k]):F2} ms ({Median(ms[k]) / first:F2})")) + $" ({LoadAverage.Now()})");
-        if (reached != sizes[^1]) output.WriteLine($"  (the window reached only {reached.Width}x{reached.Height}: give Xvfb a bigger screen)");
+        output.WriteLine("  window size, median of " + Rounds + " turns: " + string.Join(", ", sizes.Select((s, k) => $"{s.W}x{s.H}{(s.Scale == 100 ? "" : $" at {s.Scale}%")} {Median(ms[k]):F2} ms ({Median(ms[k]) / first:F2})")) + $" ({LoadAverage.Now()})");
+        if (reached != (sizes[^1].W, sizes[^1].H)) output.WriteLine($"  (the window reached only {reached.Width}x{reached.Height}: give Xvfb a bigger screen)");
     }
 
     // Each run timed over a block, the runs taking turns at going first, so a
