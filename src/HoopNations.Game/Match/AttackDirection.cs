@@ -2,7 +2,8 @@
 // and an arrow beside the scoreboard pointing the way along the court to it,
 // as the picture shows the court. The basket is the one the human players shoot at (their target),
 // read every frame, so whichever end a period gives them is the one marked,
-// and the arrow turns when the camera does. Writes only on a change.
+// and the arrow turns when the camera does. In a match for two a second
+// arrow, player two's, points the other way. Writes only on a change.
 using System.Numerics;
 using HoopNations.Engine.Rendering;
 using HoopNations.Engine.Scenes;
@@ -21,6 +22,8 @@ public sealed class AttackDirection : Component, IAfterFrame
     /// <summary>The arrow beside the scoreboard and its two pictures.</summary>
     public Image? Arrow;
     public Sprite? PointsRight, PointsLeft;
+    /// <summary>In a match for two, player two's arrow beside the other end of the scoreboard: he attacks the other way.</summary>
+    public Image? OtherArrow;
 
     Transform? target;
     bool? right;
@@ -53,6 +56,7 @@ public sealed class AttackDirection : Component, IAfterFrame
         if (r == right) return;
         right = r;
         Arrow.Sprite = r ? PointsRight : PointsLeft;
+        if (OtherArrow is not null) OtherArrow.Sprite = r ? PointsLeft : PointsRight;
     }
 
     SceneObject[]? knownPlayers;

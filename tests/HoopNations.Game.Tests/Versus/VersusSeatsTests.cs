@@ -85,4 +85,23 @@ public sealed class VersusSeatsTests
         Assert.Equal(0f, ball.Away.Vertical);
         Assert.Equal(Vector2.Zero, ball.Home.Stick);
     }
+
+    [Fact]
+    public void Player_two_has_his_own_attack_arrow_pointing_the_other_way()
+    {
+        var g = Court();
+        g.Frames(30);
+        var attack = g.Find<AttackDirection>();
+        Assert.NotNull(attack.OtherArrow);
+        Assert.Same(attack.AttacksRight ? attack.PointsRight : attack.PointsLeft, attack.Arrow!.Sprite);
+        Assert.Same(attack.AttacksRight ? attack.PointsLeft : attack.PointsRight, attack.OtherArrow!.Sprite);
+        // Player two's team shoots at the other basket.
+        var two = g.Find<Sphere>().oponents[0].Get<Player>()!;
+        Assert.NotSame(attack.Target, two.dunkTransformation);
+
+        var one = new GameTestSession(SceneNames.Basket_Match, 2, (StoredKeys.Type, StoredKeys.LevelMode), (StoredKeys.LevelNo, 1),
+            (StoredKeys.Round, 1), (StoredKeys.PlayerSelect, 0), (StoredKeys.OponentSelect, 1));
+        one.Frames(2);
+        Assert.Null(one.Find<AttackDirection>().OtherArrow);
+    }
 }

@@ -16,7 +16,7 @@ public static class AttackMarkerParts
     public static readonly Rgba Gold = new(255, 200, 40);
     public const string Caption = "ATTACK";
     /// <summary>In a match for two the arrow is player one's: player two attacks the other way.</summary>
-    public const string PlayerOneCaption = "P1 ATTACK";
+    public const string PlayerOneCaption = "P1 ATTACK", PlayerTwoCaption = "P2 ATTACK";
     /// <summary>The floor ring's radius: wider than the area a dunk is taken from.</summary>
     public const float RingRadius = 1.9f;
 
@@ -31,13 +31,12 @@ public static class AttackMarkerParts
         });
         ring.SwitchOn(false);
 
-        var panel = UiParts.Widget(scene, hud.Canvas, "AttackPanel", new Vector2(0.5f, 1), new Vector2(-440, -44), new Vector2(130, 64));
-        panel.Add<Image>(i => { i.Color = new Rgba(12, 16, 28, 200); i.CornerRadius = 14; });
-        UiParts.Label(scene, panel, "AttackCaption", new Vector2(0, 17), new Vector2(130, 24), Progression.VersusMatch.IsOn(scene.Settings.Read) ? PlayerOneCaption : Caption, 16, Gold);
-        var arrowObj = UiParts.Widget(scene, panel, "AttackArrow", new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(84, 34));
+        bool versus = Progression.VersusMatch.IsOn(scene.Settings.Read);
         var right = new Sprite(Arrow(pointsRight: true));
         var left = new Sprite(Arrow(pointsRight: false));
-        var arrow = arrowObj.Add<Image>(i => i.Sprite = right);
+        var arrow = Panel(scene, hud, "", -440, versus ? PlayerOneCaption : Caption, Gold, right);
+        // Player two's, beside the other end of the scoreboard, in his ring's colour.
+        var other = versus ? Panel(scene, hud, "Two", 440, PlayerTwoCaption, ControlMarkerParts.AwayColor, left) : null;
 
         return scene.CreateObject("AttackDirection").Add<AttackDirection>(a =>
         {
@@ -46,7 +45,17 @@ public static class AttackMarkerParts
             a.Arrow = arrow;
             a.PointsRight = right;
             a.PointsLeft = left;
+            a.OtherArrow = other;
         });
+    }
+
+    static Image Panel(Scene scene, MatchHudParts hud, string suffix, float x, string caption, Rgba captionColour, Sprite first)
+    {
+        var panel = UiParts.Widget(scene, hud.Canvas, "AttackPanel" + suffix, new Vector2(0.5f, 1), new Vector2(x, -44), new Vector2(130, 64));
+        panel.Add<Image>(i => { i.Color = new Rgba(12, 16, 28, 200); i.CornerRadius = 14; });
+        UiParts.Label(scene, panel, "AttackCaption" + suffix, new Vector2(0, 17), new Vector2(130, 24), caption, 16, captionColour);
+        var arrowObj = UiParts.Widget(scene, panel, "AttackArrow" + suffix, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(84, 34));
+        return arrowObj.Add<Image>(i => i.Sprite = first);
     }
 
     // A thick gold arrow with a dark edge, on a clear ground.
