@@ -72,21 +72,13 @@ sealed class FramePacer
     {
         if (Slowed)
         {
-            long now = clock.Now;
-            while (now < slowNext)
-            {
-                long ms = (slowNext - now) * 1000 / clock.TicksPerSecond;
-                clock.Sleep((int)Math.Clamp(ms, 0, SlowPollMilliseconds));
-                poll();
-                now = clock.Now;
-                if (wake is not null && wake()) { slowNext = now; break; }
-            }
-            // A late frame does not make the next ones hurry to catch up.
-            slowNext = Math.Max(slowNext + slowPeriod, now);
+            long now = WaitUntil(slowNext, poll, SlowPollMilliseconds, wake);
+            // Woken early, the next frame counts from now; a late frame does not make the next ones hurry.
+            slowNext = Math.Max(Math.Min(slowNext, now) + slowPeriod, now);
             return;
         }
         if (schedule is null) return;
-        WaitUntil(schedule.StartAt, poll);
+        WaitUntil(schedule.StartAt, poll, PollMilliseconds);
         schedule.Started(clock.Now);
     }
 
@@ -99,7 +91,7 @@ sealed class FramePacer
         if (schedule is null) return;
         this.finished = finished;
         schedule.Ready(clock.Now);
-        WaitUntil(schedule.PresentAt, poll);
+        WaitUntil(schedule.PresentAt, poll, PollMilliseconds);
         swapStart = clock.Now;
     }
 
@@ -109,15 +101,18 @@ sealed class FramePacer
         schedule?.Presented(swapStart, clock.Now, finished && displayMayPace);
     }
 
-    void WaitUntil(long deadline, Action poll)
+    // Sleeps at most mostMilliseconds between polls until the deadline, or until wake says true after a poll; returns the time.
+    long WaitUntil(long deadline, Action poll, int mostMilliseconds, Func<bool>? wake = null)
     {
         long now = clock.Now;
         while (now < deadline)
         {
             long ms = (deadline - now) * 1000 / clock.TicksPerSecond;
-            clock.Sleep((int)Math.Clamp(ms, 0, PollMilliseconds));
+            clock.Sleep((int)Math.Clamp(ms, 0, mostMilliseconds));
             poll();
             now = clock.Now;
+            if (wake is not null && wake()) break;
         }
+        return now;
     }
 }

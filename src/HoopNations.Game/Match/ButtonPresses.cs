@@ -29,61 +29,44 @@ public sealed class ButtonPresses : Component, IAtInterfaceEvents
     {
         var input = Session.Input;
         sphere ??= Ball?.Get<Sphere>();
-        if (sphere is { Versus: true }) PressSeats(input, sphere);
-        else PressOne(input);
-    }
-
-    void PressOne(InputState input)
-    {
+        if (sphere is { Versus: true } ball)
+        {
+            // Two people: each presses with his own hand or pad, player one through the same operations
+            // as the on-screen buttons, player two straight into his seat.
+            var (one, two) = VersusSeating.For(input);
+            PressHome(one.PassPressed(input), one.PassHeld(input), one.ShootPressed(input), one.ShootHeld(input));
+            if (Step(ref awayPassDown, two.PassPressed(input), two.PassHeld(input)) is bool ap) ball.Away.PassRequest = ap;
+            if (Step(ref awayShootDown, two.ShootPressed(input), two.ShootHeld(input)) is bool ash) ball.Away.ShootHeld = ash;
+            return;
+        }
         var bound = Session.State<BoundControls>().Refresh(Session);
-        if (Step(input, ref passDown, bound.Key(ControlAction.Pass), bound.Pad(ControlAction.Pass), PadActions.PassShoulder) is bool p && PassScript is not null)
+        Key passKey = bound.Key(ControlAction.Pass), shootKey = bound.Key(ControlAction.Shoot);
+        PadButton passPad = bound.Pad(ControlAction.Pass), shootPad = bound.Pad(ControlAction.Shoot);
+        PressHome(
+            input.WasPressed(passKey) || input.WasPadPressed(passPad) || input.WasPadPressed(PadActions.PassShoulder),
+            input.IsHeld(passKey) || input.IsPadHeld(passPad) || input.IsPadHeld(PadActions.PassShoulder),
+            input.WasPressed(shootKey) || input.WasPadPressed(shootPad) || input.WasPadPressed(PadActions.ShootShoulder),
+            input.IsHeld(shootKey) || input.IsPadHeld(shootPad) || input.IsPadHeld(PadActions.ShootShoulder));
+    }
+
+    void PressHome(bool passPressed, bool passHeld, bool shootPressed, bool shootHeld)
+    {
+        if (Step(ref passDown, passPressed, passHeld) is bool p && PassScript is not null)
         {
             if (p) PassScript.Pass(); else PassScript.cancelPass();
         }
-        if (Step(input, ref shootDown, bound.Key(ControlAction.Shoot), bound.Pad(ControlAction.Shoot), PadActions.ShootShoulder) is bool s && ShootScript is not null)
+        if (Step(ref shootDown, shootPressed, shootHeld) is bool s && ShootScript is not null)
         {
             if (s) ShootScript.Shoot(); else ShootScript.cancelShoot();
         }
-    }
-
-    // Two people: each presses with his own hand or pad, player one through the same operations as the
-    // on-screen buttons, player two straight into his seat.
-    void PressSeats(InputState input, Sphere ball)
-    {
-        var (one, two) = VersusSeating.For(input);
-        if (Step(ref passDown, one.PassPressed(input), one.PassHeld(input)) is bool p && PassScript is not null)
-        {
-            if (p) PassScript.Pass(); else PassScript.cancelPass();
-        }
-        if (Step(ref shootDown, one.ShootPressed(input), one.ShootHeld(input)) is bool s && ShootScript is not null)
-        {
-            if (s) ShootScript.Shoot(); else ShootScript.cancelShoot();
-        }
-        if (Step(ref awayPassDown, two.PassPressed(input), two.PassHeld(input)) is bool ap) ball.Away.PassRequest = ap;
-        if (Step(ref awayShootDown, two.ShootPressed(input), two.ShootHeld(input)) is bool ash) ball.Away.ShootHeld = ash;
-    }
-
-    static bool? Step(ref bool down, bool pressed, bool held)
-    {
-        if (!down && pressed) { down = true; return true; }
-        if (down && !held && !pressed) { down = false; return false; }
-        return null;
     }
 
     /// <summary>True at a press, false at the release of the last key or button holding it, null otherwise.</summary>
     /// <remarks>A release waits for a frame without a press, so a tap shorter than a frame still presses.</remarks>
-    static bool? Step(InputState input, ref bool down, Key key, PadButton pad, PadButton shoulder)
+    static bool? Step(ref bool down, bool pressed, bool held)
     {
-        if (!down && (input.WasPressed(key) || input.WasPadPressed(pad) || input.WasPadPressed(shoulder)))
-        {
-            down = true;
-            return true;
-        }
-        if (down && !input.IsHeld(key) && !input.IsPadHeld(pad) && !input.IsPadHeld(shoulder))
-        {
-            down = false;
-            return false;
-        }
+        if (!down && pressed) { down = true; return true; }
+        if (down && !held && !pressed) { down = false; return false; }
         return null;
     }
 }
